@@ -1,0 +1,33 @@
+namespace Nightfray.Engine.Hosting;
+
+/// <summary>The platform of a run without a window: it remembers what it is told and opens nothing.</summary>
+public sealed class HeadlessPlatform : IPlatform
+{
+    private (int, int) _window = (1280, 720);
+
+    public string SystemLanguage { get; set; } = "en";
+    public string GraphicsDeviceDescription => "headless";
+    public bool CursorVisible { get; set; } = true;
+    public bool ScreenSleepAllowed { get; set; } = true;
+    public ScreenMode ScreenMode { get; private set; }
+    public (int Width, int Height) WindowSize => _window;
+    public (int Width, int Height) DesktopSize => (1920, 1080);
+    public bool QuitWasRequested { get; private set; }
+    public List<string> OpenedUrls { get; } = [];
+
+    public void SetScreenMode(int width, int height, ScreenMode mode)
+    {
+        _window = (width, height);
+        ScreenMode = mode;
+    }
+
+    public void OpenUrl(string url)
+    {
+        if (Platform.IsWebAddress(url))
+            OpenedUrls.Add(url);
+    }
+
+    public void Quit() => QuitWasRequested = true;
+
+    public long ResidentBytes => Environment.WorkingSet;
+}

@@ -1,0 +1,9 @@
+namespace Nightfray.Engine.Rendering;
+
+public enum BlendMode
+{
+    Alpha,
+    Additive,
+    Multiply,
+    Opaque,
+}
