@@ -1,10 +1,17 @@
+using System.CommandLine;
+using Nightfray.Tools.Bake;
+
 namespace Nightfray.Tools;
 
+/// <summary>The developers' tool: content check, bakers, the headless player and the measurements.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("usage: Nightfray.Tools check | bake | sheet | play | autoplay | bench");
-        return args.Length == 0 ? 0 : 2;
+        var root = new RootCommand("Nightfray's tool: check, bake, sheet, play, autoplay, bench")
+        {
+            BakeCommand.Build(),
+        };
+        return root.Parse(args).Invoke();
     }
 }
