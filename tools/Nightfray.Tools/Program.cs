@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Nightfray.Tools.Bake;
+using Nightfray.Tools.Check;
 
 namespace Nightfray.Tools;
 
