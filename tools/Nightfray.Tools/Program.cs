@@ -12,6 +12,7 @@ public static class Program
         var root = new RootCommand("Nightfray's tool: check, bake, sheet, play, autoplay, bench")
         {
             BakeCommand.Build(),
+            CheckCommand.Build(),
         };
         return root.Parse(args).Invoke();
     }
