@@ -1,0 +1,3 @@
+global using System.Numerics;
+global using Nightfray.Engine;
+global using Nightfray.Engine.Scenes;
