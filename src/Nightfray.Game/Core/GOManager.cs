@@ -1,0 +1,171 @@
+using Nightfray.Game.Level;
+
+namespace Nightfray.Game.Core;
+
+/// <summary>
+/// The one place through which the game loads templates, instantiates and destroys objects, finds children and
+/// places things. Every operation ignores a missing object. Children are only ever looked up among direct children.
+/// </summary>
+public sealed class GOManager
+{
+    public enum FacingDirection
+    {
+        RIGHT = 0,
+        DOWN = 90,
+        LEFT = 180,
+        UP = 270,
+    }
+
+    private readonly string _parentName = "EnterPoint";
+    private readonly string _objectName = "GOManager";
+    private GOScript? _prefabScript;
+    private bool _isInit;
+    private GameObject? _object;
+    private GameObject? _parent;
+
+    private GOManager() { }
+
+    public static GOManager Instance { get; } = new();
+
+    public static void Init()
+    {
+        var self = Instance;
+        self._parent = GameObject.Find(self._parentName);
+        self._object = new GameObject(self._objectName);
+        if (self._parent.Exists())
+            self._object.Transform.SetParent(self._parent.Transform, worldPositionStays: false);
+        self._prefabScript = self._object.AddComponent<GOScript>();
+        self._isInit = true;
+    }
+
+    public static Template? Load(string path) => Templates.Load(path);
+
+    public static GameObject? Instantiate(Template? template)
+    {
+        if (!Instance._isInit || template is null)
+            return null;
+        return Instance._prefabScript.Exists()
+            ? Instance._prefabScript.InstantiateObject(template)
+            : Instantiator.Instantiate(template);
+    }
+
+    public static GameObject? LoadFromResources(string path, GameObject? parent = null)
+    {
+        if (!Instance._isInit)
+            Init();
+        var instance = Instantiate(Load(path));
+        if (instance is not null && parent.Exists())
+            SetParent(parent, instance, changePosition: true);
+        return instance;
+    }
+
+    public static void Destroy(GameObject? obj)
+    {
+        if (!Instance._isInit || obj is null)
+            return;
+        if (Instance._prefabScript.Exists())
+            Instance._prefabScript.DestroyObject(obj);
+        else
+            GameObject.Destroy(obj);
+    }
+
+    public static string GetPrefabPath() => "";
+
+    public static void SetParent(GameObject? parent, GameObject? child, bool changePosition)
+    {
+        if (!parent.Exists() || !child.Exists())
+            return;
+        child.Transform.SetParent(parent.Transform, worldPositionStays: !changePosition);
+        if (changePosition)
+            child.Transform.LocalPosition = Vector3.Zero;
+    }
+
+    public static GameObject? GetChildByName(GameObject? parent, string name)
+    {
+        if (!parent.Exists())
+            return null;
+        foreach (var child in parent.Transform.Children)
+            if (child.GameObject.Name == name)
+                return child.GameObject;
+        return null;
+    }
+
+    public static List<GameObject> GetAllChilds(GameObject? parent) =>
+        parent.Exists() ? parent.Transform.Children.Select(c => c.GameObject).ToList() : [];
+
+    public static void DestroyAllChilds(GameObject? obj)
+    {
+        foreach (var child in GetAllChilds(obj))
+            Destroy(child);
+    }
+
+    public static void DeactivateAllChilds(GameObject? obj)
+    {
+        foreach (var child in GetAllChilds(obj))
+            child.SetActive(false);
+    }
+
+    public static void SetActive(GameObject? obj, bool value)
+    {
+        if (obj.Exists())
+            obj.SetActive(value);
+    }
+
+    public static bool Equals(GameObject? a, GameObject? b) => a.Exists() && b.Exists() && a.InstanceId == b.InstanceId;
+
+    public static void SetPosition(GameObject? obj, float x, float y, float z, bool isLocal)
+    {
+        if (!obj.Exists())
+            return;
+        if (isLocal)
+            obj.Transform.LocalPosition = new Vector3(x, y, z);
+        else
+            obj.Transform.Position = new Vector3(x, y, z);
+    }
+
+    public static void SetPosition(GameObject? obj, Vector3 position, bool isLocal) =>
+        SetPosition(obj, position.X, position.Y, position.Z, isLocal);
+
+    public static void SetX(GameObject? obj, float value, bool isLocal) =>
+        SetAxis(obj, isLocal, p => p with { X = value });
+
+    public static void SetY(GameObject? obj, float value, bool isLocal) =>
+        SetAxis(obj, isLocal, p => p with { Y = value });
+
+    public static void SetZ(GameObject? obj, float value, bool isLocal)
+    {
+        if (float.IsPositiveInfinity(value) || float.IsNaN(value))
+            value = 0;
+        SetAxis(obj, isLocal, p => p with { Z = value });
+    }
+
+    public static void SetScale(GameObject? obj, float x, float y, float z)
+    {
+        if (obj.Exists())
+            obj.Transform.LocalScale = new Vector3(x, y, z);
+    }
+
+    public static Vector3 Distance(GameObject? a, GameObject? b) =>
+        a.Exists() && b.Exists() ? Vector3.Abs(a.Transform.Position - b.Transform.Position) : Vector3.Zero;
+
+    public static float FixZIndex(GameObject? obj) => obj.Exists() ? FixZIndex(obj.Transform.Position.Y) : 0;
+
+    public static float FixZIndex(float y) => y / LevelManager.LevelHeigh + 90;
+
+    /// <summary>The rotation about z that points an object's x axis from one point at another, less a facing.</summary>
+    public static Quaternion FaceObject(Vector2 start, Vector2 target, int facing)
+    {
+        var angle = MathF.Atan2(target.Y - start.Y, target.X - start.X) * 57.29578f - facing;
+        return Transform.EulerToQuaternion(new Vector3(0, 0, angle));
+    }
+
+    private static void SetAxis(GameObject? obj, bool isLocal, Func<Vector3, Vector3> change)
+    {
+        if (!obj.Exists())
+            return;
+        if (isLocal)
+            obj.Transform.LocalPosition = change(obj.Transform.LocalPosition);
+        else
+            obj.Transform.Position = change(obj.Transform.Position);
+    }
+}
