@@ -18,8 +18,11 @@ public sealed class AudioMixer : IEngineSystem
     /// <summary>Headroom for many sounds at once; the limiter catches what is left.</summary>
     public const float OutputGain = 0.9f;
 
-    /// <summary>Above this level the limiter bends the signal so that it never reaches full scale.</summary>
+    /// <summary>Above this level the limiter bends the signal towards <see cref="LimiterCeiling"/>.</summary>
     public const float LimiterKnee = 0.8f;
+
+    /// <summary>The level the limiter approaches and never passes, just under full scale.</summary>
+    public const float LimiterCeiling = 0.98f;
 
     private const int FramesPerLogicFrame = AudioClip.SampleRate / 60;
 
@@ -168,7 +171,7 @@ public sealed class AudioMixer : IEngineSystem
         }
     }
 
-    /// <summary>Unity gain up to the knee, then a smooth bend that approaches full scale and never reaches it.</summary>
+    /// <summary>Unity gain up to the knee, then a bend with the same slope there that approaches the ceiling.</summary>
     internal static float Limit(float x)
     {
         if (float.IsNaN(x))
@@ -176,7 +179,7 @@ public sealed class AudioMixer : IEngineSystem
         var a = MathF.Abs(x);
         if (a <= LimiterKnee)
             return x;
-        var over = (a - LimiterKnee) / (1f - LimiterKnee);
-        return MathF.CopySign(LimiterKnee + (1f - LimiterKnee) * over / (1f + over), x);
+        var over = MathF.Min((a - LimiterKnee) / (LimiterCeiling - LimiterKnee), 1e6f);
+        return MathF.CopySign(LimiterKnee + (LimiterCeiling - LimiterKnee) * over / (1f + over), x);
     }
 }

@@ -61,8 +61,7 @@ internal sealed class Voice
             Position += n;
             frames -= n;
         }
-        if (Active && Position >= End && !Loop)
-            Active = false;
+        Settle();
     }
 
     /// <summary>Adds this voice to a stereo block, its volume scaled by <paramref name="scale"/>.</summary>
@@ -99,8 +98,7 @@ internal sealed class Voice
             Position += got;
             done += got;
         }
-        if (Active && !Loop && Position >= Clip!.Frames)
-            Active = false;
+        Settle();
         _appliedGain = target;
     }
 
@@ -122,6 +120,13 @@ internal sealed class Voice
             }
     }
 
+    /// <summary>A voice that stopped exactly on its end is over, or back at its loop start.</summary>
+    private void Settle()
+    {
+        if (Active && Position >= End)
+            Wrap();
+    }
+
     private bool Wrap()
     {
         if (Loop)
@@ -138,7 +143,14 @@ internal sealed class Voice
         var clip = Clip!;
         try
         {
-            _reader ??= new VorbisReader(clip.StreamFile!);
+            if (_reader is null)
+            {
+                _reader = new VorbisReader(clip.StreamFile!);
+                _readerPosition = 0;
+                // The decoder cannot seek before it has read its first page.
+                if (Position != 0)
+                    _reader.ReadSamples(scratch.AsSpan(0, clip.Channels));
+            }
             if (_readerPosition != Position)
             {
                 _reader.SeekTo(Position);
