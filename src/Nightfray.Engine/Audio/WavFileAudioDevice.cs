@@ -48,6 +48,8 @@ public sealed class WavFileAudioDevice : IAudioDevice, IDisposable
     /// <summary>Writes the final sizes into the header and closes the file.</summary>
     public void Dispose()
     {
+        if (!_file.CanWrite)
+            return;
         Span<byte> header = stackalloc byte[44];
         WavFile.WriteFloatHeader(header, Channels, SampleRate, FramesWritten * Channels * 4);
         _file.Position = 0;

@@ -127,8 +127,9 @@ public sealed class WebDownload
         {
             Finish($"no answer within {timeout.TotalSeconds:0.#} s");
         }
-        catch (Exception e) when (e is HttpRequestException or IOException or InvalidOperationException)
+        catch (Exception e)
         {
+            // Whatever the network or the server does, the owner hears of the end.
             Finish(e.Message);
         }
     }
