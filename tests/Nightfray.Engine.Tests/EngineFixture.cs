@@ -1,6 +1,8 @@
+using Nightfray.Engine.Audio;
 using Nightfray.Engine.Content;
 using Nightfray.Engine.Hosting;
 using Nightfray.Engine.Input;
+using Nightfray.Engine.Storage;
 
 namespace Nightfray.Engine.Tests;
 
@@ -11,6 +13,7 @@ namespace Nightfray.Engine.Tests;
 public sealed class EngineFixture : IDisposable
 {
     private readonly string? _contentDir;
+    private readonly string _dataDir = Directory.CreateTempSubdirectory("nightfray-data-").FullName;
 
     public EngineFixture(Dictionary<string, string>? contentFiles = null)
     {
@@ -19,6 +22,9 @@ public sealed class EngineFixture : IDisposable
         Templates.ClearCache();
         ContentErrors.Clear();
         Log.ClearErrors();
+        AudioMixer.Instance.Reset();
+        DataFolder.Set(_dataDir);
+        Preferences.Reload();
         if (contentFiles is not null)
         {
             _contentDir = Directory.CreateTempSubdirectory("nightfray-content-").FullName;
@@ -32,6 +38,9 @@ public sealed class EngineFixture : IDisposable
         }
         SceneFiles.Install();
     }
+
+    /// <summary>This test's own data folder, empty at the start.</summary>
+    public string DataDir => _dataDir;
 
     public GameLoop Loop { get; } = new();
 
@@ -48,8 +57,11 @@ public sealed class EngineFixture : IDisposable
         GameLoop.ResetWorld();
         ContentStore.UnmountAll();
         Templates.ClearCache();
+        AudioMixer.Instance.Reset();
+        Preferences.Reload();
         if (_contentDir is not null)
             Directory.Delete(_contentDir, recursive: true);
+        Directory.Delete(_dataDir, recursive: true);
     }
 }
 

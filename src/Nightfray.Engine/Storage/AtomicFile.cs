@@ -1,0 +1,56 @@
+namespace Nightfray.Engine.Storage;
+
+/// <summary>
+/// Replaces a file all at once: the new bytes go to a temporary file beside it, reach the disk, and then take the
+/// old file's place in one rename. A crash at any moment leaves either the old file or the new one, never a part.
+/// </summary>
+public static class AtomicFile
+{
+    /// <summary>Writes the file, logging a failure; true when the new contents are in place.</summary>
+    public static bool Write(string path, ReadOnlySpan<byte> contents)
+    {
+        if (TryWrite(path, contents, out var error))
+            return true;
+        Log.Error($"Could not write {path}: {error}");
+        return false;
+    }
+
+    /// <summary>Writes the file and says why it failed, for callers that report failures their own way.</summary>
+    public static bool TryWrite(string path, ReadOnlySpan<byte> contents, out string error)
+    {
+        // One temporary name per thread, so that two threads saving the same file never write into one another.
+        var temp = $"{path}.{Environment.CurrentManagedThreadId}.tmp";
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder is not null)
+                Directory.CreateDirectory(folder);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(contents);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, path, overwrite: true);
+            error = "";
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            error = e.Message;
+            TryDelete(temp);
+            return false;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The temporary file is overwritten by the next write anyway.
+        }
+    }
+}

@@ -1,0 +1,27 @@
+namespace Nightfray.Engine.Storage;
+
+/// <summary>
+/// The user's own folder for preferences, the save, logs and downloaded levels: the platform's local application
+/// data plus "Nightfray", unless the host points it elsewhere (its <c>--data-dir</c> switch; tests use their own).
+/// </summary>
+public static class DataFolder
+{
+    private static string? _path;
+
+    public static string Path => _path ??= Default;
+
+    public static string Default =>
+        System.IO.Path.Combine(
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
+            "Nightfray"
+        );
+
+    /// <summary>Uses another folder from now on; null goes back to the default.</summary>
+    public static void Set(string? path) => _path = path is null ? null : System.IO.Path.GetFullPath(path);
+
+    /// <summary>A file in the folder by name.</summary>
+    public static string File(string name) => System.IO.Path.Combine(Path, name);
+}

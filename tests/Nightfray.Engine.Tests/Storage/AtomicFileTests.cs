@@ -1,0 +1,36 @@
+using Nightfray.Engine.Storage;
+
+namespace Nightfray.Engine.Tests.Storage;
+
+[Collection("Engine")]
+public sealed class AtomicFileTests
+{
+    [Fact]
+    public void A_write_replaces_the_whole_file_and_leaves_no_temporary_file()
+    {
+        using var world = new EngineFixture();
+        var path = Path.Combine(world.DataDir, "sub", "savedGames.gd");
+
+        Assert.True(AtomicFile.Write(path, new byte[10_000]));
+        Assert.True(AtomicFile.Write(path, "short"u8));
+
+        Assert.Equal("short"u8.ToArray(), File.ReadAllBytes(path));
+        Assert.Single(Directory.GetFiles(Path.GetDirectoryName(path)!));
+    }
+
+    [Fact]
+    public void A_failed_replace_is_logged_reported_and_leaves_the_old_contents()
+    {
+        using var world = new EngineFixture();
+        var path = Path.Combine(world.DataDir, "save");
+        Directory.CreateDirectory(path); // a folder in the way: the rename cannot take its place
+
+        var written = AtomicFile.Write(path, "new"u8);
+
+        Assert.False(written);
+        Assert.True(Directory.Exists(path));
+        Assert.Single(Directory.GetFileSystemEntries(world.DataDir));
+        Assert.Contains(path, Assert.Single(Log.Errors).Message);
+        Log.ClearErrors();
+    }
+}
