@@ -232,7 +232,8 @@ public sealed class ParticleSystem : Drawable
         {
             if (Looping)
             {
-                _time -= Duration;
+                // Rounding must not decide in which frame a cycle's first burst falls.
+                _time = _time - Duration < 1e-4f ? 0 : _time - Duration;
                 // Bursts that fall in the part of this frame after the wrap belong to the new cycle.
                 foreach (var burst in Bursts)
                     if (burst.Time < _time)
