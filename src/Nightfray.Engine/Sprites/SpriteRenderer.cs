@@ -36,7 +36,10 @@ public class SpriteRenderer : Drawable
         }
     }
 
-    /// <summary>The name of the sprite shown; setting a name that the collection lacks is logged and changes nothing.</summary>
+    /// <summary>
+    /// The name of the sprite shown. A name that the collection lacks changes nothing and is logged, or, in a
+    /// template, reported at its line.
+    /// </summary>
     public string? Sprite
     {
         get => _pendingName ?? Definition?.Name;
@@ -92,11 +95,7 @@ public class SpriteRenderer : Drawable
     protected internal override void Awake()
     {
         if (_pendingName is not null)
-            Log.Error(
-                _collection is null
-                    ? $"{GameObject.Name}: sprite '{_pendingName}' is named without a collection"
-                    : $"{GameObject.Name}: collection '{_collection.Name}' has no sprite '{_pendingName}'"
-            );
+            Log.Error($"{GameObject.Name}: sprite '{_pendingName}' is named without a collection");
     }
 
     public override void Submit(DrawList list, CameraView view)
@@ -143,16 +142,17 @@ public class SpriteRenderer : Drawable
     private void ResolvePendingName()
     {
         var id = _collection!.GetSpriteIdByName(_pendingName!);
-        if (id < 0)
+        var missing = _pendingName;
+        _pendingName = null;
+        if (id >= 0)
         {
-            // Before creation the name waits, so that Awake reports it once the whole object is built.
-            if (!Awoken)
-                return;
-            Log.Error($"{GameObject.Name}: collection '{_collection.Name}' has no sprite '{_pendingName}'");
-            _pendingName = null;
+            _spriteId = id;
             return;
         }
-        _spriteId = id;
-        _pendingName = null;
+        var message = $"collection '{_collection.Name}' has no sprite '{missing}'";
+        // While a template is being built, the refusal becomes a content fault at the field's line.
+        if (!Awoken)
+            throw new FormatException(message);
+        Log.Error($"{GameObject.Name}: {message}");
     }
 }
