@@ -7,7 +7,7 @@ internal sealed class FrameRenderer
 {
     private readonly DrawList _list = new();
     private Entry[] _entries = new Entry[1024];
-    private static readonly Comparison<Entry> Order = CompareEntries;
+    private static readonly Comparison<Entry> ByDrawOrder = CompareEntries;
 
     public DrawList Build()
     {
@@ -32,7 +32,7 @@ internal sealed class FrameRenderer
                     Array.Resize(ref _entries, count * 2);
                 _entries[count++] = new Entry(d.SortingOrder, d.Transform.Position.Z, d.Sequence, d);
             }
-            _entries.AsSpan(0, count).Sort(Order);
+            _entries.AsSpan(0, count).Sort(ByDrawOrder);
             for (var i = 0; i < count; i++)
             {
                 try

@@ -56,8 +56,9 @@ public sealed class AnimationLibrary
         if (YamlFile.Parse(file) is not YamlMappingNode root)
             throw new ContentException(display, 1, "an animation library must be a mapping");
         var clips = new List<AnimationClip>();
-        if (AssetYaml.Require(root, "clips", display) is not YamlMappingNode clipsNode)
-            throw new ContentException(display, 1, "clips must map names to clips");
+        var clipsValue = AssetYaml.Require(root, "clips", display);
+        if (clipsValue is not YamlMappingNode clipsNode)
+            throw YamlBinder.Fault(display, clipsValue, "clips must map names to clips");
         foreach (var (k, v) in clipsNode.Children)
         {
             try

@@ -66,7 +66,7 @@ internal sealed class TextLayout
             }
             if (Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out var used) != OperationStatus.Done)
                 rune = Rune.ReplacementChar;
-            i += used;
+            i += Math.Max(1, used);
             var cp = rune.Value;
             if (cp == '\n')
             {
