@@ -76,6 +76,12 @@ internal sealed class NrbfWriter
     private int _lastId;
     private int _libraryId;
 
+    /// <summary>
+    /// The object referred to last. As in the reference formatter, referring again to an object written before
+    /// uses up an id, unless it is the very object referred to just before; ids stay identical that way.
+    /// </summary>
+    private object? _lastReferred;
+
     private NrbfWriter(Stream stream, string library)
     {
         _out = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true);
@@ -152,10 +158,11 @@ internal sealed class NrbfWriter
         if (value is null)
             Null();
         else if (_texts.TryGetValue(value, out var id))
-            Reference(id);
+            ReferAgain(value, id);
         else
         {
             id = NextId();
+            _lastReferred = value;
             _texts[value] = id;
             _out.Write(BinaryObjectString);
             _out.Write(id);
@@ -169,6 +176,7 @@ internal sealed class NrbfWriter
     public void Later(Action<int> write)
     {
         var id = NextId();
+        _lastReferred = write;
         _pending.Enqueue((id, write));
         Reference(id);
     }
@@ -176,14 +184,17 @@ internal sealed class NrbfWriter
     /// <summary>Like <see cref="Later"/>, but every referrer with the same key shares one object.</summary>
     public void Shared(string key, Action<int> write)
     {
+        var sharedKey = (nameof(Shared), key);
         if (_shared.TryGetValue(key, out var id))
         {
-            Reference(id);
+            ReferAgain(sharedKey, id);
             return;
         }
-        _shared[key] = NextId();
-        _pending.Enqueue((_shared[key], write));
-        Reference(_shared[key]);
+        id = NextId();
+        _lastReferred = sharedKey;
+        _shared[key] = id;
+        _pending.Enqueue((id, write));
+        Reference(id);
     }
 
     /// <summary>An enumeration value: an inline object of the enumeration's class with its number.</summary>
@@ -234,6 +245,14 @@ internal sealed class NrbfWriter
             _out.Write(ObjectNullMultiple);
             _out.Write(count);
         }
+    }
+
+    private void ReferAgain(object key, int id)
+    {
+        if (!key.Equals(_lastReferred))
+            NextId();
+        _lastReferred = key;
+        Reference(id);
     }
 
     private void Reference(int id)

@@ -36,70 +36,111 @@ internal static class SaveGameStream
         "System.Int32, mscorlib, Version=4.0.0.0, Culture=neutral, PublicKeyToken=b77a5c561934e089";
     private const string EnumValue = "value__";
 
-    private static readonly ClassLayout IntList = ListOf(Int32Name, Member.Int32Array("_items"));
-    private static readonly ClassLayout LevelList = ListOfClass(LevelName);
-    private static readonly ClassLayout ItemList = ListOfClass(ItemName);
-    private static readonly ClassLayout CharacterList = ListOfClass(CharacterName);
-    private static readonly ClassLayout PlayerTypeList = ListOfClass(PlayerTypeName);
+    private static readonly Layouts StandardLayouts = new(Library);
 
-    private static readonly ClassLayout VersionEnum = EnumOf(VersionName);
-    private static readonly ClassLayout LevelsEnum = EnumOf(LevelsName);
-    private static readonly ClassLayout ItemTidEnum = EnumOf(ItemTidName);
-    private static readonly ClassLayout PlayerTypeEnum = EnumOf(PlayerTypeName);
+    /// <summary>The member layouts of the stored classes; list class names carry the library of their entries.</summary>
+    private sealed class Layouts
+    {
+        public readonly ClassLayout IntList = ListOf(Int32Name, Member.Int32Array("_items"));
+        public readonly ClassLayout LevelList;
+        public readonly ClassLayout ItemList;
+        public readonly ClassLayout CharacterList;
+        public readonly ClassLayout PlayerTypeList;
 
-    private static readonly ClassLayout DataLayout = new(
-        DataName,
-        false,
-        Member.Int32("playedLevelNum"),
-        Member.Int32("currentLevelNum"),
-        Member.OfSystemClass("completedLevels", IntList.Name),
-        Member.OfSystemClass("levelPool", LevelList.Name),
-        Member.OfSystemClass("itemPool", ItemList.Name),
-        Member.OfSystemClass("characterPool", CharacterList.Name),
-        Member.OfClass("currentVersion", VersionName),
-        Member.Int32("currentAssembleVesion")
-    );
+        public readonly ClassLayout VersionEnum = EnumOf(VersionName);
+        public readonly ClassLayout LevelsEnum = EnumOf(LevelsName);
+        public readonly ClassLayout ItemTidEnum = EnumOf(ItemTidName);
+        public readonly ClassLayout PlayerTypeEnum = EnumOf(PlayerTypeName);
 
-    private static readonly ClassLayout LevelLayout = new(
-        LevelName,
-        false,
-        Member.Int32("levelNumber"),
-        Member.OfClass("level", LevelsName),
-        Member.Boolean("completed"),
-        Member.Text("flyerName"),
-        Member.Int32("score"),
-        Member.Int32("time"),
-        Member.OfSystemClass("completedWithCharacter", PlayerTypeList.Name),
-        Member.OfSystemClass("completedWithCharacterNew", PlayerTypeList.Name)
-    );
+        public readonly ClassLayout DataLayout;
+        public readonly ClassLayout LevelLayout;
 
-    private static readonly ClassLayout ItemLayout = new(
-        ItemName,
-        false,
-        Member.OfClass("item_tid", ItemTidName),
-        Member.Boolean("open")
-    );
+        public Layouts(string library)
+        {
+            LevelList = ListOfClass(LevelName, library);
+            ItemList = ListOfClass(ItemName, library);
+            CharacterList = ListOfClass(CharacterName, library);
+            PlayerTypeList = ListOfClass(PlayerTypeName, library);
+            DataLayout = new(
+                DataName,
+                false,
+                Member.Int32("playedLevelNum"),
+                Member.Int32("currentLevelNum"),
+                Member.OfSystemClass("completedLevels", IntList.Name),
+                Member.OfSystemClass("levelPool", LevelList.Name),
+                Member.OfSystemClass("itemPool", ItemList.Name),
+                Member.OfSystemClass("characterPool", CharacterList.Name),
+                Member.OfClass("currentVersion", VersionName),
+                Member.Int32("currentAssembleVesion")
+            );
+            LevelLayout = new(
+                LevelName,
+                false,
+                Member.Int32("levelNumber"),
+                Member.OfClass("level", LevelsName),
+                Member.Boolean("completed"),
+                Member.Text("flyerName"),
+                Member.Int32("score"),
+                Member.Int32("time"),
+                Member.OfSystemClass("completedWithCharacter", PlayerTypeList.Name),
+                Member.OfSystemClass("completedWithCharacterNew", PlayerTypeList.Name)
+            );
+        }
 
-    private static readonly ClassLayout CharacterLayout = new(
-        CharacterName,
-        false,
-        Member.OfClass("characterType", PlayerTypeName),
-        Member.Boolean("open")
-    );
+        public readonly ClassLayout ItemLayout = new(
+            ItemName,
+            false,
+            Member.OfClass("item_tid", ItemTidName),
+            Member.Boolean("open")
+        );
 
-    public static byte[] Write(SaveGameData data) =>
+        public readonly ClassLayout CharacterLayout = new(
+            CharacterName,
+            false,
+            Member.OfClass("characterType", PlayerTypeName),
+            Member.Boolean("open")
+        );
+
+        private static ClassLayout ListOfClass(string elementName, string library) =>
+            ListOf($"{elementName}, {library}", Member.OfClass("_items", elementName + "[]"));
+    }
+
+    /// <summary>The record as a stream; <paramref name="library"/> names the library of the game's classes.</summary>
+    public static byte[] Write(SaveGameData data, string library = Library) =>
         NrbfWriter.WriteStream(
-            Library,
+            library,
             (writer, id) =>
             {
-                writer.BeginClass(DataLayout, id);
+                var layouts = library == Library ? StandardLayouts : new Layouts(library);
+                writer.BeginClass(layouts.DataLayout, id);
                 writer.Int32(data.playedLevelNum);
                 writer.Int32(data.currentLevelNum);
-                WriteIntList(writer, data.completedLevels);
-                WriteClassList(writer, LevelList, LevelName, data.levelPool, WriteLevel);
-                WriteClassList(writer, ItemList, ItemName, data.itemPool, WriteItem);
-                WriteClassList(writer, CharacterList, CharacterName, data.characterPool, WriteCharacter);
-                writer.Enum(VersionEnum, (int)data.currentVersion);
+                WriteIntList(writer, layouts, data.completedLevels);
+                WriteClassList(
+                    writer,
+                    layouts.LevelList,
+                    layouts.LevelLayout,
+                    LevelName,
+                    data.levelPool,
+                    (w, e) => WriteLevel(w, layouts, e)
+                );
+                WriteClassList(
+                    writer,
+                    layouts.ItemList,
+                    layouts.ItemLayout,
+                    ItemName,
+                    data.itemPool,
+                    (w, e) => WriteItem(w, layouts, e)
+                );
+                WriteClassList(
+                    writer,
+                    layouts.CharacterList,
+                    layouts.CharacterLayout,
+                    CharacterName,
+                    data.characterPool,
+                    (w, e) => WriteCharacter(w, layouts, e)
+                );
+                writer.Enum(layouts.VersionEnum, (int)data.currentVersion);
                 writer.Int32(data.currentAssembleVesion);
             }
         );
@@ -147,37 +188,37 @@ internal static class SaveGameStream
     private static NpcStatusData.PlayerTypeE ReadPlayerType(ClassRecord value) =>
         (NpcStatusData.PlayerTypeE)value.GetInt32(EnumValue);
 
-    private static void WriteLevel(NrbfWriter writer, SaveGameLevelData slot)
+    private static void WriteLevel(NrbfWriter writer, Layouts layouts, SaveGameLevelData slot)
     {
         writer.Int32(slot.levelNumber);
-        writer.Enum(LevelsEnum, (int)slot.level);
+        writer.Enum(layouts.LevelsEnum, (int)slot.level);
         writer.Boolean(slot.completed);
         writer.Text(slot.flyerName);
         writer.Int32(slot.score);
         writer.Int32(slot.time);
-        WriteEnumList(writer, slot.completedWithCharacter);
-        WriteEnumList(writer, slot.completedWithCharacterNew);
+        WriteEnumList(writer, layouts, slot.completedWithCharacter);
+        WriteEnumList(writer, layouts, slot.completedWithCharacterNew);
     }
 
-    private static void WriteItem(NrbfWriter writer, SaveGameItemData item)
+    private static void WriteItem(NrbfWriter writer, Layouts layouts, SaveGameItemData item)
     {
-        writer.Enum(ItemTidEnum, (int)item.item_tid);
+        writer.Enum(layouts.ItemTidEnum, (int)item.item_tid);
         writer.Boolean(item.open);
     }
 
-    private static void WriteCharacter(NrbfWriter writer, SaveGameCharacterData character)
+    private static void WriteCharacter(NrbfWriter writer, Layouts layouts, SaveGameCharacterData character)
     {
-        writer.Enum(PlayerTypeEnum, (int)character.characterType);
+        writer.Enum(layouts.PlayerTypeEnum, (int)character.characterType);
         writer.Boolean(character.open);
     }
 
     // A list is stored with its whole backing array: entries past the count are spare room, null or zero. These
     // lists only ever grow by appending, so the change counter the list format carries equals the count.
 
-    private static void WriteIntList(NrbfWriter writer, List<int> list) =>
+    private static void WriteIntList(NrbfWriter writer, Layouts layouts, List<int> list) =>
         writer.Later(id =>
         {
-            writer.BeginClass(IntList, id);
+            writer.BeginClass(layouts.IntList, id);
             writer.Later(arrayId => writer.Int32Array(arrayId, list, list.Capacity));
             writer.Int32(list.Count);
             writer.Int32(list.Count);
@@ -186,6 +227,7 @@ internal static class SaveGameStream
     private static void WriteClassList<T>(
         NrbfWriter writer,
         ClassLayout layout,
+        ClassLayout elementLayout,
         string elementName,
         List<T> list,
         Action<NrbfWriter, T> writeElement
@@ -193,7 +235,6 @@ internal static class SaveGameStream
         writer.Later(id =>
         {
             writer.BeginClass(layout, id);
-            var layoutOfElement = ElementLayout(elementName);
             WriteItems(
                 writer,
                 elementName,
@@ -203,7 +244,7 @@ internal static class SaveGameStream
                     foreach (var element in list)
                         writer.Later(elementId =>
                         {
-                            writer.BeginClass(layoutOfElement, elementId);
+                            writer.BeginClass(elementLayout, elementId);
                             writeElement(writer, element);
                         });
                     writer.Nulls(list.Capacity - list.Count);
@@ -213,7 +254,7 @@ internal static class SaveGameStream
             writer.Int32(list.Count);
         });
 
-    private static void WriteEnumList(NrbfWriter writer, List<NpcStatusData.PlayerTypeE>? list)
+    private static void WriteEnumList(NrbfWriter writer, Layouts layouts, List<NpcStatusData.PlayerTypeE>? list)
     {
         if (list is null)
         {
@@ -222,7 +263,7 @@ internal static class SaveGameStream
         }
         writer.Later(id =>
         {
-            writer.BeginClass(PlayerTypeList, id);
+            writer.BeginClass(layouts.PlayerTypeList, id);
             WriteItems(
                 writer,
                 PlayerTypeName,
@@ -230,7 +271,7 @@ internal static class SaveGameStream
                 () =>
                 {
                     for (var i = 0; i < list.Capacity; i++)
-                        writer.Enum(PlayerTypeEnum, i < list.Count ? (int)list[i] : 0);
+                        writer.Enum(layouts.PlayerTypeEnum, i < list.Count ? (int)list[i] : 0);
                 }
             );
             writer.Int32(list.Count);
@@ -251,17 +292,6 @@ internal static class SaveGameStream
         else
             writer.Later(Body);
     }
-
-    private static ClassLayout ElementLayout(string elementName) =>
-        elementName switch
-        {
-            LevelName => LevelLayout,
-            ItemName => ItemLayout,
-            _ => CharacterLayout,
-        };
-
-    private static ClassLayout ListOfClass(string elementName) =>
-        ListOf($"{elementName}, {Library}", Member.OfClass("_items", elementName + "[]"));
 
     private static ClassLayout ListOf(string elementQualifiedName, Member items) =>
         new(

@@ -90,19 +90,30 @@ namespace Nightfray.Game.Tests.Progress
 
         private static readonly Assembly Tests = typeof(GameLibraryBinder).Assembly;
 
+        /// <summary>Classes under this namespace are older forms of the classes it prefixes.</summary>
+        private const string LegacyPrefix = "Legacy.";
+
         public override void BindToName(Type serializedType, out string? assemblyName, out string? typeName)
         {
             assemblyName = null;
             typeName = null;
             if (serializedType.Assembly == Tests)
+            {
                 assemblyName = Library;
+                typeName = StoredName(serializedType);
+            }
             else if (
                 serializedType.IsGenericType
                 && serializedType.GetGenericArguments()[0] is var element
                 && element.Assembly == Tests
             )
-                typeName = $"{serializedType.GetGenericTypeDefinition().FullName}[[{element.FullName}, {Library}]]";
+                typeName = $"{serializedType.GetGenericTypeDefinition().FullName}[[{StoredName(element)}, {Library}]]";
         }
+
+        private static string StoredName(Type type) =>
+            type.FullName!.StartsWith(LegacyPrefix, StringComparison.Ordinal)
+                ? type.FullName[LegacyPrefix.Length..]
+                : type.FullName;
 
         public override Type BindToType(string assemblyName, string typeName)
         {
@@ -110,5 +121,61 @@ namespace Nightfray.Game.Tests.Progress
             return (assemblyName == Library ? Tests.GetType(name) : Type.GetType(name))
                 ?? throw new SerializationException("no test class " + typeName);
         }
+    }
+}
+
+namespace Legacy.Assets.Scripts.Controllers.Game.SaveGame
+{
+    using Current = global::Assets.Scripts.Controllers.Game.SaveGame;
+
+    /// <summary>The record as saves stored it before winners were kept per character.</summary>
+    [Serializable]
+    public sealed class SaveGameData
+    {
+        public int playedLevelNum;
+        public int currentLevelNum;
+        public List<int> completedLevels = [];
+        public List<SaveGameLevelData> levelPool = [];
+        public List<Current.SaveGameItemData> itemPool = [];
+        public List<Current.SaveGameCharacterData> characterPool = [];
+        public Current.SaveGameData.SaveVersionList currentVersion;
+        public int currentAssembleVesion;
+
+        public static SaveGameData From(Current.SaveGameData d) =>
+            new()
+            {
+                playedLevelNum = d.playedLevelNum,
+                currentLevelNum = d.currentLevelNum,
+                completedLevels = d.completedLevels,
+                levelPool =
+                [
+                    .. d.levelPool.Select(s => new SaveGameLevelData
+                    {
+                        levelNumber = s.levelNumber,
+                        level = s.level,
+                        completed = s.completed,
+                        flyerName = s.flyerName,
+                        score = s.score,
+                        time = s.time,
+                        completedWithCharacter = s.completedWithCharacter,
+                    }),
+                ],
+                itemPool = d.itemPool,
+                characterPool = d.characterPool,
+                currentVersion = d.currentVersion,
+                currentAssembleVesion = d.currentAssembleVesion,
+            };
+    }
+
+    [Serializable]
+    public sealed class SaveGameLevelData
+    {
+        public int levelNumber;
+        public global::Assets.Scripts.Controllers.Game.LevelManager.Levels level;
+        public bool completed;
+        public string flyerName = "";
+        public int score;
+        public int time;
+        public List<global::Assets.Scripts.Npc.NpcStatusData.PlayerTypeE> completedWithCharacter = [];
     }
 }
