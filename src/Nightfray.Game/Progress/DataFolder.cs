@@ -11,7 +11,7 @@ public sealed class DataFolder(string root) : ISaveFolder
             Path.Combine(
                 Environment.GetFolderPath(
                     Environment.SpecialFolder.LocalApplicationData,
-                    Environment.SpecialFolderOption.Create
+                    Environment.SpecialFolderOption.DoNotVerify
                 ),
                 "Nightfray"
             )

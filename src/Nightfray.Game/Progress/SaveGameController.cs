@@ -40,7 +40,7 @@ public sealed class SaveGameController
 
     /// <summary>
     /// While set, saves write neither the file nor the cloud slot. The level-test scene sets it at start-up: it
-    /// plays on a default record that must not replace the player's progress. The menu scene's start-up clears it.
+    /// plays on a default record that must not replace the player's progress. <see cref="Load"/> clears it.
     /// </summary>
     public bool SuspendWrites { get; set; }
 
@@ -110,9 +110,14 @@ public sealed class SaveGameController
             MoveToBackup();
     }
 
-    /// <summary>Reads the save file. A file that cannot be taken is set aside unchanged and play starts afresh.</summary>
+    /// <summary>
+    /// Reads the player's save at the first menu start. A record the level-test scene played on is dropped, and
+    /// saves write again. A file that cannot be taken is set aside unchanged and play starts afresh.
+    /// </summary>
     public void Load()
     {
+        SuspendWrites = false;
+        saveGame = null;
         if (!Folder.Exists(SaveFileName))
             return;
         SaveGameData loaded;

@@ -157,33 +157,36 @@ internal static class SaveGameStream
             root.GetInt32("playedLevelNum"),
             root.GetInt32("currentLevelNum"),
             reader.IntList(root, "completedLevels") ?? [],
-            reader.List(root, "levelPool", ReadLevel) ?? throw Missing("levelPool"),
-            reader.List(root, "itemPool", ReadItem) ?? throw Missing("itemPool"),
-            reader.List(root, "characterPool", ReadCharacter) ?? throw Missing("characterPool"),
-            (SaveGameData.SaveVersionList)EnumMember(root, "currentVersion"),
+            reader.List(root, "levelPool", LevelName, ReadLevel) ?? throw Missing("levelPool"),
+            reader.List(root, "itemPool", ItemName, ReadItem) ?? throw Missing("itemPool"),
+            reader.List(root, "characterPool", CharacterName, ReadCharacter) ?? throw Missing("characterPool"),
+            (SaveGameData.SaveVersionList)EnumMember(root, "currentVersion", VersionName),
             root.GetInt32("currentAssembleVesion")
         );
 
         SaveGameLevelData ReadLevel(ClassRecord slot) =>
             new(
                 slot.GetInt32("levelNumber"),
-                (LevelManager.Levels)EnumMember(slot, "level"),
+                (LevelManager.Levels)EnumMember(slot, "level", LevelsName),
                 slot.GetBoolean("completed"),
                 slot.GetString("flyerName") ?? "",
                 slot.GetInt32("score"),
                 slot.GetInt32("time"),
-                reader.List(slot, "completedWithCharacter", ReadPlayerType) ?? [],
+                reader.List(slot, "completedWithCharacter", PlayerTypeName, ReadPlayerType) ?? [],
                 slot.HasMember("completedWithCharacterNew")
-                    ? reader.List(slot, "completedWithCharacterNew", ReadPlayerType)
+                    ? reader.List(slot, "completedWithCharacterNew", PlayerTypeName, ReadPlayerType)
                     : null
             );
     }
 
     private static SaveGameItemData ReadItem(ClassRecord item) =>
-        new((ItemTemplate.ItemTidE)EnumMember(item, "item_tid"), item.GetBoolean("open"));
+        new((ItemTemplate.ItemTidE)EnumMember(item, "item_tid", ItemTidName), item.GetBoolean("open"));
 
     private static SaveGameCharacterData ReadCharacter(ClassRecord character) =>
-        new((NpcStatusData.PlayerTypeE)EnumMember(character, "characterType"), character.GetBoolean("open"));
+        new(
+            (NpcStatusData.PlayerTypeE)EnumMember(character, "characterType", PlayerTypeName),
+            character.GetBoolean("open")
+        );
 
     private static NpcStatusData.PlayerTypeE ReadPlayerType(ClassRecord value) =>
         (NpcStatusData.PlayerTypeE)value.GetInt32(EnumValue);
@@ -309,8 +312,9 @@ internal static class SaveGameStream
             ? found
             : throw new InvalidDataException($"Expected a {fullName}, found {Describe(record)}.");
 
-    private static int EnumMember(ClassRecord owner, string member) =>
-        (owner.GetClassRecord(member) ?? throw Missing(member)).GetInt32(EnumValue);
+    /// <summary>An enumeration value: a class record of the enumeration holding its number.</summary>
+    private static int EnumMember(ClassRecord owner, string member, string enumName) =>
+        ClassNamed(owner.GetClassRecord(member) ?? throw Missing(member), enumName).GetInt32(EnumValue);
 
     private static InvalidDataException Missing(string member) => new($"The save holds no {member}.");
 
@@ -331,7 +335,7 @@ internal static class SaveGameStream
             return [.. numbers.GetArray().AsSpan(0, size)];
         }
 
-        public List<T>? List<T>(ClassRecord owner, string member, Func<ClassRecord, T> readElement)
+        public List<T>? List<T>(ClassRecord owner, string member, string elementName, Func<ClassRecord, T> readElement)
         {
             if (Open(owner, member) is not var (items, size))
                 return null;

@@ -136,6 +136,22 @@ public sealed class SaveGameControllerTests : IDisposable
         Assert.DoesNotContain("Not authenticated!", _save.Lines);
     }
 
+    [Fact]
+    public void The_first_menu_start_after_the_level_test_scene_reads_the_real_save_and_saves_again()
+    {
+        var stored = SaveStreamTests.PlayedRecord();
+        _save.Write(stored);
+        Controller.SuspendWrites = true;
+        Controller.GetSaveGameData().CompleteLevel(20);
+
+        Controller.Load();
+        Assert.Equal(RecordText.Of(stored), RecordText.Of(Controller.GetSaveGameData()));
+        Controller.GetSaveGameData().CompleteLevel(9);
+        Controller.Save(false, true);
+        Assert.True(_save.ReadBack().IsLevelOpen(9));
+        Assert.False(_save.ReadBack().IsLevelOpen(20));
+    }
+
     [Theory]
     [InlineData(SaveGameData.SaveVersionList.v1)]
     [InlineData(SaveGameData.SaveVersionList.def)]

@@ -123,8 +123,8 @@ public sealed class SaveStreamTests : IDisposable
     {
         var graph = RecordText.ToReference(new SaveGameData());
         damage(graph);
-        Assert.ThrowsAny<Exception>(() => SaveGameStream.Read(ReferenceWrite(graph)));
-        Assert.NotEmpty(what);
+        var refused = Record.Exception(() => SaveGameStream.Read(ReferenceWrite(graph)));
+        Assert.True(refused is InvalidDataException, $"a record with {what} was not refused: {refused}");
     }
 
     [Fact]
