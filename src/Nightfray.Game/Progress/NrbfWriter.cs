@@ -176,7 +176,7 @@ internal sealed class NrbfWriter
     public void Later(Action<int> write)
     {
         var id = NextId();
-        _lastReferred = write;
+        _lastReferred = id;
         _pending.Enqueue((id, write));
         Reference(id);
     }

@@ -1,6 +1,5 @@
 // Classes that carry the stored names of the save stream, for the reference formatter to write and read in tests.
 // Their fields are declared in the stream's member order.
-#pragma warning disable IDE1006, CA1051, CS0649
 using System.Reflection;
 using System.Runtime.Serialization;
 
@@ -17,9 +16,6 @@ namespace Assets.Scripts.Controllers.Game.SaveGame
         public List<SaveGameCharacterData> characterPool = [];
         public SaveVersionList currentVersion;
         public int currentAssembleVesion;
-
-        [NonSerialized]
-        public int NotStored;
 
         public enum SaveVersionList
         {
