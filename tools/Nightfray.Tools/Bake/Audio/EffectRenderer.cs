@@ -244,6 +244,7 @@ public static class EffectRenderer
         var breath = p.Num("breath", 0.15);
         var rough = p.Num("rough", 0);
         var syllables = Math.Max(1, (int)p.Num("syl", 1));
+        var vib = p.Num("vib", 0);
         var scale = FormantScale(p);
         var filters = new Svf[3];
         var src = new double[n];
@@ -257,7 +258,7 @@ public static class EffectRenderer
             var t = i / (double)Rate;
             var u = t / len;
             wobble = wobble * 0.999 + rng.Signed() * 0.001;
-            var hz = pitch.At(u, true) * jitterRatio * (1 + wobble * 2 + rough * 0.03 * rng.Signed());
+            var hz = pitch.At(u, true) * jitterRatio * (1 + wobble * 2 + rough * 0.03 * rng.Signed()) * Math.Pow(2, vib / 12 * Math.Sin(2 * Math.PI * 6 * t));
             var dt = hz / Rate;
             phase += dt;
             var pulse = phase >= 1;

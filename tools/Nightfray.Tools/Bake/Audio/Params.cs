@@ -97,3 +97,15 @@ public sealed class Params
     /// <summary>Keys that were given but never asked for: most likely typing errors.</summary>
     public IEnumerable<string> Unused() => _values.Keys.Where(k => !_read.Contains(k));
 }
+
+/// <summary>"#" opens a comment at the start of a line or after a space; in "c#5" it is a sharp.</summary>
+public static class Comments
+{
+    public static string Strip(string line)
+    {
+        for (var i = 0; i < line.Length; i++)
+            if (line[i] == '#' && (i == 0 || char.IsWhiteSpace(line[i - 1])))
+                return line[..i];
+        return line;
+    }
+}

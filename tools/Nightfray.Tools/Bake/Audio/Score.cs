@@ -101,9 +101,7 @@ public sealed class Score
         for (var n = 0; n < lines.Length; n++)
         {
             var line = lines[n];
-            var hash = line.IndexOf('#');
-            if (hash >= 0)
-                line = line[..hash];
+            line = Comments.Strip(line);
             line = line.Trim();
             if (line.Length == 0)
                 continue;
