@@ -12,13 +12,20 @@ namespace Nightfray.Tools.Bake.Audio;
 public sealed class AudioBaker : IBaker
 {
     /// <summary>Raise whenever the synthesiser's sound changes, so that every clip is made again.</summary>
-    public const string SynthVersion = "synth-3";
+    public const string SynthVersion = "synth-4";
 
     private const string Manifest = "Audio/baked.txt";
 
     public string Name => "audio";
 
-    private sealed record Job(string Output, string Hash, string SourceFile, int Line, Func<List<SourceError>, (float[] Samples, int Channels)> Make, double Quality);
+    private sealed record Job(
+        string Output,
+        string Hash,
+        string SourceFile,
+        int Line,
+        Func<List<SourceError>, (float[] Samples, int Channels)> Make,
+        double Quality
+    );
 
     public bool Bake(BakeContext context)
     {
@@ -53,7 +60,13 @@ public sealed class AudioBaker : IBaker
                     failures.Add((job, e));
                 if (errors.Count > 0)
                     return;
-                var bytes = AudioFiles.Ogg(samples, channels, SongRenderer.Rate, job.Quality, (int)(SynthRng.SeedOf(job.Output) & 0x7FFFFFFF));
+                var bytes = AudioFiles.Ogg(
+                    samples,
+                    channels,
+                    SongRenderer.Rate,
+                    job.Quality,
+                    (int)(SynthRng.SeedOf(job.Output) & 0x7FFFFFFF)
+                );
                 var path = Path.Combine(context.ContentDirectory, job.Output);
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
                 File.WriteAllBytes(path, bytes);
@@ -101,7 +114,16 @@ public sealed class AudioBaker : IBaker
                 ok = false;
                 continue;
             }
-            jobs.Add(new Job($"Audio/Music/{name}.ogg", Hash("music", text), file, 1, _ => (SongRenderer.Render(score), 2), 2));
+            jobs.Add(
+                new Job(
+                    $"Audio/Music/{name}.ogg",
+                    Hash("music", text),
+                    file,
+                    1,
+                    _ => (SongRenderer.Render(score), 2),
+                    2
+                )
+            );
         }
         return ok;
     }
@@ -112,7 +134,9 @@ public sealed class AudioBaker : IBaker
         if (!Directory.Exists(dir))
             return true;
         var ok = true;
-        foreach (var file in Directory.GetFiles(dir, "*.sfx", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        foreach (
+            var file in Directory.GetFiles(dir, "*.sfx", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
+        )
         {
             var folder = Path.GetFileName(Path.GetDirectoryName(file)!) switch
             {
@@ -129,7 +153,10 @@ public sealed class AudioBaker : IBaker
             {
                 var stereo = folder == "Ambients";
                 // Effects are decoded whole and mixed at a low channel volume: mono, and a lower bit rate for speech.
-                var quality = folder == "Voiceover" ? 0 : stereo ? 1 : 2;
+                var quality =
+                    folder == "Voiceover" ? 0
+                    : stereo ? 1
+                    : 2;
                 jobs.Add(
                     new Job(
                         $"Audio/{folder}/{recipe.Name}.ogg",

@@ -3,7 +3,16 @@ using NVorbis;
 namespace Nightfray.Tools.Bake.Audio;
 
 /// <summary>What a clip measures: its level, how much of it is silent, and how far its loop seam jumps.</summary>
-public sealed record ClipReport(int Rate, int Channels, int Frames, double PeakDb, double RmsDb, double SilentFraction, double SeamJump, double TypicalStep)
+public sealed record ClipReport(
+    int Rate,
+    int Channels,
+    int Frames,
+    double PeakDb,
+    double RmsDb,
+    double SilentFraction,
+    double SeamJump,
+    double TypicalStep
+)
 {
     public double Seconds => Frames / (double)Rate;
 
@@ -68,7 +77,16 @@ public static class ClipMeter
             steps[i - channels] = Math.Abs(samples[i] - samples[i - channels]);
         Array.Sort(steps);
         var typical = steps.Length == 0 ? 0 : steps[Math.Min(steps.Length - 1, (int)(steps.Length * 0.999))];
-        return new ClipReport(rate, channels, frames, Pitch.Db(peak), Pitch.Db(rms), quiet / (double)windows, jump, typical);
+        return new ClipReport(
+            rate,
+            channels,
+            frames,
+            Pitch.Db(peak),
+            Pitch.Db(rms),
+            quiet / (double)windows,
+            jump,
+            typical
+        );
     }
 
     private static (float[], int, int) DecodeWav(byte[] bytes)

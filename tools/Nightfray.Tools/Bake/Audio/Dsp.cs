@@ -320,17 +320,17 @@ public static class Buffers
         var g = 1.0;
         var passes = circular ? 2 : 1;
         for (var pass = 0; pass < passes; pass++)
-            for (var f = 0; f < frames; f++)
-            {
-                var target = ahead[f];
-                g = target < g ? target : target - (target - g) * release;
-                gains[f] = g;
-            }
         for (var f = 0; f < frames; f++)
-            for (var c = 0; c < channels; c++)
-            {
-                var v = samples[f * channels + c] * gains[f];
-                samples[f * channels + c] = (float)Math.Clamp(v, -ceiling, ceiling);
-            }
+        {
+            var target = ahead[f];
+            g = target < g ? target : target - (target - g) * release;
+            gains[f] = g;
+        }
+        for (var f = 0; f < frames; f++)
+        for (var c = 0; c < channels; c++)
+        {
+            var v = samples[f * channels + c] * gains[f];
+            samples[f * channels + c] = (float)Math.Clamp(v, -ceiling, ceiling);
+        }
     }
 }

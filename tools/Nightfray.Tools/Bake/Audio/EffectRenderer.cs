@@ -95,7 +95,8 @@ public static class EffectRenderer
             }
         }
         var loudness = double.IsNaN(recipe.Loudness) ? -11 : recipe.Loudness;
-        Master.Finish(clip, 2, Rate, loudness, recipe.Loops, active: !recipe.Loops);
+        // Hiss and crackle overshoot most in the encoder: effects keep a wider margin than music.
+        Master.Finish(clip, 2, Rate, loudness, recipe.Loops, active: !recipe.Loops, ceilingDb: -2.5);
         return clip;
     }
 
@@ -145,7 +146,10 @@ public static class EffectRenderer
                 x = lpF.Tick(x, Svf.Mode.Low);
             if (drive > 0)
                 x = Math.Tanh(x * (1 + drive)) / Math.Tanh(1 + drive);
-            var env = t < a ? t / Math.Max(a, 1e-5) : d > 0 ? Math.Exp(-(t - a) / d) : 1;
+            var env =
+                t < a ? t / Math.Max(a, 1e-5)
+                : d > 0 ? Math.Exp(-(t - a) / d)
+                : 1;
             var tEnd = len - t;
             if (tEnd < rel)
                 env *= Math.Max(0, tEnd / Math.Max(rel, 1e-5));
@@ -199,7 +203,10 @@ public static class EffectRenderer
                 }
                 continue;
             }
-            var hz = f.At(u, true) * jitterRatio * (vib > 0 ? Math.Pow(2, vib / 12 * Math.Sin(2 * Math.PI * vibRate * t)) : 1);
+            var hz =
+                f.At(u, true)
+                * jitterRatio
+                * (vib > 0 ? Math.Pow(2, vib / 12 * Math.Sin(2 * Math.PI * vibRate * t)) : 1);
             var dt = hz / Rate;
             if (kind == "fm")
             {
@@ -240,7 +247,10 @@ public static class EffectRenderer
     private static double[] Voice(Params p, int n, ref SynthRng rng, double jitterRatio)
     {
         var pitch = p.Curve("f", 140);
-        var vowels = p.Text("vowels", "a").Split('>').Select(v => v.Length > 0 && Vowels.ContainsKey(v[0]) ? v[0] : 'y').ToArray();
+        var vowels = p.Text("vowels", "a")
+            .Split('>')
+            .Select(v => v.Length > 0 && Vowels.ContainsKey(v[0]) ? v[0] : 'y')
+            .ToArray();
         var breath = p.Num("breath", 0.15);
         var rough = p.Num("rough", 0);
         var syllables = Math.Max(1, (int)p.Num("syl", 1));
@@ -258,7 +268,11 @@ public static class EffectRenderer
             var t = i / (double)Rate;
             var u = t / len;
             wobble = wobble * 0.999 + rng.Signed() * 0.001;
-            var hz = pitch.At(u, true) * jitterRatio * (1 + wobble * 2 + rough * 0.03 * rng.Signed()) * Math.Pow(2, vib / 12 * Math.Sin(2 * Math.PI * 6 * t));
+            var hz =
+                pitch.At(u, true)
+                * jitterRatio
+                * (1 + wobble * 2 + rough * 0.03 * rng.Signed())
+                * Math.Pow(2, vib / 12 * Math.Sin(2 * Math.PI * 6 * t));
             var dt = hz / Rate;
             phase += dt;
             var pulse = phase >= 1;
@@ -290,7 +304,10 @@ public static class EffectRenderer
                     filters[k].Tune(hz, hz / (70 + 40 * k), Rate);
                 }
             }
-            var x = filters[0].Tick(src[i], Svf.Mode.Band) + 0.6 * filters[1].Tick(src[i], Svf.Mode.Band) + 0.3 * filters[2].Tick(src[i], Svf.Mode.Band);
+            var x =
+                filters[0].Tick(src[i], Svf.Mode.Band)
+                + 0.6 * filters[1].Tick(src[i], Svf.Mode.Band)
+                + 0.3 * filters[2].Tick(src[i], Svf.Mode.Band);
             outp[i] = x * contour[i] * 1.6;
         }
         return outp;
@@ -339,7 +356,10 @@ public static class EffectRenderer
                     var g = -Osc.Saw(phase, hz / Rate);
                     tilt += (g - tilt) * 0.3;
                     src[i] = tilt * (1 - breath) + rng.Signed() * breath;
-                    envelope[i] = stress * Math.Pow(Math.Sin(Math.PI * w), 0.5) * (0.85 + 0.15 * Math.Sin(Math.PI * Math.Min(1, phraseU)));
+                    envelope[i] =
+                        stress
+                        * Math.Pow(Math.Sin(Math.PI * w), 0.5)
+                        * (0.85 + 0.15 * Math.Sin(Math.PI * Math.Min(1, phraseU)));
                     var blend = Math.Min(1, w * 4);
                     for (var k = 0; k < 3; k++)
                         formants[i * 3 + k] = (Vowels[prev][k] * (1 - blend) + Vowels[vowel][k] * blend) * scale;
@@ -371,7 +391,10 @@ public static class EffectRenderer
                     var hz = Math.Max(100, formants[i * 3 + k]);
                     filters[k].Tune(hz, hz / (70 + 40 * k), Rate);
                 }
-            var x = filters[0].Tick(src[i], Svf.Mode.Band) + 0.6 * filters[1].Tick(src[i], Svf.Mode.Band) + 0.3 * filters[2].Tick(src[i], Svf.Mode.Band);
+            var x =
+                filters[0].Tick(src[i], Svf.Mode.Band)
+                + 0.6 * filters[1].Tick(src[i], Svf.Mode.Band)
+                + 0.3 * filters[2].Tick(src[i], Svf.Mode.Band);
             outp[i] = x * envelope[i] * 1.6;
         }
         return outp;

@@ -42,7 +42,19 @@ public static class AudioFiles
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var arg in new[] { "-Q", "-q", quality.ToString(System.Globalization.CultureInfo.InvariantCulture), "--serial", serial.ToString(System.Globalization.CultureInfo.InvariantCulture), "-o", "-", "-" })
+        foreach (
+            var arg in new[]
+            {
+                "-Q",
+                "-q",
+                quality.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                "--serial",
+                serial.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                "-o",
+                "-",
+                "-",
+            }
+        )
             start.ArgumentList.Add(arg);
         using var process = Process.Start(start) ?? throw new IOException("oggenc did not start");
         var output = new MemoryStream();

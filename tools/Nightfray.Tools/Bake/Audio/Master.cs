@@ -7,17 +7,26 @@ public static class Master
 
     /// <summary>
     /// Sets the RMS level to <paramref name="loudnessDb"/> dBFS as nearly as the limiter allows, then limits the peaks
-    /// to <see cref="CeilingDb"/>. At most <paramref name="maxReductionDb"/> of limiting is spent; past that the clip
+    /// to <paramref name="ceilingDb"/>. At most <paramref name="maxReductionDb"/> of limiting is spent; past that the clip
     /// stays quieter rather than being squashed. With <paramref name="active"/> the level is that of the part that
     /// sounds (within 30 dB of its loudest moment), so a short hit is judged by its hit and not by its silence.
     /// </summary>
-    public static void Finish(float[] samples, int channels, int rate, double loudnessDb, bool circular, double maxReductionDb = 6, bool active = false)
+    public static void Finish(
+        float[] samples,
+        int channels,
+        int rate,
+        double loudnessDb,
+        bool circular,
+        double maxReductionDb = 6,
+        bool active = false,
+        double ceilingDb = CeilingDb
+    )
     {
         var rms = active ? Buffers.ActiveRms(samples, channels, rate) : Buffers.Rms(samples);
         var peak = Buffers.Peak(samples);
         if (rms <= 1e-9)
             return;
-        var ceiling = Pitch.Gain(CeilingDb);
+        var ceiling = Pitch.Gain(ceilingDb);
         var gain = Pitch.Gain(loudnessDb) / rms;
         gain = Math.Min(gain, ceiling / peak * Pitch.Gain(maxReductionDb));
         var work = new float[samples.Length];

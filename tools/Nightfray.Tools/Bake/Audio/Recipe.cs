@@ -66,7 +66,12 @@ public sealed class Recipe
             {
                 Close();
                 var name = line[1..^1].Trim();
-                if (name.Length == 0 || name.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0 || name.Contains('/') || name.StartsWith('.'))
+                if (
+                    name.Length == 0
+                    || name.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0
+                    || name.Contains('/')
+                    || name.StartsWith('.')
+                )
                     errors.Add(new SourceError(n + 1, $"\"{name}\" cannot be a clip's file name"));
                 current = new Recipe { Name = name, Line = n + 1 };
                 sourceLines = [];
@@ -80,7 +85,8 @@ public sealed class Recipe
             sourceLines.Add(line);
             var words = line.Split((char[])[' ', '\t'], StringSplitOptions.RemoveEmptyEntries);
             double Arg(int i) =>
-                i < words.Length && double.TryParse(words[i], NumberStyles.Float, CultureInfo.InvariantCulture, out var v)
+                i < words.Length
+                && double.TryParse(words[i], NumberStyles.Float, CultureInfo.InvariantCulture, out var v)
                     ? v
                     : throw new FormatException();
             try

@@ -45,7 +45,14 @@ public readonly record struct Chord(int Root, int[] Intervals)
 }
 
 /// <summary>What one sixteenth of a pattern does: rest, hold the note before, or strike.</summary>
-public readonly record struct Step(StepKind Kind, int Midi, char ChordTone, int ToneIndex, int OctaveShift, double Velocity);
+public readonly record struct Step(
+    StepKind Kind,
+    int Midi,
+    char ChordTone,
+    int ToneIndex,
+    int OctaveShift,
+    double Velocity
+);
 
 public enum StepKind
 {
@@ -57,7 +64,15 @@ public enum StepKind
 
 public sealed record Pattern(string Name, string Instrument, Step[] Steps, int Line);
 
-public sealed record Section(string Name, int Bars, string Progression, double LowpassFrom, double LowpassTo, string[] Patterns, int Line);
+public sealed record Section(
+    string Name,
+    int Bars,
+    string Progression,
+    double LowpassFrom,
+    double LowpassTo,
+    string[] Patterns,
+    int Line
+);
 
 /// <summary>
 /// A written piece. A score is plain text, one statement a line ("#" starts a comment):
@@ -312,7 +327,10 @@ public sealed class Score
             }
         }
         if (steps.Count == 0 || steps.Count % 4 != 0)
-            Error(n, $"a pattern holds a whole number of beats (four sixteenths each); this one has {steps.Count} steps");
+            Error(
+                n,
+                $"a pattern holds a whole number of beats (four sixteenths each); this one has {steps.Count} steps"
+            );
         Patterns[head[0]] = new Pattern(head[0], head[1], [.. steps], n);
     }
 
@@ -338,7 +356,9 @@ public sealed class Score
                 Error(n, $"unknown section setting \"{extra}\"");
         }
         var pats = line[(colon + 1)..].Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        Sections.Add(new Section(head[1], int.Parse(head[2], CultureInfo.InvariantCulture), head[3], lpFrom, lpTo, pats, n));
+        Sections.Add(
+            new Section(head[1], int.Parse(head[2], CultureInfo.InvariantCulture), head[3], lpFrom, lpTo, pats, n)
+        );
     }
 
     private void Validate()

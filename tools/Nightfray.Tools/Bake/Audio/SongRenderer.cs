@@ -27,14 +27,20 @@ public static class SongRenderer
             {
                 var pattern = score.Patterns[patName];
                 var inst = score.Instruments[pattern.Instrument];
-                var bus = inst.IsDrum ? drums : inst.Ducked ? ducked : music;
+                var bus =
+                    inst.IsDrum ? drums
+                    : inst.Ducked ? ducked
+                    : music;
                 for (var s = 0; s < sectionSteps; s++)
                 {
                     var step = pattern.Steps[s % pattern.Steps.Length];
                     if (step.Kind is not (StepKind.Note or StepKind.ChordTone))
                         continue;
                     var held = 1;
-                    while (s + held < sectionSteps && pattern.Steps[(s + held) % pattern.Steps.Length].Kind == StepKind.Hold)
+                    while (
+                        s + held < sectionSteps
+                        && pattern.Steps[(s + held) % pattern.Steps.Length].Kind == StepKind.Hold
+                    )
                         held++;
                     var globalStep = startBar * Score.StepsPerBar + s;
                     var swing = (globalStep & 1) == 1 ? score.Swing * stepFrames : 0;
@@ -42,7 +48,12 @@ public static class SongRenderer
                     var heldFrames = (int)Math.Round(held * stepFrames * 0.98);
                     var chord = prog[(s / Score.StepsPerBar) % prog.Length];
                     foreach (var midi in Pitches(step, chord, inst))
-                        inst.Play(new NoteEvent(start, heldFrames, midi, step.Velocity), bus, Rate, seed ^ (++noteIndex * 0x9E3779B97F4A7C15UL));
+                        inst.Play(
+                            new NoteEvent(start, heldFrames, midi, step.Velocity),
+                            bus,
+                            Rate,
+                            seed ^ (++noteIndex * 0x9E3779B97F4A7C15UL)
+                        );
                     if (inst.Kind == "kick")
                         kicks.Add(start);
                 }

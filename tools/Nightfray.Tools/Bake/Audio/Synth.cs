@@ -74,7 +74,8 @@ public sealed class Instrument
 
     public string Name { get; }
     public string Kind { get; }
-    public bool IsDrum => Kind is "kick" or "snare" or "clap" or "hat" or "ohat" or "tom" or "rim" or "shaker" or "crash";
+    public bool IsDrum =>
+        Kind is "kick" or "snare" or "clap" or "hat" or "ohat" or "tom" or "rim" or "shaker" or "crash";
 
     public readonly double A,
         D,
@@ -166,7 +167,8 @@ public sealed class Instrument
             level = S + (1 - S) * Math.Exp(-(t - A) / Math.Max(D, 1e-4) * 3);
         if (t < held)
             return level;
-        var atRelease = held < A ? held / Math.Max(A, 1e-5) : S + (1 - S) * Math.Exp(-(held - A) / Math.Max(D, 1e-4) * 3);
+        var atRelease =
+            held < A ? held / Math.Max(A, 1e-5) : S + (1 - S) * Math.Exp(-(held - A) / Math.Max(D, 1e-4) * 3);
         var u = (t - held) / Math.Max(Rel, 1e-4);
         return u >= 1 ? 0 : atRelease * (1 - u) * (1 - u);
     }
@@ -208,7 +210,8 @@ public sealed class Instrument
                 filterL.Tune(cut, Q, rate);
                 filterR.Tune(cut, Q, rate);
             }
-            var vib = Vibrato > 0 ? Math.Pow(2, Vibrato / 12 * Math.Sin(2 * Math.PI * 5.2 * t) * Math.Min(1, t / 0.3)) : 1;
+            var vib =
+                Vibrato > 0 ? Math.Pow(2, Vibrato / 12 * Math.Sin(2 * Math.PI * 5.2 * t) * Math.Min(1, t / 0.3)) : 1;
             double l = 0,
                 r = 0;
             for (var v = 0; v < voices; v++)
@@ -221,7 +224,11 @@ public sealed class Instrument
                         s = Osc.Saw(phases[v], dt);
                         break;
                     case "pulse":
-                        s = Osc.Pulse(phases[v], dt, Math.Clamp(Width + Pwm * Math.Sin(2 * Math.PI * 0.6 * t + v), 0.05, 0.95));
+                        s = Osc.Pulse(
+                            phases[v],
+                            dt,
+                            Math.Clamp(Width + Pwm * Math.Sin(2 * Math.PI * 0.6 * t + v), 0.05, 0.95)
+                        );
                         break;
                     case "fm":
                         var index = Index * Math.Exp(-t / Math.Max(IndexDecay, 1e-4));
@@ -267,18 +274,19 @@ public sealed class Instrument
     private void PlayDrum(NoteEvent note, Bus bus, int rate, ulong seed)
     {
         var rng = new SynthRng(seed);
-        var len = Kind switch
-        {
-            "kick" => 0.45,
-            "snare" => 0.3,
-            "clap" => 0.35,
-            "hat" => 0.08,
-            "ohat" => 0.4,
-            "tom" => 0.4,
-            "rim" => 0.06,
-            "shaker" => 0.1,
-            _ => 2.0,
-        } * Decay;
+        var len =
+            Kind switch
+            {
+                "kick" => 0.45,
+                "snare" => 0.3,
+                "clap" => 0.35,
+                "hat" => 0.08,
+                "ohat" => 0.4,
+                "tom" => 0.4,
+                "rim" => 0.06,
+                "shaker" => 0.1,
+                _ => 2.0,
+            } * Decay;
         var total = (int)(len * rate);
         var hp = new Svf();
         var bp = new Svf();
@@ -327,7 +335,9 @@ public sealed class Instrument
                 case "snare":
                 {
                     phase += 185 * Tune * (1 + 0.4 * Math.Exp(-t / 0.01)) / rate;
-                    var tone = (Math.Sin(2 * Math.PI * phase) + 0.5 * Math.Sin(2 * Math.PI * phase * 1.78)) * Math.Exp(-t / 0.045);
+                    var tone =
+                        (Math.Sin(2 * Math.PI * phase) + 0.5 * Math.Sin(2 * Math.PI * phase * 1.78))
+                        * Math.Exp(-t / 0.045);
                     var noise = hp.Tick(n, Svf.Mode.High) * Math.Exp(-t / (0.09 * Decay));
                     s = 0.55 * tone + 0.8 * noise;
                     break;
@@ -367,13 +377,14 @@ public sealed class Instrument
                     var mix = Kind == "shaker" ? n : n * 0.55 + metal * 0.09;
                     var high = hp.Tick(mix, Svf.Mode.High);
                     var x = bp.Tick(high, Svf.Mode.Band) * 0.6 + high * 0.4;
-                    var dec = Kind switch
-                    {
-                        "hat" => 0.018,
-                        "ohat" => 0.14,
-                        "shaker" => 0.03,
-                        _ => 0.6,
-                    } * Decay;
+                    var dec =
+                        Kind switch
+                        {
+                            "hat" => 0.018,
+                            "ohat" => 0.14,
+                            "shaker" => 0.03,
+                            _ => 0.6,
+                        } * Decay;
                     var att = Kind == "shaker" ? Math.Min(1, t / 0.012) : 1;
                     s = x * 1.4 * att * Math.Exp(-t / dec);
                     break;
