@@ -1,14 +1,5 @@
 namespace Nightfray.Engine.Trees;
 
-/// <summary>What a decorator does with the result of its one child.</summary>
-internal enum Decoration
-{
-    Invert,
-    ForceSuccess,
-    UntilSuccess,
-    UntilFailure,
-}
-
 /// <summary>
 /// Changes or repeats the result of its child. The repeating kinds make one pass per tick: a child that finished
 /// is entered again on the next tick, so a loop never spins within a frame.

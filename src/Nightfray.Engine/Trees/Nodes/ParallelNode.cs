@@ -1,15 +1,5 @@
 namespace Nightfray.Engine.Trees;
 
-/// <summary>How a parallel node ends.</summary>
-public enum ParallelPolicy
-{
-    /// <summary>When every child has finished: success if all succeeded.</summary>
-    All,
-
-    /// <summary>When the first child finishes, with its result; the others are aborted.</summary>
-    First,
-}
-
 /// <summary>Ticks all its children each tick.</summary>
 internal sealed class ParallelNode(TreeInstance tree, string comment, Node[] children, ParallelPolicy policy)
     : CompositeNode(tree, comment, children)

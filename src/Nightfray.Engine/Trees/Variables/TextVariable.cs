@@ -5,5 +5,7 @@ public sealed class TextVariable : TreeVariable<string>
 {
     public TextVariable() => Value = "";
 
+    protected override string Initial => "";
+
     public override void SetValue(object? value) => base.SetValue(value ?? "");
 }
