@@ -46,6 +46,16 @@ public sealed class TreeAsset
     public static TreeAsset Parse(string text) =>
         Load(PathOf(text)) ?? throw new ArgumentException($"no tree '{text}' could be loaded");
 
+    /// <summary>Reads every tree in the tree folder, so that the content check reports each fault; returns the good ones.</summary>
+    public static List<TreeAsset> LoadAll()
+    {
+        var trees = new List<TreeAsset>();
+        foreach (var path in ContentStore.List(Folder.TrimEnd('/'), ".yaml"))
+            if (Load(path) is { } tree)
+                trees.Add(tree);
+        return trees;
+    }
+
     public TreeAsset Copy() => new(Path, Definition) { Name = Name };
 
     public override string ToString() => Name;

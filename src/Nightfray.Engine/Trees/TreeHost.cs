@@ -62,7 +62,8 @@ public sealed class TreeHost : Component
         if (asset is null)
             return;
         _tree = new TreeInstance(this, asset);
-        if (StartWhenEnabled && IsActiveAndEnabled)
+        // Before its awake the host is still being built from content; enabling it will start the tree.
+        if (StartWhenEnabled && Awoken && IsActiveAndEnabled)
             BeginFromRoot();
     }
 

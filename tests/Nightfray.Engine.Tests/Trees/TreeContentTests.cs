@@ -110,6 +110,18 @@ public sealed class TreeContentTests
     }
 
     [Fact]
+    public void Loading_every_tree_reports_the_broken_ones_and_returns_the_rest()
+    {
+        using var world = new TreeWorld(("Good", "root: { idle: ~ }"), ("Sub/Broken", "root: { Nope: ~ }"));
+
+        Assert.Equal(["Good"], TreeAsset.LoadAll().Select(t => t.Name));
+        Assert.EndsWith(
+            "BehaviorScripts/Sub/Broken.yaml:1: unknown task 'Nope'",
+            Assert.Single(ContentErrors.All).ToString()
+        );
+    }
+
+    [Fact]
     public void A_missing_tree_is_null_and_a_copy_keeps_the_content_under_its_own_name()
     {
         using var world = new TreeWorld(("Show", Declared));

@@ -1,3 +1,4 @@
+using Nightfray.Engine.Content;
 using Nightfray.Engine.Scenes;
 using Nightfray.Engine.Trees;
 
@@ -34,6 +35,20 @@ public sealed class TreeHostTests
         world.Frames(1);
         Assert.Equal(2, Journal.Count(j => j == "a.awake" || j == "b.awake"));
         Assert.Equal(2, Journal.Count(j => j == "a.start"));
+    }
+
+    [Theory]
+    [InlineData("{ Tree: T }", true)]
+    [InlineData("{ Tree: T, StartWhenEnabled: false }", false)]
+    [InlineData("{ Tree: BehaviorScripts/T, PauseWhenDisabled: true }", true)]
+    public void A_host_placed_in_a_template_starts_its_tree_when_enabled_if_told_to(string fields, bool runs)
+    {
+        using var world = new TreeWorld(("T", Long), ("Objects/Guard.yaml", $"components:\n  TreeHost: {fields}\n"));
+        var guard = Instantiator.Instantiate("Objects/Guard")!;
+        world.Frames(1);
+
+        Assert.Equal("T", guard.GetComponent<TreeHost>()!.Tree!.Name);
+        Assert.Equal(runs, Journal.Contains("a.start"));
     }
 
     [Fact]

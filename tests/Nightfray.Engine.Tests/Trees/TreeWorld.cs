@@ -3,14 +3,19 @@ using Nightfray.Engine.Trees;
 
 namespace Nightfray.Engine.Tests.Trees;
 
-/// <summary>An engine world whose content holds the given trees, each written as "Name" → YAML.</summary>
+/// <summary>
+/// An engine world whose content holds the given trees, each written as "Name" → YAML; a name ending in ".yaml"
+/// is any other content file at that path.
+/// </summary>
 public sealed class TreeWorld : IDisposable
 {
     private readonly EngineFixture _engine;
 
     public TreeWorld(params (string Name, string Yaml)[] trees)
     {
-        _engine = new EngineFixture(trees.ToDictionary(t => $"BehaviorScripts/{t.Name}.yaml", t => t.Yaml));
+        _engine = new EngineFixture(
+            trees.ToDictionary(t => t.Name.EndsWith(".yaml") ? t.Name : $"BehaviorScripts/{t.Name}.yaml", t => t.Yaml)
+        );
         Probe.Journal.Clear();
         Probe.Awoken.Clear();
         FlagIsSet.Flag = false;

@@ -9,7 +9,14 @@ internal sealed class TaskNode(TreeInstance tree, string comment, TreeTask task)
 
     protected override void Enter() => Task.RunStart();
 
-    protected override TaskResult Advance() => Task.RunUpdate();
+    // A result outside the three kinds counts as a failure rather than passing for a success.
+    protected override TaskResult Advance() =>
+        Task.RunUpdate() switch
+        {
+            TaskResult.Success => TaskResult.Success,
+            TaskResult.Running => TaskResult.Running,
+            _ => TaskResult.Failure,
+        };
 
     protected override void Finish() => Task.RunEnd();
 
