@@ -17,10 +17,12 @@ public sealed class TreeAsset
 
     static TreeAsset() => ContentStore.RegisterLoader(Read);
 
-    internal TreeAsset(string path, TreeDefinition definition)
+    private TreeDefinition? _definition;
+
+    internal TreeAsset(string path, TreeDefinition? definition)
     {
         Path = path;
-        Definition = definition;
+        _definition = definition;
         Name = path[(path.LastIndexOf('/') + 1)..];
     }
 
@@ -30,7 +32,17 @@ public sealed class TreeAsset
     /// <summary>The resource path the tree was read from.</summary>
     public string Path { get; }
 
-    internal TreeDefinition Definition { get; }
+    /// <summary>
+    /// The parsed content. A tree named by another tree that is still being read (trees that hand over to each
+    /// other) starts without it and takes it from the finished load when first used.
+    /// </summary>
+    internal TreeDefinition Definition =>
+        _definition ??=
+            ContentStore.Load<TreeAsset>(Path)?._definition
+            ?? throw new InvalidOperationException($"The tree {Path} did not load.");
+
+    /// <summary>False for a tree whose file turned out to be broken.</summary>
+    public bool IsUsable => _definition is not null || ContentStore.Load<TreeAsset>(Path)?._definition is not null;
 
     /// <summary>The declared variables, by name and kind.</summary>
     public IEnumerable<(string Name, Type Type)> DeclaredVariables =>
@@ -43,8 +55,13 @@ public sealed class TreeAsset
     public static TreeAsset? LoadByName(string name) => Load(Folder + name);
 
     /// <summary>Reads a tree named in content: a name in the tree folder or a full resource path.</summary>
-    public static TreeAsset Parse(string text) =>
-        Load(PathOf(text)) ?? throw new ArgumentException($"no tree '{text}' could be loaded");
+    public static TreeAsset Parse(string text)
+    {
+        var path = PathOf(text);
+        if (IsLoading(path))
+            return new TreeAsset(path, null);
+        return Load(path) ?? throw new ArgumentException($"no tree '{text}' could be loaded");
+    }
 
     /// <summary>Reads every tree in the tree folder, so that the content check reports each fault; returns the good ones.</summary>
     public static List<TreeAsset> LoadAll()
@@ -56,7 +73,7 @@ public sealed class TreeAsset
         return trees;
     }
 
-    public TreeAsset Copy() => new(Path, Definition) { Name = Name };
+    public TreeAsset Copy() => new(Path, _definition) { Name = Name };
 
     public override string ToString() => Name;
 

@@ -61,6 +61,11 @@ public sealed class TreeHost : Component
         old?.Halt();
         if (asset is null)
             return;
+        if (!asset.IsUsable)
+        {
+            Log.Error($"{GameObject.Name}: the tree {asset.Path} is broken and cannot run");
+            return;
+        }
         _tree = new TreeInstance(this, asset);
         // Before its awake the host is still being built from content; enabling it will start the tree.
         if (StartWhenEnabled && Awoken && IsActiveAndEnabled)

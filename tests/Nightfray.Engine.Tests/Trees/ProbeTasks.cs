@@ -89,3 +89,13 @@ public sealed class CountUp : ActionTask
         return TaskResult.Success;
     }
 }
+
+/// <summary>Names other trees, as tasks that hand a character over to another tree do.</summary>
+public sealed class HandOver : ActionTask
+{
+    public static readonly List<HandOver> Started = [];
+
+    public TreeAsset[] NewTree = [];
+
+    protected override void OnStart() => Started.Add(this);
+}

@@ -110,6 +110,28 @@ public sealed class TreeContentTests
     }
 
     [Fact]
+    public void Trees_that_hand_over_to_each_other_both_load_and_run()
+    {
+        using var world = new TreeWorld(
+            ("Calm", "root: { HandOver: { NewTree: [Panic] } }"),
+            ("Panic", "root:\n  sequence:\n    - HandOver: { NewTree: [Calm] }\n    - Probe: { Label: panic }")
+        );
+
+        HandOver.Started.Clear();
+        world.Host("Calm");
+        world.Frames(1);
+        var next = world.Host("Calm", h => h.StartWhenEnabled = false);
+        next.SetTree(HandOver.Started[0].NewTree[0]);
+        next.StartTree();
+        world.Frames(1);
+
+        Assert.Empty(ContentErrors.All);
+        Assert.Equal("Panic", HandOver.Started[0].NewTree[0].Name);
+        Assert.Contains("panic.start", TreeWorld.Journal);
+        Assert.Equal("Calm", HandOver.Started[1].NewTree[0].Name);
+    }
+
+    [Fact]
     public void Loading_every_tree_reports_the_broken_ones_and_returns_the_rest()
     {
         using var world = new TreeWorld(("Good", "root: { idle: ~ }"), ("Sub/Broken", "root: { Nope: ~ }"));
