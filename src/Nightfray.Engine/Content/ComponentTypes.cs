@@ -1,4 +1,3 @@
-using System.Reflection;
 using Nightfray.Engine.Scenes;
 
 namespace Nightfray.Engine.Content;
@@ -28,28 +27,9 @@ public static class ComponentTypes
     {
         var map = new Dictionary<string, Type>(StringComparer.Ordinal);
         Ambiguous.Clear();
-        var engine = typeof(Component).Assembly;
-        foreach (var asm in AppDomain.CurrentDomain.GetAssemblies())
-        {
-            if (asm != engine && !asm.GetReferencedAssemblies().Any(a => a.Name == engine.GetName().Name))
-                continue;
-            Type[] types;
-            try
-            {
-                types = asm.GetTypes();
-            }
-            catch (ReflectionTypeLoadException e)
-            {
-                types = e.Types.Where(t => t is not null).ToArray()!;
-            }
-            foreach (var t in types)
-            {
-                if (t.IsAbstract || !typeof(Component).IsAssignableFrom(t) || t.GetConstructor(Type.EmptyTypes) is null)
-                    continue;
-                if (!map.TryAdd(t.Name, t) && map[t.Name] != t)
-                    Ambiguous.Add(t.Name);
-            }
-        }
+        foreach (var t in LoadedTypes.Deriving(typeof(Component)))
+            if (!map.TryAdd(t.Name, t) && map[t.Name] != t)
+                Ambiguous.Add(t.Name);
         return map;
     }
 }

@@ -12,6 +12,7 @@ public sealed class TreeHost : Component
     private TreeInstance? _tree;
     private State _state;
     private bool _everStarted;
+    private TaskResult _result;
 
     private enum State
     {
@@ -46,8 +47,6 @@ public sealed class TreeHost : Component
 
     /// <summary>How the tree ended last time, or null while it has not ended.</summary>
     public TaskResult? Result => _state == State.Finished ? _result : null;
-
-    private TaskResult _result;
 
     public IReadOnlyList<TreeVariable> Variables => _tree?.Variables ?? [];
 
@@ -144,7 +143,7 @@ public sealed class TreeHost : Component
     {
         if (_state is State.Paused or State.PausedBeforeStart)
             StartTree();
-        else if (StartWhenEnabled && _tree is not null && _state is State.Idle)
+        else if (StartWhenEnabled && _tree is not null && _state is State.Idle or State.Finished)
             BeginFromRoot();
     }
 

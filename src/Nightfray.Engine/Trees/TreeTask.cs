@@ -51,30 +51,15 @@ public abstract class TreeTask
 
     protected virtual void OnAbort() { }
 
-    internal void RunAwake()
-    {
-        try
-        {
-            OnAwake();
-        }
-        catch (Exception e)
-        {
-            LogFault("awake", e);
-        }
-    }
+    internal void RunAwake() => Run(Hook.Awake);
 
-    internal void RunStart()
-    {
-        try
-        {
-            OnStart();
-        }
-        catch (Exception e)
-        {
-            LogFault("start", e);
-        }
-    }
+    internal void RunStart() => Run(Hook.Start);
 
+    internal void RunEnd() => Run(Hook.End);
+
+    internal void RunAbort() => Run(Hook.Abort);
+
+    /// <summary>Runs the update; a task that throws has failed.</summary>
     internal TaskResult RunUpdate()
     {
         try
@@ -83,32 +68,43 @@ public abstract class TreeTask
         }
         catch (Exception e)
         {
-            LogFault("update", e);
+            LogFault(nameof(OnUpdate), e);
             return TaskResult.Failure;
         }
     }
 
-    internal void RunEnd()
+    private enum Hook
     {
-        try
-        {
-            OnEnd();
-        }
-        catch (Exception e)
-        {
-            LogFault("end", e);
-        }
+        Awake,
+        Start,
+        End,
+        Abort,
     }
 
-    internal void RunAbort()
+    // A hook that throws is logged and the tree goes on, as with component hooks.
+    private void Run(Hook hook)
     {
         try
         {
-            OnAbort();
+            switch (hook)
+            {
+                case Hook.Awake:
+                    OnAwake();
+                    break;
+                case Hook.Start:
+                    OnStart();
+                    break;
+                case Hook.End:
+                    OnEnd();
+                    break;
+                default:
+                    OnAbort();
+                    break;
+            }
         }
         catch (Exception e)
         {
-            LogFault("abort", e);
+            LogFault(hook.ToString(), e);
         }
     }
 

@@ -1,4 +1,4 @@
-using System.Reflection;
+using Nightfray.Engine.Content;
 
 namespace Nightfray.Engine.Trees;
 
@@ -36,25 +36,8 @@ public static class TreeTypes
     private static Dictionary<string, Type> Scan(Type baseType)
     {
         var map = new Dictionary<string, Type>(StringComparer.Ordinal);
-        var engine = typeof(TreeTask).Assembly;
-        var engineName = engine.GetName().Name;
-        foreach (var asm in AppDomain.CurrentDomain.GetAssemblies())
-        {
-            if (asm != engine && !asm.GetReferencedAssemblies().Any(a => a.Name == engineName))
-                continue;
-            Type[] types;
-            try
-            {
-                types = asm.GetTypes();
-            }
-            catch (ReflectionTypeLoadException e)
-            {
-                types = e.Types.Where(t => t is not null).ToArray()!;
-            }
-            foreach (var t in types)
-                if (!t.IsAbstract && baseType.IsAssignableFrom(t) && t.GetConstructor(Type.EmptyTypes) is not null)
-                    map.TryAdd(t.Name, t);
-        }
+        foreach (var t in LoadedTypes.Deriving(baseType))
+            map.TryAdd(t.Name, t);
         return map;
     }
 }

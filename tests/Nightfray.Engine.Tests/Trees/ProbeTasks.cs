@@ -99,3 +99,9 @@ public sealed class HandOver : ActionTask
 
     protected override void OnStart() => Started.Add(this);
 }
+
+/// <summary>Fails the hard way.</summary>
+public sealed class Throws : ActionTask
+{
+    protected override TaskResult OnUpdate() => throw new InvalidOperationException("broken task");
+}

@@ -52,7 +52,17 @@ public sealed class TreeNodeTests
     }
 
     [Fact]
-    public void A_finished_tree_stays_loaded_and_does_not_start_again()
+    public void A_task_that_throws_is_logged_and_fails_and_the_tree_goes_on()
+    {
+        using var world = new TreeWorld(("T", "root:\n  selector:\n    - Throws: ~\n    - Probe: { Label: b }"));
+        var host = Run(world, 1);
+
+        Assert.Equal(TaskResult.Success, host.Result);
+        Assert.Contains("broken task", Assert.Single(Log.Errors).Message);
+    }
+
+    [Fact]
+    public void A_finished_tree_stays_loaded_and_starts_again_only_when_its_host_is_enabled_again()
     {
         using var world = new TreeWorld(("T", "root: { Probe: { Label: a } }"));
         var host = Run(world, 5);
@@ -60,6 +70,11 @@ public sealed class TreeNodeTests
         Assert.Equal(1, Journal.Count(j => j == "a.start"));
         Assert.Equal(TaskResult.Success, host.Result);
         Assert.NotNull(host.Tree);
+
+        host.Enabled = false;
+        host.Enabled = true;
+        world.Frames(1);
+        Assert.Equal(2, Journal.Count(j => j == "a.start"));
     }
 
     [Theory]
