@@ -234,13 +234,7 @@ internal sealed class TreeReader
 
     private NodeDef Wait(YamlNode body)
     {
-        var comment = "";
-        var seconds = body;
-        if (body is YamlMappingNode map)
-        {
-            comment = Comment(map, ["seconds"]);
-            seconds = Required(map, "seconds");
-        }
+        var seconds = Shorthand(body, "seconds", out var comment);
         float min,
             max;
         if (seconds is YamlSequenceNode)
@@ -257,13 +251,7 @@ internal sealed class TreeReader
 
     private NodeDef Chance(YamlNode body)
     {
-        var comment = "";
-        var p = body;
-        if (body is YamlMappingNode map)
-        {
-            comment = Comment(map, ["probability"]);
-            p = Required(map, "probability");
-        }
+        var p = Shorthand(body, "probability", out var comment);
         var probability = (float)YamlBinder.Convert(p, typeof(float), _file)!;
         return new NodeDef(comment, (t, c) => new ChanceNode(t, c, probability));
     }
@@ -288,13 +276,7 @@ internal sealed class TreeReader
 
     private NodeDef? Subtree(YamlNode body)
     {
-        var comment = "";
-        var nameNode = body;
-        if (body is YamlMappingNode map)
-        {
-            comment = Comment(map, ["tree"]);
-            nameNode = Required(map, "tree");
-        }
+        var nameNode = Shorthand(body, "tree", out var comment);
         var name = YamlBinder.Text(nameNode);
         var path = TreeAsset.PathOf(name);
         if (TreeAsset.IsLoading(path))
@@ -422,6 +404,16 @@ internal sealed class TreeReader
                 Fault(k, $"unknown key '{key}' here");
         }
         return comment;
+    }
+
+    /// <summary>A node's one setting, written alone or as <c>{ key: value, comment }</c>.</summary>
+    private YamlNode Shorthand(YamlNode body, string key, out string comment)
+    {
+        comment = "";
+        if (body is not YamlMappingNode map)
+            return body;
+        comment = Comment(map, [key]);
+        return Required(map, key);
     }
 
     private YamlMappingNode Mapping(YamlNode body, string what) =>

@@ -53,37 +53,12 @@ public static class Tweens
     }
 
     /// <summary>Ends every tween of a target (an object, its transform or a component); returns how many.</summary>
-    public static int Kill(object target, bool complete = false)
-    {
-        target = Normalise(target)!;
-        var n = 0;
-        for (var i = 0; i < Running.Count; i++)
-        {
-            var t = Running[i];
-            if (t.IsActive && t.Parent is null && Equals(t.Target, target))
-            {
-                t.Kill(complete);
-                n++;
-            }
-        }
-        return n;
-    }
+    public static int Kill(object target, bool complete = false) =>
+        KillWhere(static (t, key) => Equals(t.Target, key), Normalise(target)!, complete);
 
     /// <summary>Ends every tween with an id; returns how many.</summary>
-    public static int KillById(object id, bool complete = false)
-    {
-        var n = 0;
-        for (var i = 0; i < Running.Count; i++)
-        {
-            var t = Running[i];
-            if (t.IsActive && t.Parent is null && Equals(t.Id, id))
-            {
-                t.Kill(complete);
-                n++;
-            }
-        }
-        return n;
-    }
+    public static int KillById(object id, bool complete = false) =>
+        KillWhere(static (t, key) => Equals(t.Id, key), id, complete);
 
     public static void KillAll(bool complete = false)
     {
@@ -105,7 +80,8 @@ public static class Tweens
     internal static void Step()
     {
         var count = Running.Count;
-        for (var i = 0; i < count; i++)
+        // A callback may clear the whole list while it is walked.
+        for (var i = 0; i < count && i < Running.Count; i++)
         {
             var t = Running[i];
             if (!t.IsActive || t.Parent is not null)
@@ -120,6 +96,21 @@ public static class Tweens
                 t.Advance(dt);
         }
         Running.RemoveAll(static t => !t.IsActive || t.Parent is not null);
+    }
+
+    private static int KillWhere(Func<Tween, object, bool> match, object key, bool complete)
+    {
+        var n = 0;
+        for (var i = 0; i < Running.Count; i++)
+        {
+            var t = Running[i];
+            if (t.IsActive && t.Parent is null && match(t, key))
+            {
+                t.Kill(complete);
+                n++;
+            }
+        }
+        return n;
     }
 
     internal static object? Normalise(object? target) =>

@@ -143,6 +143,16 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void A_completion_may_kill_every_tween_while_they_step()
+    {
+        T.TweenPosition(Vector3.One, 0.5f).OnComplete(() => Engine.Tweens.Tweens.KillAll());
+        var later = new GameObject("b").Transform.TweenPosition(Vector3.One, 2);
+        Seconds(1);
+        Assert.True(later.IsKilled);
+        Assert.Empty(Log.Errors);
+    }
+
+    [Fact]
     public void A_tween_dies_with_its_target_and_position_and_rotation_run_together()
     {
         var done = false;
