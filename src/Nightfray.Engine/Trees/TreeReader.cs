@@ -68,11 +68,11 @@ internal sealed class TreeReader
             var name = YamlBinder.Text(k);
             YamlNode? typeNode = v;
             YamlNode? valueNode = null;
-            if (v is YamlMappingNode spec)
+            if (v is YamlMappingNode declaration)
             {
-                spec.Children.TryGetValue("type", out typeNode);
-                spec.Children.TryGetValue("value", out valueNode);
-                foreach (var (sk, _) in spec.Children)
+                declaration.Children.TryGetValue("type", out typeNode);
+                declaration.Children.TryGetValue("value", out valueNode);
+                foreach (var (sk, _) in declaration.Children)
                     if (YamlBinder.Text(sk) is not ("type" or "value"))
                         Fault(sk, $"unknown key '{YamlBinder.Text(sk)}' of variable '{name}'");
             }
