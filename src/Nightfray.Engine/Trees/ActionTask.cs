@@ -1,0 +1,4 @@
+namespace Nightfray.Engine.Trees;
+
+/// <summary>A leaf that does something to the world.</summary>
+public abstract class ActionTask : TreeTask;

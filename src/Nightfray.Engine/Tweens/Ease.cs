@@ -1,0 +1,25 @@
+namespace Nightfray.Engine.Tweens;
+
+/// <summary>How a tween's progress is shaped over its duration.</summary>
+public enum Ease
+{
+    Linear,
+    InSine,
+    OutSine,
+    InOutSine,
+    InQuad,
+    OutQuad,
+    InOutQuad,
+    InCubic,
+    OutCubic,
+    InOutCubic,
+    InBack,
+    OutBack,
+    InOutBack,
+    InExpo,
+    OutExpo,
+    InOutExpo,
+    InBounce,
+    OutBounce,
+    InOutBounce,
+}
