@@ -11,6 +11,7 @@ public static class Program
         var root = new RootCommand("Nightfray's tool: check, bake, sheet, play, autoplay, bench")
         {
             BakeCommand.Build(),
+            SheetCommand.Build(),
         };
         return root.Parse(args).Invoke();
     }
