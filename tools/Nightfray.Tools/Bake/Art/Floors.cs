@@ -59,7 +59,7 @@ public static class Floors
         {
             var odd = (i / size + j / (size - 2)) % 2 == 1;
             var grout = i % size == 0 || j % (size - 2) == 0;
-            var fleck = Noise.Unit(seed, i, j) < 0.03f ? 0.6f : 0;
+            var fleck = Noise.Unit(seed, i, j) < 0.015f ? 0.4f : 0;
             c.Set(x + i, y + j, new Ink(ramp, tone + (odd ? 1 : 0) - (grout ? 0.6f : 0) + fleck));
         }
     }
@@ -71,7 +71,7 @@ public static class Floors
         for (var i = 0; i < w; i++)
         {
             var weave = (i + j * 4) % 8 == 0 && j % 3 == 0;
-            var wear = Noise.Unit(seed, i / 3, j / 3) < 0.1f ? -0.6f : 0;
+            var wear = Noise.Unit(seed, i, j) < 0.04f ? -0.6f : 0;
             c.Set(x + i, y + j, new Ink(ramp, tone + (weave ? 1 : 0) + wear));
         }
     }

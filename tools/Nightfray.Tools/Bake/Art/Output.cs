@@ -9,7 +9,7 @@ namespace Nightfray.Tools.Bake.Art;
 public static class Output
 {
     /// <summary>Raised when the bakers' output changes shape, so that every collection is baked again.</summary>
-    public const string FormatVersion = "art-1";
+    public const string FormatVersion = "art-2";
 
     public static byte[] Png(int width, int height, byte[] rgba)
     {
