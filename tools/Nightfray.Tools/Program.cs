@@ -13,6 +13,7 @@ public static class Program
         {
             BakeCommand.Build(),
             CheckCommand.Build(),
+            SheetCommand.Build(),
         };
         return root.Parse(args).Invoke();
     }
