@@ -16,6 +16,15 @@ public sealed class GameSwitches
     public Option<string?> Content { get; } =
         new("--content") { Description = "Lay a folder over the game's content", HelpName = "DIR" };
 
+    public GameSwitches()
+    {
+        Content.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<string?>() is { } dir && !Directory.Exists(dir))
+                result.AddError($"Content folder not found: {dir}");
+        });
+    }
+
     public void AddTo(Command command)
     {
         foreach (var option in new Option[] { Touch, Level, Cutscene, Dev, Publish, DataDir, Content })
