@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Nightfray.Desktop.Hosting;
+using Nightfray.Engine;
 using Nightfray.Engine.Rendering;
 using SDL;
 
@@ -12,6 +13,8 @@ namespace Nightfray.Desktop.Sdl;
 /// </summary>
 public sealed unsafe class SdlRenderer : IRenderer, IDisposable
 {
+    private const string AcceleratedDrivers = "opengl,opengles2";
+
     private readonly SDL_Renderer* _renderer;
     private readonly Dictionary<int, nint> _textures = [];
     private readonly nint _white;
@@ -20,14 +23,13 @@ public sealed unsafe class SdlRenderer : IRenderer, IDisposable
 
     public SdlRenderer(SDL_Window* window, bool allowAccelerated = true)
     {
-        _renderer = allowAccelerated ? SDL3.SDL_CreateRenderer(window, (Utf8String)null) : null;
-        if (_renderer is not null && !IsAccelerated(SDL3.SDL_GetRendererName(_renderer)))
-        {
-            SDL3.SDL_DestroyRenderer(_renderer);
-            _renderer = null;
-        }
+        _renderer = allowAccelerated ? SDL3.SDL_CreateRenderer(window, AcceleratedDrivers) : null;
         if (_renderer is null)
+        {
+            if (allowAccelerated)
+                Log.Warning($"No OpenGL renderer ({SDL3.SDL_GetError()}); drawing in software");
             _renderer = SDL3.SDL_CreateRenderer(window, "software");
+        }
         if (_renderer is null)
             throw new SdlException("No renderer could be made");
         Name = SDL3.SDL_GetRendererName(_renderer) ?? "unknown";
@@ -51,8 +53,6 @@ public sealed unsafe class SdlRenderer : IRenderer, IDisposable
             return new Vector2(w, h);
         }
     }
-
-    private static bool IsAccelerated(string? name) => name is not null && name != "software";
 
     public TextureId CreateTexture(Image image)
     {

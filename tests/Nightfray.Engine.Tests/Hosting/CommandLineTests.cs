@@ -77,4 +77,37 @@ public sealed class CommandLineTests
             Directory.Delete(data, recursive: true);
         }
     }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_written_is_logged_and_the_game_plays_on()
+    {
+        var folder = Directory.CreateTempSubdirectory("nightfray-data-").FullName;
+        try
+        {
+            var notAFolder = Path.Combine(folder, "taken");
+            File.WriteAllText(notAFolder, "");
+            var script = Path.Combine(folder, "script.txt");
+            File.WriteAllText(script, "wait 3\nstate\n");
+            var (exit, stdout, stderr) = Repo.Run(
+                "Nightfray.Tools",
+                ["play", script, "--content", Repo.TestContent("EngineDemo"), "--data-dir", notAFolder]
+            );
+            Assert.Equal(0, exit);
+            Assert.Contains("The log cannot be written", stderr);
+            Assert.Contains("\"scene\":\"MainMenu\"", stdout);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData(new[] { "uk-UA", "en" }, "uk")]
+    [InlineData(new[] { "PT_br" }, "pt")]
+    [InlineData(new[] { "", "zh-Hans-CN" }, "zh")]
+    [InlineData(new[] { "fil" }, "en")]
+    [InlineData(new string[0], "en")]
+    public void The_system_language_is_the_first_preferred_two_letter_code(string[] preferred, string expected) =>
+        Assert.Equal(expected, Nightfray.Desktop.Sdl.SdlPlatform.LanguageOf(preferred));
 }
