@@ -8,6 +8,7 @@ public static class Program
     {
         var root = new RootCommand("Nightfray's tool: content check, bakers, the headless player and measures.");
         root.Subcommands.Add(PlayCommand.Create());
+        root.Subcommands.Add(BenchCommand.Create());
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
         {

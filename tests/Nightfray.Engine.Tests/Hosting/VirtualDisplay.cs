@@ -97,6 +97,17 @@ internal sealed partial class VirtualDisplay : IDisposable
         }
     }
 
+    /// <summary>Where a window's drawing area sits on the screen, and its size.</summary>
+    public (int X, int Y, int Width, int Height) Geometry(string windowId)
+    {
+        var values = Run("xdotool", "getwindowgeometry", "--shell", windowId)
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(l => l.Split('='))
+            .Where(kv => kv.Length == 2)
+            .ToDictionary(kv => kv[0], kv => int.Parse(kv[1], CultureInfo.InvariantCulture));
+        return (values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
+    }
+
     public static string Number(float v) => ((int)MathF.Round(v)).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Asks a window to close as a window manager would, through WM_DELETE_WINDOW.</summary>

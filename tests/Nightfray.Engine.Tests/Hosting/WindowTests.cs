@@ -29,6 +29,7 @@ public sealed class WindowTests
             var window = screen.Run("xdotool", "search", "--sync", "--name", "^Nightfray$").Split('\n')[0].Trim();
             var start = screen.WaitFor(s => Find(s, Player) is not null, "the player");
             var before = Find(start, Player)!.Value;
+            AssertSameAsHeadless(start, screen.Geometry(window));
 
             screen.Run("xdotool", "windowfocus", "--sync", window);
             screen.Run("xdotool", "keydown", "Right", "sleep", "0.5", "keyup", "Right");
@@ -64,5 +65,24 @@ public sealed class WindowTests
                 game.Kill(entireProcessTree: true);
             Directory.Delete(data, recursive: true);
         }
+    }
+
+    // The headless host draws through the same code on SDL's software renderer; the window's picture must match.
+    private static void AssertSameAsHeadless(Image screenshot, (int X, int Y, int Width, int Height) window)
+    {
+        using var headless = TestGame.Play("wait 5\nshot {dir}/still.png");
+        headless.AssertClean();
+        var still = headless.Shot("still.png");
+        Assert.Equal((still.Width, still.Height), (window.Width, window.Height));
+        var differing = 0;
+        for (var y = 0; y < still.Height; y++)
+        for (var x = 0; x < still.Width; x++)
+        {
+            var a = still.GetPixel(x, y) >> 8;
+            var b = screenshot.GetPixel(window.X + x, window.Y + y) >> 8;
+            if (a != b)
+                differing++;
+        }
+        Assert.Equal(0, differing);
     }
 }
