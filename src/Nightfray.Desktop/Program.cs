@@ -44,6 +44,12 @@ public static class Program
     private static int Play(GameOptions options)
     {
         GameHost? host = null;
+        // A fault on another thread ends the process; it still leaves its trace in the log.
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+        {
+            if (e.ExceptionObject is Exception fault)
+                Crashed(fault, host?.LogFile, options);
+        };
         try
         {
             host = GameHost.Start(options, headless: false);

@@ -1,3 +1,4 @@
+using Nightfray.Engine;
 using SDL;
 
 namespace Nightfray.Desktop.Hosting;
@@ -10,7 +11,10 @@ public static class WindowHost
 {
     public static void Run(GameHost host, IRealClock? clock = null)
     {
-        var pacer = new FramePacer(clock ?? new StopwatchClock());
+        clock ??= new StopwatchClock();
+        var pacer = new FramePacer(clock);
+        var drawn = 0;
+        var meterStart = clock.Seconds;
         while (!host.QuitRequested)
         {
             host.Poll();
@@ -24,8 +28,17 @@ public static class WindowHost
             }
             for (var i = 0; i < due && !host.QuitRequested; i++)
                 host.RunFrame();
-            if (!host.QuitRequested)
-                host.Draw();
+            if (host.QuitRequested)
+                break;
+            host.Draw();
+            drawn++;
+            var now = clock.Seconds;
+            if (now - meterStart >= 1)
+            {
+                Time.ReportDrawnFramesPerSecond((float)(drawn / (now - meterStart)));
+                drawn = 0;
+                meterStart = now;
+            }
         }
     }
 }

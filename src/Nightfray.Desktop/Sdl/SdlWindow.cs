@@ -109,6 +109,9 @@ public sealed unsafe class SdlWindow : IDisposable
                     input.Focused = false;
                     input.ReleaseAll();
                     break;
+                case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE:
+                    input.MouseMove(input.MousePosition, inside: false);
+                    break;
                 case SDL_EventType.SDL_EVENT_KEY_DOWN:
                     if (!e.key.repeat)
                         input.KeyDown(SdlKeys.ToKey(e.key.scancode));

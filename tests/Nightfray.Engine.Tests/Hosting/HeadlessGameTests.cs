@@ -8,6 +8,15 @@ public sealed class HeadlessGameTests
     private static readonly (byte R, byte G, byte B) ClickedColour = (0xd0, 0x40, 0x50);
 
     [Fact]
+    public void A_logged_error_that_a_test_does_not_expect_fails_it()
+    {
+        var failure = Assert.ThrowsAny<Xunit.Sdk.XunitException>(() =>
+            TestGame.Play("wait 2\nstate\n", content: "BrokenScene").Dispose()
+        );
+        Assert.Contains("NoSuchComponent", failure.Message);
+    }
+
+    [Fact]
     public void The_demo_opens_its_first_scene_and_arrow_keys_move_the_player()
     {
         using var game = TestGame.Play(
@@ -19,7 +28,6 @@ public sealed class HeadlessGameTests
             state
             """
         );
-        game.AssertClean();
         Assert.Equal("MainMenu", game.States[0].GetProperty("scene").GetString());
         var (x0, y0) = TestGame.Position(game.States[0], "Player");
         var (x1, y1) = TestGame.Position(game.States[1], "Player");
@@ -32,7 +40,6 @@ public sealed class HeadlessGameTests
     public void A_tap_shorter_than_a_frame_still_moves_the_player_for_one_frame()
     {
         using var game = TestGame.Play("wait 2\nstate\npress Right\nstate\n");
-        game.AssertClean();
         var (x0, _) = TestGame.Position(game.States[0], "Player");
         var (x1, _) = TestGame.Position(game.States[1], "Player");
         Assert.Equal(2, x1 - x0, 0.01);
@@ -51,7 +58,6 @@ public sealed class HeadlessGameTests
             state
             """
         );
-        game.AssertClean();
         var start = TestGame.Position(game.States[0], "Player");
         Assert.Equal(start, TestGame.Position(game.States[1], "Player"));
         var (x, y) = TestGame.Position(game.States[2], "Player");
@@ -72,7 +78,6 @@ public sealed class HeadlessGameTests
             shot {dir}/after.png
             """
         );
-        game.AssertClean();
         var before = game.Shot("before.png");
         Assert.Equal((1280, 720), (before.Width, before.Height));
         // The player stands at (200, 180) of the 640 by 360 screen, drawn twice as large in a 1280 by 720 window.
@@ -102,8 +107,6 @@ public sealed class HeadlessGameTests
             """;
         using var first = TestGame.Play(script, seed: 7);
         using var second = TestGame.Play(script, seed: 7);
-        first.AssertClean();
-        second.AssertClean();
         Assert.Equal(first.States.Single().ToString(), second.States.Single().ToString());
         Assert.Equal(
             File.ReadAllBytes(Path.Combine(first.Folder, "shot.png")),
@@ -114,11 +117,10 @@ public sealed class HeadlessGameTests
     [Fact]
     public void A_broken_scene_is_reported_as_file_and_line_and_fails_the_run()
     {
-        using var game = TestGame.Play("wait 2\nstate\n", content: "BrokenScene");
+        using var game = TestGame.Play("wait 2\nstate\n", content: "BrokenScene", expectedErrors: ["MainMenu.yaml"]);
         Assert.Equal(1, game.ExitCode);
         var error = Assert.Single(game.LoggedErrors);
         Assert.Matches(@"Scenes/MainMenu\.yaml:\d+: ", error);
-        game.AssertClean(expectedErrors: "MainMenu.yaml");
     }
 
     [Theory]

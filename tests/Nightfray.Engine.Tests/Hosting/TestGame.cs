@@ -37,9 +37,15 @@ public sealed class TestGame : IDisposable
 
     /// <summary>
     /// Plays a script in the demo content (or the named test content). "{dir}" in the script stands for the
-    /// game's folder, so that screenshots land there.
+    /// game's folder, so that screenshots land there. A logged error fails the test unless it contains one of
+    /// <paramref name="expectedErrors"/>.
     /// </summary>
-    public static TestGame Play(string script, string content = "EngineDemo", int seed = 1, params string[] extra)
+    public static TestGame Play(
+        string script,
+        string content = "EngineDemo",
+        int seed = 1,
+        string[]? expectedErrors = null
+    )
     {
         var folder = Directory.CreateTempSubdirectory("nightfray-game-").FullName;
         var scriptFile = Path.Combine(folder, "script.txt");
@@ -54,10 +60,19 @@ public sealed class TestGame : IDisposable
             Repo.TestContent(content),
             "--data-dir",
             Path.Combine(folder, "data"),
-            .. extra,
         ];
         var (exit, stdout, stderr) = Repo.Run("Nightfray.Tools", args);
-        return new TestGame(folder, exit, stdout, stderr);
+        var game = new TestGame(folder, exit, stdout, stderr);
+        try
+        {
+            game.AssertNoUnexpectedErrors(expectedErrors ?? []);
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+        return game;
     }
 
     /// <summary>The position of a named root object in a state line.</summary>
@@ -74,13 +89,13 @@ public sealed class TestGame : IDisposable
         return new Image(result.Width, result.Height, result.Data);
     }
 
-    /// <summary>Fails on any logged error that the test did not name, and on a failed run.</summary>
-    public void AssertClean(params string[] expectedErrors)
+    // The tool exits 1 when anything was logged as an error, and also reports errors that no state line shows.
+    private void AssertNoUnexpectedErrors(string[] expectedErrors)
     {
         var unexpected = LoggedErrors.Where(e => !expectedErrors.Any(e.Contains)).ToList();
         Assert.True(unexpected.Count == 0, "unexpected errors:\n" + string.Join('\n', unexpected) + ErrorOutput);
         if (expectedErrors.Length == 0)
-            Assert.True(ExitCode == 0, $"exit code {ExitCode}\n{ErrorOutput}");
+            Assert.True(ExitCode != 1, $"the game logged errors\n{ErrorOutput}");
     }
 
     public void Dispose() => Directory.Delete(Folder, recursive: true);

@@ -71,7 +71,6 @@ public sealed class WindowTests
     private static void AssertSameAsHeadless(Image screenshot, (int X, int Y, int Width, int Height) window)
     {
         using var headless = TestGame.Play("wait 5\nshot {dir}/still.png");
-        headless.AssertClean();
         var still = headless.Shot("still.png");
         Assert.Equal((still.Width, still.Height), (window.Width, window.Height));
         var differing = 0;
