@@ -61,22 +61,22 @@ public sealed class PlayScript
     private static ScriptLine ParseLine(int n, string[] w, string line) =>
         w[0] switch
         {
-            "wait" => new WaitLine(n, Frames(w, 1, 2)),
-            "press" => new PressLine(n, KeyOf(w, 1, 2)),
-            "hold" => new HoldLine(n, KeyOf(w, 1, 3), Frames(w, 2, 3)),
-            "move" => new MoveLine(n, Point(w, 1, 3)),
-            "click" => new ClickLine(n, Point(w, 1, 3)),
-            "type" when w.Length > 1 => new TypeLine(n, line["type".Length..].Trim()),
-            "pad" => new PadLine(n, Enum<PadButton>(Word(w, 1, 3), "pad button"), Frames(w, 2, 3)),
-            "stick" => new StickLine(n, Stick(w), Frames(w, 3, 4)),
-            "finger" => new FingerLine(
+            "wait" => new ScriptLine.Wait(n, Frames(w, 1, 2)),
+            "press" => new ScriptLine.Press(n, KeyOf(w, 1, 2)),
+            "hold" => new ScriptLine.Hold(n, KeyOf(w, 1, 3), Frames(w, 2, 3)),
+            "move" => new ScriptLine.Move(n, Point(w, 1, 3)),
+            "click" => new ScriptLine.Click(n, Point(w, 1, 3)),
+            "type" when w.Length > 1 => new ScriptLine.TypeText(n, line["type".Length..].Trim()),
+            "pad" => new ScriptLine.Pad(n, Enum<PadButton>(Word(w, 1, 3), "pad button"), Frames(w, 2, 3)),
+            "stick" => new ScriptLine.Stick(n, Stick(w), Frames(w, 3, 4)),
+            "finger" => new ScriptLine.Finger(
                 n,
                 (int)Number(w, 1, 5),
                 Enum<FingerAction>(Word(w, 2, 5), "finger action"),
                 Point(w, 3, 5)
             ),
-            "shot" when w.Length == 2 => new ShotLine(n, w[1]),
-            "state" when w.Length == 1 => new StateLine(n),
+            "shot" when w.Length == 2 => new ScriptLine.Shot(n, w[1]),
+            "state" when w.Length == 1 => new ScriptLine.State(n),
             "type" or "shot" or "state" => throw new FormatException($"'{w[0]}' takes other arguments"),
             _ => throw new FormatException($"unknown command '{w[0]}'"),
         };

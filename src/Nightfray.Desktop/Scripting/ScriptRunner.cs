@@ -24,50 +24,50 @@ public sealed class ScriptRunner(HeadlessHost host, TextWriter output) : IDispos
         var input = host.Game.Input;
         switch (line)
         {
-            case WaitLine w:
+            case ScriptLine.Wait w:
                 host.Step(w.Frames);
                 break;
-            case PressLine p:
+            case ScriptLine.Press p:
                 input.KeyDown(p.Key);
                 input.KeyUp(p.Key);
                 host.Step();
                 break;
-            case HoldLine h:
+            case ScriptLine.Hold h:
                 input.KeyDown(h.Key);
                 host.Step(h.Frames);
                 input.KeyUp(h.Key);
                 break;
-            case MoveLine m:
+            case ScriptLine.Move m:
                 input.MouseMove(m.Position, Inside(m.Position));
                 break;
-            case ClickLine c:
+            case ScriptLine.Click c:
                 input.MouseMove(c.Position, Inside(c.Position));
                 input.MouseButton(0, down: true);
                 input.MouseButton(0, down: false);
                 host.Step();
                 break;
-            case TypeLine t:
+            case ScriptLine.TypeText t:
                 input.Type(t.Text);
                 host.Step();
                 break;
-            case PadLine p:
+            case ScriptLine.Pad p:
                 Pad().SetButton(p.Button, true);
                 host.Step(p.Frames);
                 Pad().SetButton(p.Button, false);
                 break;
-            case StickLine s:
+            case ScriptLine.Stick s:
                 Pad().SetLeftStick(s.Direction);
                 host.Step(s.Frames);
                 Pad().SetLeftStick(default);
                 break;
-            case FingerLine f:
-                input.Finger(f.Finger, f.Position, f.Action != FingerAction.Up);
+            case ScriptLine.Finger f:
+                input.Finger(f.Id, f.Position, f.Action != FingerAction.Up);
                 host.Step();
                 break;
-            case ShotLine s:
+            case ScriptLine.Shot s:
                 host.SaveShot(s.File);
                 break;
-            case StateLine:
+            case ScriptLine.State:
                 output.WriteLine(StateReport.ToJson());
                 break;
         }

@@ -8,8 +8,3 @@ public interface IRunReport
 {
     void AddFields(IDictionary<string, object?> fields);
 }
-
-public static class RunReport
-{
-    public static IRunReport? Current { get; set; }
-}
