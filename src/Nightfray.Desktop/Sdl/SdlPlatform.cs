@@ -60,6 +60,8 @@ public sealed unsafe class SdlPlatform(SdlWindow window) : IPlatform
 
     public void OpenUrl(string url)
     {
+        if (string.IsNullOrWhiteSpace(url))
+            return;
         if (!Platform.IsWebAddress(url))
         {
             Log.Warning("Only web addresses are opened");

@@ -20,6 +20,8 @@ public sealed unsafe class SdlRenderer : IRenderer, IDisposable
     private readonly nint _white;
     private SDL_Vertex[] _vertices = new SDL_Vertex[4096];
     private int _nextTexture = 1;
+    private DrawList? _last;
+    private bool _backBufferHoldsLast;
 
     public SdlRenderer(SDL_Window* window, bool allowAccelerated = true)
     {
@@ -90,11 +92,14 @@ public sealed unsafe class SdlRenderer : IRenderer, IDisposable
     {
         Draw(list);
         SDL3.SDL_RenderPresent(_renderer);
+        _backBufferHoldsLast = false;
     }
 
     /// <summary>Draws the list into the back buffer without showing it.</summary>
     public void Draw(DrawList list)
     {
+        _last = list;
+        _backBufferHoldsLast = true;
         var box = new Letterbox(list.ScreenSize, OutputPixels);
         SDL3.SDL_SetRenderClipRect(_renderer, null);
         SDL3.SDL_SetRenderDrawColor(_renderer, 0, 0, 0, 255);
@@ -159,6 +164,9 @@ public sealed unsafe class SdlRenderer : IRenderer, IDisposable
     /// <summary>The last drawn frame, at the output's own size.</summary>
     public Image Capture()
     {
+        // A shown frame's buffer is gone on most drivers, so the last list is drawn again to be read.
+        if (!_backBufferHoldsLast && _last is not null)
+            Draw(_last);
         var surface = SDL3.SDL_RenderReadPixels(_renderer, null);
         if (surface is null)
             throw new SdlException("The frame could not be read back");
