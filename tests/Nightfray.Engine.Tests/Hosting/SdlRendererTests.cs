@@ -84,4 +84,31 @@ public sealed unsafe class SdlRendererTests : IDisposable
         Assert.Equal(0u, Rgb(image, (int)clipped.X + 2, (int)clipped.Y - 2));
         Assert.Equal(0u, Rgb(image, (int)clipped.X + 76, (int)clipped.Y + 40));
     }
+
+    [Fact]
+    public void Without_OpenGL_the_renderer_falls_back_to_software_and_says_so()
+    {
+        using var world = new EngineFixture();
+        var warnings = new List<string>();
+        var sink = new Sink(warnings);
+        Log.AddSink(sink);
+        // The display-less driver offers no OpenGL at all.
+        var window = SDL3.SDL_CreateWindow("fallback", 320, 180, 0);
+        try
+        {
+            using var renderer = new SdlRenderer(window, allowAccelerated: true);
+            Assert.Equal("software", renderer.Name);
+            Assert.Contains(warnings, w => w.StartsWith("No OpenGL renderer", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Log.RemoveSink(sink);
+            SDL3.SDL_DestroyWindow(window);
+        }
+    }
+
+    private sealed class Sink(List<string> lines) : ILogSink
+    {
+        public void Write(LogEntry entry) => lines.Add(entry.Message);
+    }
 }
