@@ -14,7 +14,7 @@ namespace Nightfray.Desktop.Hosting;
 /// engine loop. The window host paces it by real time; the headless host steps it as fast as it can on SDL's
 /// display-less driver, through the same drawing code.
 /// </summary>
-public sealed unsafe class GameHost : IDisposable
+public sealed class GameHost : IDisposable
 {
     private readonly InputSnapshot _snapshot = new();
     private readonly List<ILogSink> _sinks = [];

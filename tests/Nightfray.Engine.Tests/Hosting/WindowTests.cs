@@ -23,7 +23,8 @@ public sealed class WindowTests
             new Dictionary<string, string> { ["DISPLAY"] = screen.Name }
         );
         var stderr = game.StandardError.ReadToEndAsync();
-        var stdout = game.StandardOutput.ReadToEndAsync();
+        // Both streams are drained so that a chatty game never blocks on a full pipe.
+        _ = game.StandardOutput.ReadToEndAsync();
         try
         {
             var window = screen.Run("xdotool", "search", "--sync", "--name", "^Nightfray$").Split('\n')[0].Trim();
