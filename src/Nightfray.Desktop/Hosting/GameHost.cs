@@ -24,13 +24,17 @@ public sealed class GameHost : IDisposable
     {
         Options = options;
         Headless = headless;
-        DataFolder = Logging.DataFolder.Resolve(options.DataDir);
+        Engine.Storage.DataFolder.Set(options.DataDir);
+        Engine.Storage.Preferences.Reload();
+        DataFolder = Engine.Storage.DataFolder.Path;
         OpenLog();
         try
         {
             StartSdl(headless);
             Window = new SdlWindow(accelerated: !headless);
             Audio = SdlAudioDevice.Open();
+            Engine.Audio.AudioMixer.Instance.Device = Audio;
+            Engine.Sprites.Textures.Install(Window.Renderer);
             Platform = headless ? new HeadlessPlatform() : new SdlPlatform(Window);
             Engine.Hosting.Platform.Current = Platform;
             if (!headless)
@@ -165,6 +169,8 @@ public sealed class GameHost : IDisposable
             return;
         _disposed = true;
         GameLoop.Quit();
+        Engine.Audio.AudioMixer.Instance.Device = null;
+        Engine.Sprites.Textures.Install(null);
         Pads.Dispose();
         Audio?.Dispose();
         Window?.Dispose();

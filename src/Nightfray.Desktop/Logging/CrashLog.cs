@@ -7,7 +7,8 @@ public static class CrashLog
     {
         try
         {
-            var folder = DataFolder.Resolve(options.DataDir);
+            Engine.Storage.DataFolder.Set(options.DataDir);
+            var folder = Engine.Storage.DataFolder.Path;
             Directory.CreateDirectory(folder);
             var path = Path.Combine(folder, FileLogSink.FileName);
             File.AppendAllText(path, $"Nightfray stopped: {e}{Environment.NewLine}");
