@@ -107,7 +107,16 @@ public static class YamlBinder
         var prop = type.GetProperty(name, Members);
         if (prop is { CanWrite: true } && prop.SetMethod!.IsPublic)
         {
-            prop.SetValue(target, Convert(value, prop.PropertyType, file));
+            var converted = Convert(value, prop.PropertyType, file);
+            try
+            {
+                prop.SetValue(target, converted);
+            }
+            catch (TargetInvocationException e) when (e.InnerException is FormatException inner)
+            {
+                // A setter that refuses a value (a sprite its collection lacks) is a fault at the value's line.
+                throw Fault(file, value, inner.Message);
+            }
             return;
         }
         throw Fault(file, at, $"unknown field '{name}' of {type.Name}");

@@ -7,14 +7,17 @@ internal sealed class FrameRenderer
 {
     private readonly DrawList _list = new();
     private Entry[] _entries = new Entry[1024];
-    private readonly EntryComparer _comparer = new();
+    private static readonly Comparison<Entry> ByDrawOrder = CompareEntries;
 
     public DrawList Build()
     {
         _list.Clear();
         _list.ScreenSize = Screen.Size;
-        foreach (var camera in Camera.AllActive)
+        // Indexed loops and a cached comparison: a steady frame allocates nothing here.
+        var cameras = Camera.AllActive;
+        for (var c = 0; c < cameras.Count; c++)
         {
+            var camera = cameras[c];
             if (!camera.IsActiveAndEnabled)
                 continue;
             var view = camera.View;
@@ -29,7 +32,7 @@ internal sealed class FrameRenderer
                     Array.Resize(ref _entries, count * 2);
                 _entries[count++] = new Entry(d.SortingOrder, d.Transform.Position.Z, d.Sequence, d);
             }
-            Array.Sort(_entries, 0, count, _comparer);
+            _entries.AsSpan(0, count).Sort(ByDrawOrder);
             for (var i = 0; i < count; i++)
             {
                 try
@@ -50,16 +53,13 @@ internal sealed class FrameRenderer
 
     private readonly record struct Entry(int Order, float Z, int Sequence, Drawable Drawable);
 
-    private sealed class EntryComparer : IComparer<Entry>
+    private static int CompareEntries(Entry a, Entry b)
     {
-        public int Compare(Entry a, Entry b)
-        {
-            if (a.Order != b.Order)
-                return a.Order.CompareTo(b.Order);
-            // A smaller z is nearer, so it is drawn later.
-            if (a.Z != b.Z)
-                return b.Z.CompareTo(a.Z);
-            return a.Sequence.CompareTo(b.Sequence);
-        }
+        if (a.Order != b.Order)
+            return a.Order.CompareTo(b.Order);
+        // A smaller z is nearer, so it is drawn later.
+        if (a.Z != b.Z)
+            return b.Z.CompareTo(a.Z);
+        return a.Sequence.CompareTo(b.Sequence);
     }
 }

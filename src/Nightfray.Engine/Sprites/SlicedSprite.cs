@@ -1,0 +1,56 @@
+using System.Numerics;
+using Nightfray.Engine.Rendering;
+
+namespace Nightfray.Engine.Sprites;
+
+/// <summary>
+/// A sprite stretched to <see cref="Dimensions"/> by its 9-slice border: corners keep their size, edges stretch
+/// along one axis and the centre along both. Borders wider than the dimensions shrink in proportion.
+/// </summary>
+public sealed class SlicedSprite : SpriteRenderer
+{
+    /// <summary>Size in units; zero on an axis takes the sprite's own size.</summary>
+    public Vector2 Dimensions { get; set; }
+
+    protected override void SubmitSprite(
+        DrawList list,
+        in CameraView view,
+        in Matrix4x4 toWorld,
+        SpriteDefinition def,
+        TextureId texture,
+        uint colour
+    )
+    {
+        var w = Dimensions.X > 0 ? Dimensions.X : def.Width;
+        var h = Dimensions.Y > 0 ? Dimensions.Y : def.Height;
+        var (l, b, r, t) = (def.Border.X, def.Border.Y, def.Border.Z, def.Border.W);
+        var fitX = l + r > w && l + r > 0 ? w / (l + r) : 1;
+        var fitY = b + t > h && b + t > 0 ? h / (b + t) : 1;
+        // The pivot keeps its place relative to the sprite's size.
+        var ox = def.Width > 0 ? def.Pivot.X / def.Width * w : 0;
+        var oy = def.Height > 0 ? def.Pivot.Y / def.Height * h : 0;
+        Span<float> xs = [0, l * fitX, w - r * fitX, w];
+        Span<float> ys = [0, b * fitY, h - t * fitY, h];
+        Span<float> sx = [0, l, def.Width - r, def.Width];
+        Span<float> sy = [0, b, def.Height - t, def.Height];
+        for (var row = 0; row < 3; row++)
+        for (var col = 0; col < 3; col++)
+        {
+            if (xs[col + 1] <= xs[col] || ys[row + 1] <= ys[row])
+                continue;
+            SpriteQuads.Add(
+                list,
+                view,
+                toWorld,
+                xs[col] - ox,
+                ys[row] - oy,
+                xs[col + 1] - ox,
+                ys[row + 1] - oy,
+                def.UvOf(sx[col], sy[row], sx[col + 1], sy[row + 1]),
+                texture,
+                Blend,
+                colour
+            );
+        }
+    }
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Nightfray.Engine.Rendering;
+
+namespace Nightfray.Engine.Sprites;
+
+/// <summary>A sprite repeated from the bottom-left to fill <see cref="Dimensions"/>; the last row and column are cut.</summary>
+public sealed class TiledSprite : SpriteRenderer
+{
+    /// <summary>Size in units; zero on an axis takes the sprite's own size.</summary>
+    public Vector2 Dimensions { get; set; }
+
+    protected override void SubmitSprite(
+        DrawList list,
+        in CameraView view,
+        in Matrix4x4 toWorld,
+        SpriteDefinition def,
+        TextureId texture,
+        uint colour
+    )
+    {
+        if (def.Width <= 0 || def.Height <= 0)
+            return;
+        var w = Dimensions.X > 0 ? Dimensions.X : def.Width;
+        var h = Dimensions.Y > 0 ? Dimensions.Y : def.Height;
+        var ox = def.Pivot.X / def.Width * w;
+        var oy = def.Pivot.Y / def.Height * h;
+        for (float y = 0; y < h; y += def.Height)
+        {
+            var th = MathF.Min(def.Height, h - y);
+            for (float x = 0; x < w; x += def.Width)
+            {
+                var tw = MathF.Min(def.Width, w - x);
+                SpriteQuads.Add(
+                    list,
+                    view,
+                    toWorld,
+                    x - ox,
+                    y - oy,
+                    x + tw - ox,
+                    y + th - oy,
+                    def.UvOf(0, 0, tw, th),
+                    texture,
+                    Blend,
+                    colour
+                );
+            }
+        }
+    }
+}
