@@ -1,9 +1,18 @@
 namespace Nightfray.Game.Level;
 
-/// <summary>Loads a level's layout and knows its size.</summary>
-public sealed partial class LevelManager
+/// <summary>Puts a level's layout into the scene and answers which kind of level a campaign number is.</summary>
+public partial class LevelManager
 {
-    /// <summary>Level identifiers; each selects a level template.</summary>
+    /// <summary>The current level's height in world units; the depth of level objects is y over this, plus 90.</summary>
+    public static float LevelHeigh { get; set; } = 360;
+
+    /// <summary>The identifier of the level loaded last.</summary>
+    public static Levels Level { get; set; }
+
+    /// <summary>
+    /// The levels the game can load. The values are stored in saves and workshop files, so they never change;
+    /// a "Dev" in a name keeps the level out of the random draw.
+    /// </summary>
     public enum Levels
     {
         Random = 0,
@@ -47,10 +56,4 @@ public sealed partial class LevelManager
         HippyWorkshop = 508,
         CustomLevel = 600,
     }
-
-    /// <summary>The current level's height in world units; the depth of level objects is y over this, plus 90.</summary>
-    public static float LevelHeigh { get; set; } = 360;
-
-    /// <summary>The identifier of the level loaded last.</summary>
-    public static Levels Level { get; set; }
 }
