@@ -94,6 +94,7 @@ public sealed class GameLoop
         Camera.ResetRegistry();
         DebugDraw.Reset();
         Input.Input.Reset();
+        Physics.PhysicsWorld.Reset();
         Time.Reset();
     }
 
