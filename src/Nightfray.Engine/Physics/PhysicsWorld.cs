@@ -14,6 +14,10 @@ internal static class PhysicsWorld
     public const float DefaultCellSize = 32;
     private const int MaxCellsPerCollider = 64;
 
+    // Colliders are filed a little larger than they are, so that a query touching one only within rounding
+    // still finds it in the cells it looks at.
+    private const float FilingMargin = 0.001f;
+
     private static readonly Dictionary<long, List<Collider>> Cells = [];
     private static readonly List<Collider> Large = [];
     private static readonly List<Collider> StaleList = [];
@@ -191,10 +195,10 @@ internal static class PhysicsWorld
             Unfile(c);
             return;
         }
-        var minX = CellOf(b.X);
-        var minY = CellOf(b.Y);
-        var maxX = CellOf(b.XMax);
-        var maxY = CellOf(b.YMax);
+        var minX = CellOf(b.X - FilingMargin);
+        var minY = CellOf(b.Y - FilingMargin);
+        var maxX = CellOf(b.XMax + FilingMargin);
+        var maxY = CellOf(b.YMax + FilingMargin);
         var large = (long)(maxX - minX + 1) * (maxY - minY + 1) > MaxCellsPerCollider;
         if (large)
         {

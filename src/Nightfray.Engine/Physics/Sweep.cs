@@ -49,10 +49,11 @@ internal static class Sweep
             var denom = Vector2.Dot(dir, en);
             if (denom < 0)
             {
+                // A side whose line lies behind the circle cannot be entered through.
                 var te = Vector2.Dot(a + en * r - c, en) / denom;
-                te = MathF.Max(0, te);
-                if (te <= dist && te < t)
+                if (te >= -Skin && te <= dist && te < t)
                 {
+                    te = MathF.Max(0, te);
                     var along = Vector2.Dot(c + dir * te - a, edge / len);
                     if (along >= 0 && along <= len)
                     {

@@ -172,7 +172,9 @@ public readonly struct WorldShape
             var b = Vector2.Dot(m, direction);
             if (b > 0)
                 return false;
-            var disc = b * b - c;
+            // The miss distance from the centre, taken directly rather than as a difference of large squares.
+            var across = m - direction * b;
+            var disc = Radius * Radius - across.LengthSquared();
             if (disc < 0)
                 return false;
             var t = MathF.Max(0, -b - MathF.Sqrt(disc));

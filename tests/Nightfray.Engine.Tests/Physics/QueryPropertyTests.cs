@@ -56,7 +56,7 @@ public sealed class QueryPropertyTests
                     foreach (var q in queries)
                         Check(colliders, q);
                 },
-                iter: 150,
+                iter: 300,
                 threads: 1
             );
     }
