@@ -19,6 +19,7 @@ internal static class PhysicsWorld
     private const float FilingMargin = 0.001f;
 
     private static readonly Dictionary<long, List<Collider>> Cells = [];
+    private static readonly Stack<List<Collider>> SpareCells = new();
     private static readonly List<Collider> Large = [];
     private static readonly List<Collider> StaleList = [];
     private static readonly List<Collider> Scratch = [];
@@ -171,6 +172,11 @@ internal static class PhysicsWorld
 
     private static void Refile()
     {
+        foreach (var list in Cells.Values)
+        {
+            list.Clear();
+            SpareCells.Push(list);
+        }
         Cells.Clear();
         Large.Clear();
         ResetBounds();
@@ -224,7 +230,7 @@ internal static class PhysicsWorld
         {
             var key = Key(x, y);
             if (!Cells.TryGetValue(key, out var list))
-                Cells[key] = list = [];
+                Cells[key] = list = SpareCells.Count > 0 ? SpareCells.Pop() : new List<Collider>(8);
             list.Add(c);
         }
         _minCx = Math.Min(_minCx, minX);
@@ -244,8 +250,17 @@ internal static class PhysicsWorld
             return;
         for (var y = c.CellMinY; y <= c.CellMaxY; y++)
         for (var x = c.CellMinX; x <= c.CellMaxX; x++)
-            if (Cells.TryGetValue(Key(x, y), out var list))
-                list.Remove(c);
+        {
+            var key = Key(x, y);
+            if (!Cells.TryGetValue(key, out var list))
+                continue;
+            list.Remove(c);
+            if (list.Count > 0)
+                continue;
+            // Empty cells go back to a spare stack, so wandering colliders neither leak nor allocate.
+            Cells.Remove(key);
+            SpareCells.Push(list);
+        }
         c.InCells = false;
     }
 
