@@ -31,7 +31,7 @@ internal sealed class GridSearch
     private int _stamp;
     private int _seq;
 
-    public void Run(PathGrid grid, GridNode[] nodes, Vector3 start, Vector3 end, PathEnd endMode, Path path)
+    public void Run(PathGrid grid, GridNode[] nodes, Vector3 start, Vector3 end, PathEnd endMode, GridPath path)
     {
         Prepare(nodes.Length);
         var cols = grid.Columns;

@@ -214,15 +214,15 @@ public sealed class PathGrid : Component
 
     /// <summary>
     /// Finds a way between two world points; always answered with at least two waypoints. See
-    /// <see cref="Path.VectorPath"/> for what they hold. An unreachable goal leads to the reachable cell nearest
+    /// <see cref="GridPath.VectorPath"/> for what they hold. An unreachable goal leads to the reachable cell nearest
     /// to it; a start inside an obstacle leaves by the nearest walkable cell.
     /// </summary>
-    public Path FindPath(Vector3 start, Vector3 end, PathEnd endMode = PathEnd.ClosestOnNode)
+    public GridPath FindPath(Vector3 start, Vector3 end, PathEnd endMode = PathEnd.ClosestOnNode)
     {
         EnsureNodes();
         if (!HasScanned)
             Scan();
-        var path = Path.Rent();
+        var path = GridPath.Rent();
         (_search ??= new GridSearch()).Run(this, _nodes, start, end, endMode, path);
         path.IsDone = true;
         return path;

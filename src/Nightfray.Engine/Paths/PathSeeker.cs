@@ -10,7 +10,7 @@ namespace Nightfray.Engine.Paths;
 /// </summary>
 public sealed class PathSeeker : Component
 {
-    private Path? _current;
+    private GridPath? _current;
 
     /// <summary>The grid to search; the active grid when unset.</summary>
     public PathGrid? Grid { get; set; }
@@ -18,20 +18,20 @@ public sealed class PathSeeker : Component
     /// <summary>Whether paths end exactly at the requested point or on the end cell.</summary>
     public PathEnd EndMode { get; set; } = PathEnd.ClosestOnNode;
 
-    public Path? GetCurrentPath() => _current;
+    public GridPath? GetCurrentPath() => _current;
 
     /// <summary>
     /// Requests a way from <paramref name="start"/> to <paramref name="end"/>. With no grid at all the answer
     /// is the straight line between them. <paramref name="onComplete"/> runs with the answer before this returns.
     /// </summary>
-    public Path StartPath(Vector3 start, Vector3 end, Action<Path>? onComplete = null)
+    public GridPath StartPath(Vector3 start, Vector3 end, Action<GridPath>? onComplete = null)
     {
         ReleaseClaimedPath();
         var grid = Grid is { IsDestroyed: false } g ? g : PathGrid.Active;
-        Path path;
+        GridPath path;
         if (grid is null)
         {
-            path = Path.Rent();
+            path = GridPath.Rent();
             path.VectorPath.Add(start);
             path.VectorPath.Add(end);
             path.IsDone = true;

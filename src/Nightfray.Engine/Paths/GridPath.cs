@@ -6,12 +6,12 @@ namespace Nightfray.Engine.Paths;
 /// The answer to a path request: waypoints from the start to the end. Paths come from a pool: whoever keeps
 /// one past the moment it arrives claims it, and releases it when done; the last release returns it.
 /// </summary>
-public sealed class Path
+public sealed class GridPath
 {
-    private static readonly Stack<Path> Pool = new();
+    private static readonly Stack<GridPath> Pool = new();
     private readonly List<object> _claims = [];
 
-    private Path() { }
+    private GridPath() { }
 
     /// <summary>
     /// The waypoints: the start position, the centres of the cells on the way, then the end point. Empty
@@ -43,9 +43,9 @@ public sealed class Path
         }
     }
 
-    internal static Path Rent()
+    internal static GridPath Rent()
     {
-        var p = Pool.Count > 0 ? Pool.Pop() : new Path();
+        var p = Pool.Count > 0 ? Pool.Pop() : new GridPath();
         p.IsDone = false;
         p.GoalUnreachable = false;
         return p;
