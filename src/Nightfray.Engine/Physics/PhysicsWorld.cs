@@ -11,15 +11,15 @@ namespace Nightfray.Engine.Physics;
 /// </summary>
 internal static class PhysicsWorld
 {
-    public const float DefaultCellSize = 32;
+    public const float DefaultCellSize = 64;
     private const int MaxCellsPerCollider = 64;
 
     // Colliders are filed a little larger than they are, so that a query touching one only within rounding
     // still finds it in the cells it looks at.
     private const float FilingMargin = 0.001f;
 
-    private static readonly Dictionary<long, List<Collider>> Cells = [];
-    private static readonly Stack<List<Collider>> SpareCells = new();
+    private static readonly Dictionary<long, Cell> Cells = [];
+    private static readonly Stack<Cell> SpareCells = new();
     private static readonly List<Collider> Large = [];
     private static readonly List<Collider> StaleList = [];
     private static readonly List<Collider> Scratch = [];
@@ -172,10 +172,10 @@ internal static class PhysicsWorld
 
     private static void Refile()
     {
-        foreach (var list in Cells.Values)
+        foreach (var cell in Cells.Values)
         {
-            list.Clear();
-            SpareCells.Push(list);
+            cell.Clear();
+            SpareCells.Push(cell);
         }
         Cells.Clear();
         Large.Clear();
@@ -217,8 +217,19 @@ internal static class PhysicsWorld
             }
             return;
         }
+        var filed = new Rect(
+            b.X - FilingMargin,
+            b.Y - FilingMargin,
+            b.Width + 2 * FilingMargin,
+            b.Height + 2 * FilingMargin
+        );
         if (c.InCells && c.CellMinX == minX && c.CellMinY == minY && c.CellMaxX == maxX && c.CellMaxY == maxY)
+        {
+            for (var y = minY; y <= maxY; y++)
+            for (var x = minX; x <= maxX; x++)
+                Cells[Key(x, y)].Update(c, filed);
             return;
+        }
         Unfile(c);
         c.CellMinX = minX;
         c.CellMinY = minY;
@@ -229,9 +240,9 @@ internal static class PhysicsWorld
         for (var x = minX; x <= maxX; x++)
         {
             var key = Key(x, y);
-            if (!Cells.TryGetValue(key, out var list))
-                Cells[key] = list = SpareCells.Count > 0 ? SpareCells.Pop() : new List<Collider>(8);
-            list.Add(c);
+            if (!Cells.TryGetValue(key, out var cell))
+                Cells[key] = cell = SpareCells.Count > 0 ? SpareCells.Pop() : new Cell();
+            cell.Add(c, filed);
         }
         _minCx = Math.Min(_minCx, minX);
         _minCy = Math.Min(_minCy, minY);
@@ -252,14 +263,14 @@ internal static class PhysicsWorld
         for (var x = c.CellMinX; x <= c.CellMaxX; x++)
         {
             var key = Key(x, y);
-            if (!Cells.TryGetValue(key, out var list))
+            if (!Cells.TryGetValue(key, out var cell))
                 continue;
-            list.Remove(c);
-            if (list.Count > 0)
+            cell.Remove(c);
+            if (cell.Count > 0)
                 continue;
             // Empty cells go back to a spare stack, so wandering colliders neither leak nor allocate.
             Cells.Remove(key);
-            SpareCells.Push(list);
+            SpareCells.Push(cell);
         }
         c.InCells = false;
     }
@@ -337,11 +348,15 @@ internal static class PhysicsWorld
         for (var y = minY; y <= maxY; y++)
         for (var x = minX; x <= maxX; x++)
         {
-            if (!Cells.TryGetValue(Key(x, y), out var list))
+            if (!Cells.TryGetValue(Key(x, y), out var cell))
                 continue;
-            for (var i = 0; i < list.Count; i++)
+            var items = cell.Items;
+            for (var i = 0; i < cell.Count; i++)
             {
-                var c = list[i];
+                ref var e = ref items[i];
+                if (e.MinX > area.XMax || e.MaxX < area.X || e.MinY > area.YMax || e.MaxY < area.Y)
+                    continue;
+                var c = e.Collider;
                 if (c.Stamp == stamp || !InMask(c, mask))
                     continue;
                 c.Stamp = stamp;
@@ -404,6 +419,7 @@ internal static class PhysicsWorld
         var p = origin + direction * t0;
         var cx = Math.Clamp(CellOf(p.X), _minCx, _maxCx);
         var cy = Math.Clamp(CellOf(p.Y), _minCy, _maxCy);
+        var inverse = new Vector2(1 / direction.X, 1 / direction.Y);
         var stepX = Math.Sign(direction.X);
         var stepY = Math.Sign(direction.Y);
         var tDeltaX = stepX != 0 ? cs / MathF.Abs(direction.X) : float.PositiveInfinity;
@@ -418,9 +434,14 @@ internal static class PhysicsWorld
             : float.PositiveInfinity;
         while (true)
         {
-            if (Cells.TryGetValue(Key(cx, cy), out var list))
-                for (var i = 0; i < list.Count; i++)
-                    TestRay(list[i]);
+            if (Cells.TryGetValue(Key(cx, cy), out var cell))
+                for (var i = 0; i < cell.Count; i++)
+                {
+                    ref var e = ref cell.Items[i];
+                    if (RayMissesBox(origin, inverse, t1, e))
+                        continue;
+                    TestRay(e.Collider);
+                }
             var exit = MathF.Min(tMaxX, tMaxY);
             if ((!all && found && nearest.Distance <= exit) || exit > t1)
                 break;
@@ -460,6 +481,21 @@ internal static class PhysicsWorld
                 found = true;
             }
         }
+    }
+
+    /// <summary>A quick test on a cell entry's bounds, so that most colliders a ray passes are never opened.</summary>
+    private static bool RayMissesBox(Vector2 o, Vector2 inverse, float maxT, in Cell.Entry e)
+    {
+        float tx1 = (e.MinX - o.X) * inverse.X,
+            tx2 = (e.MaxX - o.X) * inverse.X;
+        float ty1 = (e.MinY - o.Y) * inverse.Y,
+            ty2 = (e.MaxY - o.Y) * inverse.Y;
+        // An axis the ray runs along gives NaN when the ray lies exactly on the bounds' edge; keep those.
+        if (float.IsNaN(tx1 + tx2 + ty1 + ty2))
+            return false;
+        var near = MathF.Max(MathF.Min(tx1, tx2), MathF.Min(ty1, ty2));
+        var far = MathF.Min(MathF.Max(tx1, tx2), MathF.Max(ty1, ty2));
+        return far < 0 || near > far || near > maxT;
     }
 
     private static bool ClipToBounds(Vector2 o, Vector2 d, ref float t0, ref float t1)
