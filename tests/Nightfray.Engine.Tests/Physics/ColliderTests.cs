@@ -69,6 +69,33 @@ public sealed class ColliderTests
     }
 
     [Fact]
+    public void Colliders_come_from_templates_and_an_inactive_zone_knows_its_bounds_at_once()
+    {
+        using var world = new EngineFixture(
+            new()
+            {
+                ["Levels/Areas.yaml"] = """
+                position: [200, 100, 95]
+                children:
+                  Kitchen:
+                    active: false
+                    position: [10, 0]
+                    components:
+                      BoxCollider: { Size: [40, 20], Offset: [5, 0], IsTrigger: true }
+                """,
+            }
+        );
+        var areas = Nightfray.Engine.Content.Instantiator.Instantiate("Levels/Areas")!;
+        var zone = areas.Transform.Find("Kitchen")!.GameObject.GetComponent<BoxCollider>()!;
+        Assert.Empty(Nightfray.Engine.Content.ContentErrors.All);
+        Assert.True(zone.IsTrigger);
+        Assert.Equal(new Rect(195, 90, 40, 20), zone.WorldBounds);
+        Assert.Null(Pick(new Vector2(220, 100)));
+        zone.GameObject.SetActive(true);
+        Assert.Same(zone, Pick(new Vector2(220, 100)));
+    }
+
+    [Fact]
     public void Overlap_results_are_snapshots_that_later_queries_leave_alone()
     {
         using var world = new EngineFixture();
