@@ -95,6 +95,7 @@ public sealed class GameLoop
         DebugDraw.Reset();
         Input.Input.Reset();
         Tweens.Tweens.KillAll();
+        Physics.PhysicsWorld.Reset();
         Time.Reset();
     }
 
