@@ -58,6 +58,16 @@ public sealed class TwitchIRC : Component
         }
     }
 
+    /// <summary>Received messages not yet handed to the main thread, and the newest of them.</summary>
+    internal (int Count, string Last) Waiting
+    {
+        get
+        {
+            lock (_listLock)
+                return (_chatMsgs.Count, _chatMsgs.Count > 0 ? _chatMsgs[^1].Text : "");
+        }
+    }
+
     /// <summary>Ends the current chat connection and, with live chat on, starts a new one.</summary>
     public void Init()
     {
