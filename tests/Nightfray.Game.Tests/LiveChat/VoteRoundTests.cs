@@ -8,7 +8,7 @@ namespace Nightfray.Game.Tests.LiveChat;
 public sealed class VoteRoundTests
 {
     /// <summary>A level at a campaign number, with named listeners and the vote panel with its three logos.</summary>
-    private static (GameWorld World, TwitchIRC Chat, GameObject Panel) Level(int levelNum, int listeners)
+    internal static (GameWorld World, TwitchIRC Chat, GameObject Panel) Level(int levelNum, int listeners)
     {
         var world = new GameWorld();
         GOManager.Init();
@@ -36,7 +36,7 @@ public sealed class VoteRoundTests
         return (world, chat, panel);
     }
 
-    private static string ShownLogo(GameObject panel) => GOManager.GetAllChilds(panel).Single(c => c.ActiveSelf).Name;
+    internal static string ShownLogo(GameObject panel) => GOManager.GetAllChilds(panel).Single(c => c.ActiveSelf).Name;
 
     [Fact]
     public void The_first_slot_with_the_most_votes_wins_and_a_round_without_votes_starts_again() =>
