@@ -98,6 +98,7 @@ public sealed class GameLoop
         Input.Pointers.Reset();
         Widgets.TextInput.ClearFocus();
         Tweens.Tweens.KillAll();
+        Physics.PhysicsWorld.Reset();
         Time.Reset();
     }
 
