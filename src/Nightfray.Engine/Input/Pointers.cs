@@ -125,7 +125,9 @@ public static class Pointers
                 Gone.Add(id);
                 continue;
             }
-            Infos.Add(new PointerInfo(id, s.Over.Exists() ? s.Over : null, s.Pressed.Exists() ? s.Pressed : null, s.Down));
+            Infos.Add(
+                new PointerInfo(id, s.Over.Exists() ? s.Over : null, s.Pressed.Exists() ? s.Pressed : null, s.Down)
+            );
         }
         foreach (var id in Gone)
             if (States.Remove(id, out var s))
