@@ -19,7 +19,8 @@ public static class Isolated
         "Nightfray.Game.Tests",
     ];
 
-    public static void Run(Type type, string method)
+    /// <summary>Runs the named static method; arguments must be of types shared by every context (numbers, text).</summary>
+    public static void Run(Type type, string method, params object?[] args)
     {
         var context = new FreshContext();
         try
@@ -29,7 +30,7 @@ public static class Isolated
                 asm.GetType(type.FullName!)!
                     .GetMethod(method, BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
                 ?? throw new MissingMethodException(type.FullName, method);
-            target.Invoke(null, null);
+            target.Invoke(null, args.Length == 0 ? null : args);
         }
         catch (TargetInvocationException e) when (e.InnerException is not null)
         {

@@ -11,9 +11,20 @@ public static class Program
     {
         var root = new RootCommand("Nightfray's tool: check, bake, sheet, play, autoplay, bench")
         {
-            BakeCommand.Build(),
             CheckCommand.Build(),
+            BakeCommand.Build(),
+            SheetCommand.Build(),
+            PlayCommand.Create(),
+            BenchCommand.Create(),
         };
-        return root.Parse(args).Invoke();
+        var parsed = root.Parse(args);
+        if (parsed.Errors.Count > 0)
+        {
+            foreach (var error in parsed.Errors)
+                Console.Error.WriteLine(error.Message);
+            root.Parse("--help").Invoke();
+            return 2;
+        }
+        return parsed.Invoke();
     }
 }

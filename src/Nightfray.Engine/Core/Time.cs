@@ -37,6 +37,10 @@ public static class Time
     /// <summary>Frames per second that the host really manages to draw, for the frame-rate meter.</summary>
     public static float MeasuredFramesPerSecond { get; internal set; } = 60f;
 
+    /// <summary>The window host reports here how many pictures it really drew over the last second.</summary>
+    public static void ReportDrawnFramesPerSecond(float framesPerSecond) =>
+        MeasuredFramesPerSecond = float.IsFinite(framesPerSecond) ? Math.Max(0, framesPerSecond) : 0;
+
     public static float TimeScale
     {
         get => _timeScale;

@@ -16,6 +16,13 @@ public static class Input
     private static readonly List<long> LiftedFingers = [];
     private static Vector2 _lastMouseTouch;
     private static bool _mouseTouchDown;
+    private static int? _activePadId;
+
+    /// <summary>A stick closer to its centre than this reads exactly zero.</summary>
+    public const float StickDeadZone = 0.2f;
+
+    /// <summary>A trigger pulled further than this counts as held.</summary>
+    public const float TriggerThreshold = 0.5f;
 
     public static Vector2 MousePosition => Current.MousePosition;
     public static bool MouseInside => Current.MouseInside;
@@ -80,6 +87,51 @@ public static class Input
 
     public static bool GetPadButton(PadState? pad, PadButton button) => pad is not null && pad.Held.Contains(button);
 
+    /// <summary>The attached pad that was used last, else the first attached one, else null.</summary>
+    public static PadState? ActivePad => (_activePadId is { } id ? FindPad(id) : null) ?? FirstPad();
+
+    /// <summary>-1, 0 or 1 from two keys, with no smoothing; both held cancel out.</summary>
+    public static int GetAxis(Key negative, Key positive) => (GetKey(positive) ? 1 : 0) - (GetKey(negative) ? 1 : 0);
+
+    /// <summary>A stick, y up, exactly zero inside the dead zone and raw outside it.</summary>
+    public static Vector2 GetStick(PadState? pad, bool right = false)
+    {
+        if (pad is null)
+            return Vector2.Zero;
+        return ApplyDeadZone(right ? pad.RightStick : pad.LeftStick);
+    }
+
+    public static Vector2 ApplyDeadZone(Vector2 stick) =>
+        stick.LengthSquared() < StickDeadZone * StickDeadZone ? Vector2.Zero : stick;
+
+    public static bool GetTrigger(PadState? pad, bool right = false) =>
+        pad is not null && (right ? pad.RightTrigger : pad.LeftTrigger) > TriggerThreshold;
+
+    private static PadState? FirstPad() => Current.Pads.Count > 0 ? Current.Pads[0] : null;
+
+    private static bool InUse(PadState pad) =>
+        pad.Held.Count > 0
+        || ApplyDeadZone(pad.LeftStick) != Vector2.Zero
+        || ApplyDeadZone(pad.RightStick) != Vector2.Zero
+        || pad.LeftTrigger > TriggerThreshold
+        || pad.RightTrigger > TriggerThreshold;
+
+    private static void TrackActivePad()
+    {
+        // The pad in hand stays active while it is used; another takes over when it is used alone.
+        var current = _activePadId is { } id ? FindPad(id) : null;
+        if (current is not null && InUse(current))
+            return;
+        foreach (var p in Current.Pads)
+            if (InUse(p))
+            {
+                _activePadId = p.Id;
+                return;
+            }
+        if (current is null)
+            _activePadId = null;
+    }
+
     public static bool GetPadButtonDown(PadState? pad, PadButton button)
     {
         if (pad is null || !pad.Held.Contains(button))
@@ -118,6 +170,7 @@ public static class Input
             Current.Fingers.Clear();
         }
         BuildTouches();
+        TrackActivePad();
     }
 
     internal static void Reset()
@@ -127,6 +180,7 @@ public static class Input
         TouchList.Clear();
         FingerIds.Clear();
         _mouseTouchDown = false;
+        _activePadId = null;
     }
 
     private static void BuildTouches()

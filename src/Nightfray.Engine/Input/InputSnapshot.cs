@@ -19,6 +19,9 @@ public sealed class InputSnapshot
     public float WheelDelta { get; set; }
     public List<RawFinger> Fingers { get; } = [];
     public List<PadState> Pads { get; } = [];
+
+    // Copies of pads are pooled per snapshot, so that the engine's previous frame never shares a pad with the host.
+    private readonly List<PadState> _padCopies = [];
     public string TypedText { get; set; } = "";
     public bool Focused { get; set; } = true;
     public bool QuitRequested { get; set; }
@@ -49,7 +52,13 @@ public sealed class InputSnapshot
         MouseTapped.CopyTo(other.MouseTapped, 0);
         other.WheelDelta = WheelDelta;
         other.Fingers.AddRange(Fingers);
-        other.Pads.AddRange(Pads);
+        for (var i = 0; i < Pads.Count; i++)
+        {
+            if (other._padCopies.Count == i)
+                other._padCopies.Add(new PadState());
+            Pads[i].CopyTo(other._padCopies[i]);
+            other.Pads.Add(other._padCopies[i]);
+        }
         other.TypedText = TypedText;
         other.Focused = Focused;
         other.QuitRequested = QuitRequested;

@@ -10,17 +10,23 @@ public static class DataFolder
 
     public static string Path => _path ??= Default;
 
-    public static string Default =>
-        System.IO.Path.Combine(
-            Environment.GetFolderPath(
+    public static string Default
+    {
+        get
+        {
+            var root = Environment.GetFolderPath(
                 Environment.SpecialFolder.LocalApplicationData,
                 Environment.SpecialFolderOption.DoNotVerify
-            ),
-            "Nightfray"
-        );
+            );
+            if (string.IsNullOrEmpty(root))
+                root = System.IO.Path.Combine(AppContext.BaseDirectory, "userdata");
+            return System.IO.Path.Combine(root, "Nightfray");
+        }
+    }
 
     /// <summary>Uses another folder from now on; null goes back to the default.</summary>
-    public static void Set(string? path) => _path = path is null ? null : System.IO.Path.GetFullPath(path);
+    public static void Set(string? path) =>
+        _path = string.IsNullOrWhiteSpace(path) ? null : System.IO.Path.GetFullPath(path);
 
     /// <summary>A file in the folder by name.</summary>
     public static string File(string name) => System.IO.Path.Combine(Path, name);

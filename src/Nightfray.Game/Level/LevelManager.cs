@@ -6,6 +6,9 @@ public partial class LevelManager
     /// <summary>The current level's height in world units; the depth of level objects is y over this, plus 90.</summary>
     public static float LevelHeigh { get; set; } = 360;
 
+    /// <summary>The identifier of the level loaded last.</summary>
+    public static Levels Level { get; set; }
+
     /// <summary>
     /// The levels the game can load. The values are stored in saves and workshop files, so they never change;
     /// a "Dev" in a name keeps the level out of the random draw.

@@ -15,6 +15,7 @@ public sealed class TemplateCheck : IContentCheck
         "Audio/",
         "Lang/",
         "Scenes/",
+        "Materials/",
     ];
 
     public string Name => "templates";

@@ -1,0 +1,184 @@
+using Nightfray.Desktop.Logging;
+using Nightfray.Desktop.Sdl;
+using Nightfray.Engine;
+using Nightfray.Engine.Content;
+using Nightfray.Engine.Hosting;
+using Nightfray.Engine.Input;
+using Nightfray.Engine.Rendering;
+using SDL;
+
+namespace Nightfray.Desktop.Hosting;
+
+/// <summary>
+/// The game in a process: SDL, the window and its renderer, the sound device, the log and the content, around one
+/// engine loop. The window host paces it by real time; the headless host steps it as fast as it can on SDL's
+/// display-less driver, through the same drawing code.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    private readonly InputSnapshot _snapshot = new();
+    private readonly List<ILogSink> _sinks = [];
+    private bool _disposed;
+
+    private GameHost(GameOptions options, bool headless)
+    {
+        Options = options;
+        Headless = headless;
+        Engine.Storage.DataFolder.Set(options.DataDir);
+        Engine.Storage.Preferences.Reload();
+        DataFolder = Engine.Storage.DataFolder.Path;
+        OpenLog();
+        try
+        {
+            StartSdl(headless);
+            Window = new SdlWindow(accelerated: !headless);
+            Audio = SdlAudioDevice.Open();
+            Engine.Audio.AudioMixer.Instance.Device = Audio;
+            Engine.Sprites.Textures.Install(Window.Renderer);
+            Platform = headless ? new HeadlessPlatform() : new SdlPlatform(Window);
+            Engine.Hosting.Platform.Current = Platform;
+            if (!headless)
+                Clock.Use(new SystemDateSource());
+            Rng.InitState(options.Seed ?? (headless ? 1 : Random.Shared.Next(1, int.MaxValue)));
+            Log.Info($"Nightfray {Program.Version}: {Window.Renderer.DeviceDescription}, seed {Rng.Seed}");
+            MountContent(options.ContentDir);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    public GameOptions Options { get; }
+    public bool Headless { get; }
+    public string DataFolder { get; }
+
+    /// <summary>The log file of this run, or null when the data folder could not take one.</summary>
+    public string? LogFile { get; private set; }
+
+    public GameLoop Loop { get; } = new();
+    public InputAccumulator Input { get; } = new();
+    public SdlPads Pads { get; } = new();
+    public SdlWindow Window { get; } = null!;
+    public SdlAudioDevice Audio { get; } = null!;
+    public IPlatform Platform { get; } = null!;
+
+    /// <summary>True once the window was closed or the game asked to quit.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Brings up SDL and the engine and hands over to the game's start-up.</summary>
+    public static GameHost Start(GameOptions options, bool headless, IGameStartup? startup = null)
+    {
+        var host = new GameHost(options, headless);
+        try
+        {
+            (startup ?? Startup.Create()).Start(options);
+        }
+        catch
+        {
+            host.Dispose();
+            throw;
+        }
+        return host;
+    }
+
+    /// <summary>Takes the devices' events; once per batch of frames is enough.</summary>
+    public void Poll() => Window.Poll(Input, Pads, Screen.Size);
+
+    /// <summary>Runs one logic frame on what the devices said since the last.</summary>
+    public void RunFrame()
+    {
+        Pads.Fill(_snapshot);
+        Input.Fill(_snapshot);
+        Loop.RunFrame(_snapshot);
+        var platformQuit = Platform switch
+        {
+            SdlPlatform p => p.QuitWasRequested,
+            HeadlessPlatform p => p.QuitWasRequested,
+            _ => false,
+        };
+        QuitRequested |= _snapshot.QuitRequested || platformQuit;
+    }
+
+    /// <summary>Draws the world as it is now and shows it.</summary>
+    public void Draw() => Window.Renderer.Present(Loop.BuildDrawList());
+
+    /// <summary>Draws the world as it is now and reads the picture back.</summary>
+    public Image Capture()
+    {
+        Window.Renderer.Draw(Loop.BuildDrawList());
+        return Window.Renderer.Capture();
+    }
+
+    private void OpenLog()
+    {
+        var console = new ConsoleLogSink();
+        _sinks.Add(console);
+        Log.AddSink(console);
+        var file = FileLogSink.TryOpen(DataFolder, out var problem);
+        if (file is null)
+        {
+            Log.Warning(problem!);
+            return;
+        }
+        LogFile = file.FilePath;
+        _sinks.Add(file);
+        Log.AddSink(file);
+    }
+
+    private static void StartSdl(bool headless)
+    {
+        SDL3.SDL_SetHint(SDL3.SDL_HINT_APP_NAME, "Nightfray");
+        // Real fingers arrive as fingers; the engine makes the mouse touch 0 itself.
+        SDL3.SDL_SetHint(SDL3.SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL3.SDL_SetHint(SDL3.SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
+        if (headless)
+        {
+            SDL3.SDL_SetHint(SDL3.SDL_HINT_VIDEO_DRIVER, "dummy");
+            SDL3.SDL_SetHint(SDL3.SDL_HINT_RENDER_DRIVER, "software");
+            SDL3.SDL_SetHint(SDL3.SDL_HINT_AUDIO_DRIVER, "dummy");
+        }
+        if (
+            !SDL3.SDL_Init(
+                SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_GAMEPAD | SDL_InitFlags.SDL_INIT_EVENTS
+            )
+        )
+            throw new NoDisplayException(SDL3.SDL_GetError() ?? "no video driver");
+    }
+
+    private static void MountContent(string? overlay)
+    {
+        ContentStore.UnmountAll();
+        if (ContentRoot.Find() is { } root)
+            ContentStore.Mount(root);
+        else
+            Log.Warning("The game's content folder was not found");
+        if (overlay is not null)
+        {
+            if (!Directory.Exists(overlay))
+                throw new DirectoryNotFoundException($"Content folder not found: {Path.GetFullPath(overlay)}");
+            ContentStore.Mount(overlay);
+        }
+        SceneFiles.Install();
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        _disposed = true;
+        GameLoop.Quit();
+        Engine.Audio.AudioMixer.Instance.Device = null;
+        Engine.Sprites.Textures.Install(null);
+        Pads.Dispose();
+        Audio?.Dispose();
+        Window?.Dispose();
+        SDL3.SDL_Quit();
+        foreach (var sink in _sinks)
+        {
+            Log.RemoveSink(sink);
+            (sink as IDisposable)?.Dispose();
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Nightfray.Desktop.Scripting;
+
+public enum FingerAction
+{
+    Down,
+    Move,
+    Up,
+}

@@ -1,0 +1,238 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Nightfray.Desktop.Hosting;
+using Nightfray.Engine;
+using Nightfray.Engine.Rendering;
+using SDL;
+
+namespace Nightfray.Desktop.Sdl;
+
+/// <summary>
+/// Draws a frame's draw list through SDL's geometry call, one call per batch, scaled from the logical screen to
+/// the window's own pixels with nearest sampling and bars that keep the screen's shape.
+/// </summary>
+public sealed unsafe class SdlRenderer : IRenderer, IDisposable
+{
+    private const string AcceleratedDrivers = "opengl,opengles2";
+
+    private readonly SDL_Renderer* _renderer;
+    private readonly Dictionary<int, nint> _textures = [];
+    private readonly nint _white;
+    private SDL_Vertex[] _vertices = new SDL_Vertex[4096];
+    private int _nextTexture = 1;
+    private DrawList? _last;
+    private bool _backBufferHoldsLast;
+
+    public SdlRenderer(SDL_Window* window, bool allowAccelerated = true)
+    {
+        _renderer = allowAccelerated ? SDL3.SDL_CreateRenderer(window, AcceleratedDrivers) : null;
+        if (_renderer is null)
+        {
+            if (allowAccelerated)
+                Log.Warning($"No OpenGL renderer ({SDL3.SDL_GetError()}); drawing in software");
+            _renderer = SDL3.SDL_CreateRenderer(window, "software");
+        }
+        if (_renderer is null)
+            throw new SdlException("No renderer could be made");
+        Name = SDL3.SDL_GetRendererName(_renderer) ?? "unknown";
+        SDL3.SDL_SetRenderVSync(_renderer, 1);
+        _white = (nint)MakeTexture(1, 1, [255, 255, 255, 255]);
+    }
+
+    /// <summary>The SDL renderer in use: "opengl" normally, "software" as the fallback.</summary>
+    public string Name { get; }
+
+    public string DeviceDescription => $"SDL {Name} renderer";
+
+    /// <summary>The size of what is drawn, in pixels.</summary>
+    public Vector2 OutputPixels
+    {
+        get
+        {
+            int w,
+                h;
+            SDL3.SDL_GetCurrentRenderOutputSize(_renderer, &w, &h);
+            return new Vector2(w, h);
+        }
+    }
+
+    public TextureId CreateTexture(Image image)
+    {
+        var texture = MakeTexture(image.Width, image.Height, image.Pixels);
+        var id = _nextTexture++;
+        _textures[id] = (nint)texture;
+        return new TextureId(id);
+    }
+
+    public void DestroyTexture(TextureId texture)
+    {
+        if (_textures.Remove(texture.Value, out var t))
+            SDL3.SDL_DestroyTexture((SDL_Texture*)t);
+    }
+
+    private SDL_Texture* MakeTexture(int width, int height, byte[] rgba)
+    {
+        // ABGR8888 is R, G, B, A in memory on a little-endian machine, which is how images hold their bytes.
+        var texture = SDL3.SDL_CreateTexture(
+            _renderer,
+            SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888,
+            SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC,
+            width,
+            height
+        );
+        if (texture is null)
+            throw new SdlException($"Texture of {width}x{height} could not be made");
+        fixed (byte* p = rgba)
+            SDL3.SDL_UpdateTexture(texture, null, (nint)p, width * 4);
+        SDL3.SDL_SetTextureScaleMode(texture, SDL_ScaleMode.SDL_SCALEMODE_NEAREST);
+        return texture;
+    }
+
+    public void Present(DrawList list)
+    {
+        Draw(list);
+        SDL3.SDL_RenderPresent(_renderer);
+        _backBufferHoldsLast = false;
+    }
+
+    /// <summary>Draws the list into the back buffer without showing it.</summary>
+    public void Draw(DrawList list)
+    {
+        _last = list;
+        _backBufferHoldsLast = true;
+        var box = new Letterbox(list.ScreenSize, OutputPixels);
+        SDL3.SDL_SetRenderClipRect(_renderer, null);
+        SDL3.SDL_SetRenderDrawColor(_renderer, 0, 0, 0, 255);
+        SDL3.SDL_RenderClear(_renderer);
+        var picture = PixelRect(box, 0, 0, list.ScreenSize.X, list.ScreenSize.Y);
+        SDL3.SDL_SetRenderClipRect(_renderer, &picture);
+        var c = list.ClearColour;
+        SDL3.SDL_SetRenderDrawColorFloat(_renderer, c.R, c.G, c.B, 1);
+        SDL3.SDL_RenderFillRect(_renderer, null);
+
+        var source = list.Vertices;
+        if (_vertices.Length < source.Length)
+            _vertices = new SDL_Vertex[Math.Max(source.Length, _vertices.Length * 2)];
+        var scale = box.Scale;
+        var offset = box.Offset;
+        for (var i = 0; i < source.Length; i++)
+        {
+            ref readonly var v = ref source[i];
+            var colour = v.Colour;
+            _vertices[i] = new SDL_Vertex
+            {
+                position = new SDL_FPoint { x = offset.X + v.Position.X * scale, y = offset.Y + v.Position.Y * scale },
+                color = new SDL_FColor
+                {
+                    r = (colour & 0xFF) / 255f,
+                    g = ((colour >> 8) & 0xFF) / 255f,
+                    b = ((colour >> 16) & 0xFF) / 255f,
+                    a = (colour >> 24) / 255f,
+                },
+                tex_coord = new SDL_FPoint { x = v.Uv.X, y = v.Uv.Y },
+            };
+        }
+
+        var indices = list.Indices;
+        fixed (SDL_Vertex* vertices = _vertices)
+        fixed (int* allIndices = indices)
+        {
+            foreach (var batch in list.Batches)
+            {
+                var texture = TextureOf(batch.Texture);
+                SDL3.SDL_SetTextureBlendMode(texture, ToSdl(batch.Blend));
+                if (batch.Clip is { } clip)
+                {
+                    var r = Intersect(picture, PixelRect(box, clip.X, clip.Y, clip.XMax, clip.YMax));
+                    SDL3.SDL_SetRenderClipRect(_renderer, &r);
+                }
+                else
+                    SDL3.SDL_SetRenderClipRect(_renderer, &picture);
+                SDL3.SDL_RenderGeometry(
+                    _renderer,
+                    texture,
+                    vertices,
+                    source.Length,
+                    allIndices + batch.FirstIndex,
+                    batch.IndexCount
+                );
+            }
+        }
+        SDL3.SDL_SetRenderClipRect(_renderer, null);
+    }
+
+    /// <summary>The last drawn frame, at the output's own size.</summary>
+    public Image Capture()
+    {
+        // A shown frame's buffer is gone on most drivers, so the last list is drawn again to be read.
+        if (!_backBufferHoldsLast && _last is not null)
+            Draw(_last);
+        var surface = SDL3.SDL_RenderReadPixels(_renderer, null);
+        if (surface is null)
+            throw new SdlException("The frame could not be read back");
+        var rgba = SDL3.SDL_ConvertSurface(surface, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888);
+        SDL3.SDL_DestroySurface(surface);
+        if (rgba is null)
+            throw new SdlException("The frame could not be converted");
+        var image = new Image(rgba->w, rgba->h);
+        for (var y = 0; y < rgba->h; y++)
+            new ReadOnlySpan<byte>((byte*)rgba->pixels + y * rgba->pitch, rgba->w * 4).CopyTo(
+                image.Pixels.AsSpan(y * rgba->w * 4)
+            );
+        SDL3.SDL_DestroySurface(rgba);
+        return image;
+    }
+
+    private SDL_Texture* TextureOf(TextureId id) =>
+        id.IsNone || !_textures.TryGetValue(id.Value, out var t) ? (SDL_Texture*)_white : (SDL_Texture*)t;
+
+    private static SDL_BlendMode ToSdl(BlendMode blend) =>
+        blend switch
+        {
+            BlendMode.Additive => SDL_BlendMode.SDL_BLENDMODE_ADD,
+            BlendMode.Multiply => SDL_BlendMode.SDL_BLENDMODE_MUL,
+            BlendMode.Opaque => SDL_BlendMode.SDL_BLENDMODE_NONE,
+            _ => SDL_BlendMode.SDL_BLENDMODE_BLEND,
+        };
+
+    private static SDL_Rect PixelRect(Letterbox box, float x0, float y0, float x1, float y1)
+    {
+        var a = box.ToWindow(new Vector2(x0, y0));
+        var b = box.ToWindow(new Vector2(x1, y1));
+        var left = (int)MathF.Round(a.X);
+        var top = (int)MathF.Round(a.Y);
+        return new SDL_Rect
+        {
+            x = left,
+            y = top,
+            w = Math.Max(0, (int)MathF.Round(b.X) - left),
+            h = Math.Max(0, (int)MathF.Round(b.Y) - top),
+        };
+    }
+
+    private static SDL_Rect Intersect(SDL_Rect a, SDL_Rect b)
+    {
+        var x0 = Math.Max(a.x, b.x);
+        var y0 = Math.Max(a.y, b.y);
+        var x1 = Math.Min(a.x + a.w, b.x + b.w);
+        var y1 = Math.Min(a.y + a.h, b.y + b.h);
+        return new SDL_Rect
+        {
+            x = x0,
+            y = y0,
+            w = Math.Max(0, x1 - x0),
+            h = Math.Max(0, y1 - y0),
+        };
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in _textures.Values)
+            SDL3.SDL_DestroyTexture((SDL_Texture*)t);
+        _textures.Clear();
+        SDL3.SDL_DestroyTexture((SDL_Texture*)_white);
+        SDL3.SDL_DestroyRenderer(_renderer);
+    }
+
+    internal SDL_Renderer* Handle => _renderer;
+}

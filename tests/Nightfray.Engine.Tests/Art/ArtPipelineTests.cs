@@ -1,0 +1,130 @@
+using Nightfray.Tools;
+using Nightfray.Tools.Bake;
+using Nightfray.Tools.Bake.Art;
+
+namespace Nightfray.Engine.Tests.Art;
+
+public class ArtPipelineTests
+{
+    private static readonly Palette Palette = LoadPalette();
+
+    private static Palette LoadPalette()
+    {
+        var errors = new SourceErrors();
+        var palette = Palette.Parse(
+            File.ReadAllText(Path.Combine(Repository.Root, "art", "palette.gpl")),
+            "palette",
+            errors
+        );
+        Assert.False(errors.Any);
+        return palette;
+    }
+
+    private static SpriteBaker.Baked Build(string source, SourceErrors? errors = null)
+    {
+        errors ??= new SourceErrors();
+        var baked = SpriteBaker.Build("Test", source, "art/Sprites/Test.art", Palette, errors);
+        Assert.True(baked is not null, string.Join("\n", errors.Lines));
+        return baked!;
+    }
+
+    [Theory]
+    [InlineData("sprite cup 4 4\n  rect 0 0 2 2 wod.3\n", "art/Sprites/Test.art:2: no ramp 'wod' in the palette")]
+    [InlineData("sprite cup 4 4\n  rect 0 0 2 2 wood.9\n", "art/Sprites/Test.art:2: tone '9' must be from 0 to 5")]
+    [InlineData("key X wood.3\nsprite cup 4 4\n  grid 0 0\n    XX\n    XQ\n", "art/Sprites/Test.art:5: no key for 'Q'")]
+    [InlineData("sprite cup 4 4\n  box 0 0 2\n", "art/Sprites/Test.art:2: 'box' needs more numbers")]
+    [InlineData(
+        "sprite cup 4 4\n  floor lino 0 0 4 4 wood 2\n",
+        "art/Sprites/Test.art:2: no floor 'lino'; there are boards, tiles, carpet, grass, sand, deck"
+    )]
+    [InlineData(
+        "sprite a 2 2\n  rect 0 0 1 1 wood.2\nsprite a 2 2\n  rect 0 0 1 1 wood.2\n",
+        "art/Sprites/Test.art:3: a sprite named 'a' already exists"
+    )]
+    [InlineData("sprite a 2 2\n\tline 0 0 1 1 wood.2\n", "art/Sprites/Test.art:2: indent with spaces, not tabs")]
+    public void A_broken_source_names_its_file_and_line(string source, string expected)
+    {
+        var errors = new SourceErrors();
+        Assert.Null(SpriteBaker.Build("Test", source, "art/Sprites/Test.art", Palette, errors));
+        Assert.Equal([expected], errors.Lines);
+    }
+
+    [Fact]
+    public void A_grid_draws_its_keys_and_rings_them_with_the_darkest_tone_of_their_ramp()
+    {
+        var baked = Build("key W wood.3\nkey g gold.4\nsprite cup 5 5 pivot 2 0\n  grid 1 1\n    Wg\n    WW\n");
+        var canvas = baked.Collection.Sprites[0].Canvas;
+        var wood = Palette.Find("wood");
+        Assert.Equal(new Ink(wood, 3), canvas[1, 1]);
+        Assert.Equal(new Ink(Palette.Find("gold"), 4), canvas[2, 1]);
+        Assert.Equal(new Ink(wood, 0), canvas[0, 1]);
+        Assert.Equal(new Ink(wood, 0), canvas[1, 3]);
+        Assert.True(canvas[0, 0].IsNone, "outlines run along edges, not round corners");
+    }
+
+    [Fact]
+    public void Trimming_a_sprite_keeps_its_pivot_on_the_same_pixel()
+    {
+        var baked = Build("sprite post 10 10 pivot 4 1\n  rect 3 2 3 7 wood.3\n");
+        var placed = baked.Placed[0];
+        Assert.Equal((3, 7), (placed.W, placed.H));
+        // The post spans canvas rows 2..8, so its bottom is one row above the canvas bottom, like the pivot.
+        Assert.Equal((1, 0), (placed.PivotX, placed.PivotY));
+    }
+
+    [Fact]
+    public void Light_and_shade_move_tones_within_the_ramp_and_shadow_on_empty_pixels_is_see_through()
+    {
+        var baked = Build("sprite patch 12 6\n  floor boards 0 0 12 3 wood 2\n  pool 6 1 5 2\n  shadow 2 4 8 2\n");
+        var sprite = baked.Collection.Sprites[0];
+        Assert.All(
+            Enumerable.Range(0, 12).SelectMany(x => Enumerable.Range(0, 3).Select(y => sprite.Canvas[x, y])),
+            ink => Assert.Equal(Palette.Find("wood"), ink.Ramp)
+        );
+        Assert.True(sprite.Canvas[6, 1].Tone > 2, "the middle of the pool is lit");
+        var rgba = sprite.Canvas.ToRgba(Palette);
+        var shadowAlpha = rgba[(5 * 12 + 6) * 4 + 3];
+        Assert.InRange(shadowAlpha, 1, 254);
+    }
+
+    [Fact]
+    public void Baking_the_same_source_twice_gives_the_same_bytes()
+    {
+        var source = File.ReadAllText(Path.Combine(Repository.Root, "art", "Sprites", "Characters.art"));
+        var first = Build(source);
+        var second = Build(source);
+        Assert.Equal(
+            Output.Png(first.Width, first.Height, first.Rgba),
+            Output.Png(second.Width, second.Height, second.Rgba)
+        );
+        Assert.Equal(Output.SpritesYaml("Test", first.Placed), Output.SpritesYaml("Test", second.Placed));
+    }
+
+    [Fact]
+    public void A_bake_skips_an_unchanged_source_and_redoes_a_changed_one()
+    {
+        var root = Directory.CreateTempSubdirectory("nightfray-art-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(root, "art", "Sprites"));
+            File.Copy(Path.Combine(Repository.Root, "art", "palette.gpl"), Path.Combine(root, "art", "palette.gpl"));
+            var source = Path.Combine(root, "art", "Sprites", "Cups.art");
+            File.WriteAllText(source, "sprite cup 3 3\n  rect 0 0 3 3 red.3\n");
+            string Bake()
+            {
+                var log = new StringWriter();
+                Assert.True(new SpriteBaker().Bake(new BakeContext(root, false, log)));
+                return log.ToString();
+            }
+            Assert.Contains("Cups: 1 sprites", Bake());
+            Assert.DoesNotContain("Cups", Bake());
+            File.AppendAllText(source, "sprite bottle 2 5\n  rect 0 0 2 5 green.3\n");
+            Assert.Contains("Cups: 2 sprites", Bake());
+            Assert.Contains("bottle: { id: 1", File.ReadAllText(Path.Combine(root, "content", "Sprites", "Cups.yaml")));
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+}

@@ -1,0 +1,202 @@
+namespace Nightfray.Tools.Bake.Art;
+
+/// <summary>
+/// Reads an art source into a <see cref="Collection"/>. At the top level: <c>key</c> lines, named <c>grid</c>s,
+/// <c>sprite</c>s drawn by commands, and paper dolls with their looks (see <see cref="Dolls"/>).
+/// </summary>
+public sealed class SpriteSource
+{
+    private readonly Palette _palette;
+    private readonly Dictionary<char, Key> _keys = new() { ['.'] = Key.Clear };
+    private readonly Dictionary<string, Grid> _grids = [];
+    private readonly Dolls _dolls;
+
+    private SpriteSource(Palette palette)
+    {
+        _palette = palette;
+        _dolls = new Dolls(palette, _keys);
+    }
+
+    public static Collection Build(string name, IReadOnlyList<SourceLine> roots, Palette palette)
+    {
+        var source = new SpriteSource(palette);
+        var collection = new Collection(name);
+        foreach (var line in roots)
+            source.Top(line, collection);
+        source._dolls.Finish(collection);
+        return collection;
+    }
+
+    private void Top(SourceLine line, Collection collection)
+    {
+        switch (line.Command)
+        {
+            case "key":
+                AddKey(_keys, line);
+                break;
+            case "grid":
+                _grids[line.Word(1)] = Grid.From(line);
+                break;
+            case "sprite":
+                collection.Add(line, Sprite(line));
+                break;
+            case "doll":
+                _dolls.Doll(line);
+                break;
+            case "look":
+                _dolls.Look(line);
+                break;
+            case "crowd":
+                _dolls.Crowd(line);
+                break;
+            default:
+                throw new SourceException(line, $"unknown command '{line.Command}'");
+        }
+    }
+
+    private void AddKey(Dictionary<char, Key> keys, SourceLine line)
+    {
+        var ch = line.Word(1);
+        if (ch.Length != 1)
+            throw new SourceException(line, "a key is one character");
+        keys[ch[0]] = Key.Parse(line, line.Word(2), _palette);
+    }
+
+    private SpriteArt Sprite(SourceLine line)
+    {
+        int w = line.Int(2),
+            h = line.Int(3);
+        if (w <= 0 || h <= 0 || w > 1024 || h > 1024)
+            throw new SourceException(line, "a sprite is from 1 to 1024 pixels on a side");
+        var canvas = new Canvas(w, h);
+        var keys = new Dictionary<char, Key>(_keys);
+        var pen = new Pen(canvas, keys, 0, 0);
+        foreach (var child in line.Children)
+            Draw(pen, child);
+        var pivot = line.Option("pivot", 2) ?? [w / 2, 0];
+        return new SpriteArt(line.Word(1), canvas, pivot[0], pivot[1], line.Option("border", 4));
+    }
+
+    private sealed record Pen(Canvas Canvas, Dictionary<char, Key> Keys, int Dx, int Dy);
+
+    private void Draw(Pen pen, SourceLine line)
+    {
+        var c = pen.Canvas;
+        int X(int i) => line.Int(i) + pen.Dx;
+        int Y(int i) => line.Int(i) + pen.Dy;
+        Ink InkAt(int i) => Key.ParseInk(line, line.Word(i), _palette);
+        int RampAt(int i) => Key.ParseRamp(line, line.Word(i), _palette);
+        switch (line.Command)
+        {
+            case "key":
+                AddKey(pen.Keys, line);
+                break;
+            case "rect":
+                c.Rect(X(1), Y(2), line.Int(3), line.Int(4), InkAt(5));
+                break;
+            case "oval":
+                c.FillOval(X(1) + 0.5f, Y(2) + 0.5f, line.Float(3), line.Float(4), InkAt(5));
+                break;
+            case "line":
+                c.Line(X(1), Y(2), X(3), Y(4), InkAt(5));
+                break;
+            case "shade":
+                c.ShiftRect(X(1), Y(2), line.Int(3), line.Int(4), line.Float(5));
+                break;
+            case "box":
+                c.Box(X(1), Y(2), line.Int(3), line.Int(4), line.Int(5), RampAt(6), line.Float(7));
+                break;
+            case "cyl":
+                c.Cylinder(X(1), Y(2), line.Int(3), line.Int(4), RampAt(5), line.Float(6));
+                break;
+            case "shadow":
+                Lighting.ContactShadow(c, X(1), Y(2), line.Int(3), line.Int(4));
+                break;
+            case "pool":
+                Lighting.Pool(
+                    c,
+                    X(1) + 0.5f,
+                    Y(2) + 0.5f,
+                    line.Float(3),
+                    line.Float(4),
+                    line.Words.Length > 5 ? RampAt(5) : -1
+                );
+                break;
+            case "wallshadow":
+                Lighting.WallShadow(c, X(1), Y(2), line.Int(3), line.Int(4));
+                break;
+            case "neon":
+                Neon(pen, line);
+                break;
+            case "floor":
+                if (!Floors.Kinds.TryGetValue(line.Word(1), out var floor))
+                    throw new SourceException(
+                        line,
+                        $"no floor '{line.Word(1)}'; there are {string.Join(", ", Floors.Kinds.Keys)}"
+                    );
+                floor(
+                    c,
+                    X(2),
+                    Y(3),
+                    line.Int(4),
+                    line.Int(5),
+                    RampAt(6),
+                    line.Float(7),
+                    line.Option("seed", 1)?[0] ?? 1
+                );
+                break;
+            case "grid":
+                Grid.From(line).Draw(c, X(1), Y(2), pen.Keys, flip: line.Flag("flip"), outline: !line.Flag("plain"));
+                break;
+            case "stamp":
+                if (!_grids.TryGetValue(line.Word(1), out var grid))
+                    throw new SourceException(line, $"no grid named '{line.Word(1)}'");
+                grid.Draw(c, X(2), Y(3), pen.Keys, flip: line.Flag("flip"), outline: !line.Flag("plain"));
+                break;
+            case "repeat":
+                for (var k = 0; k < line.Int(1); k++)
+                {
+                    var shifted = pen with { Dx = pen.Dx + k * line.Int(2), Dy = pen.Dy + k * line.Int(3) };
+                    foreach (var child in line.Children)
+                        Draw(shifted, child);
+                }
+                break;
+            case "outline":
+                c.Outline();
+                break;
+            default:
+                throw new SourceException(line, $"unknown drawing command '{line.Command}'");
+        }
+    }
+
+    /// <summary>"neon RAMP x0 y0 x1 y1 ..." draws a lit tube along the points, or "neon RAMP wave x y w amplitude period".</summary>
+    private void Neon(Pen pen, SourceLine line)
+    {
+        var ramp = Key.ParseRamp(line, line.Word(1), _palette);
+        var tube = new List<(int, int)>();
+        if (line.Word(2) == "wave")
+        {
+            int x = line.Int(3) + pen.Dx,
+                y = line.Int(4) + pen.Dy,
+                w = line.Int(5);
+            float amp = line.Float(6),
+                period = line.Float(7);
+            for (var i = 0; i < w; i++)
+                tube.Add((x + i, y + (int)MathF.Round(amp * MathF.Sin(i * MathF.Tau / period))));
+        }
+        else
+        {
+            var points = line.Words.Skip(2).Select((_, i) => line.Int(i + 2)).ToArray();
+            if (points.Length < 4 || points.Length % 2 != 0)
+                throw new SourceException(line, "a neon tube needs two or more points");
+            var scratch = new Canvas(pen.Canvas.Width, pen.Canvas.Height);
+            for (var i = 0; i + 3 < points.Length; i += 2)
+                scratch.Line(points[i], points[i + 1], points[i + 2], points[i + 3], new Ink(ramp, 5));
+            for (var y = 0; y < scratch.Height; y++)
+            for (var x = 0; x < scratch.Width; x++)
+                if (!scratch[x, y].IsNone)
+                    tube.Add((x + pen.Dx, y + pen.Dy));
+        }
+        Lighting.Neon(pen.Canvas, tube, ramp);
+    }
+}
