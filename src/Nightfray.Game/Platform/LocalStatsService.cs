@@ -102,21 +102,13 @@ public sealed class LocalStatsService : IStatsService
         if (_working is null || _stored is null || Faults.Fails(StatsCall.Store))
             return false;
         var status = Faults.StatusOf(StatsCall.Stored);
-        var lowered = _working.Stats.Where(s => s.Value < _stored.Stats.GetValueOrDefault(s.Key)).ToList();
-        if (status == ServiceStatus.Success && lowered.Count > 0)
-        {
-            status = ServiceStatus.InvalidParameter;
-            foreach (var (name, _) in lowered)
-                _working.Stats[name] = _stored.Stats[name];
-        }
         var unlocked = _working.Achieved.Except(_stored.Achieved).ToList();
-        var toStore = _working.Copy();
-        if (status == ServiceStatus.Success || status == ServiceStatus.InvalidParameter)
+        if (status == ServiceStatus.Success)
+            status = Store();
+        else
         {
-            if (!AtomicFile.Write(DataFolder.File(FileName), JsonSerializer.SerializeToUtf8Bytes(toStore)))
-                status = ServiceStatus.Failure;
-            else
-                _stored = toStore;
+            _working = _stored.Copy();
+            unlocked.Clear();
         }
         PlatformAnswers.Post(() =>
         {
@@ -127,6 +119,24 @@ public sealed class LocalStatsService : IStatsService
                 UserAchievementStored?.Invoke(new AchievementStoredAnswer(GameId, name, 0, 0));
         });
         return true;
+    }
+
+    /// <summary>Keeps the working stats, except those that went down, which go back to their stored values.</summary>
+    private ServiceStatus Store()
+    {
+        var status = ServiceStatus.Success;
+        foreach (var (name, value) in _working!.Stats.ToList())
+        {
+            if (value >= _stored!.Stats.GetValueOrDefault(name))
+                continue;
+            _working.Stats[name] = _stored.Stats[name];
+            status = ServiceStatus.InvalidParameter;
+        }
+        var record = _working.Copy();
+        if (!AtomicFile.Write(DataFolder.File(FileName), JsonSerializer.SerializeToUtf8Bytes(record)))
+            return ServiceStatus.Failure;
+        _stored = record;
+        return status;
     }
 
     private void Receive()

@@ -75,12 +75,7 @@ public sealed class AchievementController
         Add(EClientGameState.Die, Report.Increment);
         Add(EClientGameState.KillCallingCop, Report.Increment);
         Add(EClientGameState.KillVegasThieves, Report.Complete, reset: false, needCount: 5);
-        Add(
-            EClientGameState.CompleteGame,
-            Report.Complete,
-            reset: false,
-            unlock: NpcStatusData.PlayerTypeE.Policeman
-        );
+        Add(EClientGameState.CompleteGame, Report.Complete, reset: false, unlock: NpcStatusData.PlayerTypeE.Policeman);
         Add(EClientGameState.LoseLevelWith1Alive, Report.Complete, reset: false);
         Add(EClientGameState.CompleteAllAchievements, Report.Complete, reset: false);
         Add(EClientGameState.GetAssKickingForDance, Report.Complete, reset: false);
@@ -163,6 +158,5 @@ public sealed class AchievementController
             Store()?.OnGameStateChange(id);
     }
 
-    private SteamStatsAndAchievements? Store() =>
-        steamStatsAndAchievements.Exists() ? steamStatsAndAchievements : null;
+    private SteamStatsAndAchievements? Store() => steamStatsAndAchievements.Exists() ? steamStatsAndAchievements : null;
 }

@@ -136,7 +136,9 @@ public class DeviceAchievements
         Service.IsSignedIn && GetAchievementIdByPlayer(type) is { } id && GetAchievementCompleted(id);
 
     /// <summary>The service's achievements as this back-end describes them to a service that runs locally.</summary>
-    protected static IEnumerable<AchievementDefinition> CatalogueOf(IReadOnlyDictionary<EClientGameState, string> ids) =>
+    protected static IEnumerable<AchievementDefinition> CatalogueOf(
+        IReadOnlyDictionary<EClientGameState, string> ids
+    ) =>
         ids.Select(e => new AchievementDefinition(
             e.Value,
             IncrementalEvents.Contains(e.Key) ? (int)GetAchievementMaxCount(e.Key) : 0

@@ -183,5 +183,9 @@ public sealed partial class SteamStatsAndAchievements
     /// <summary>What the store offers: every achievement with the texts the game ships with.</summary>
     public static IEnumerable<StoreAchievement> StoreCatalogue =>
         Enum.GetValues<Achievement>()
-            .Select(a => new StoreAchievement(a.ToString(), BuiltInTexts[(int)a].Name, BuiltInTexts[(int)a].Description));
+            .Select(a => new StoreAchievement(
+                a.ToString(),
+                BuiltInTexts[(int)a].Name,
+                BuiltInTexts[(int)a].Description
+            ));
 }
