@@ -41,7 +41,7 @@ public sealed class SteamStatsTests
         world.RunFrames(3);
         Assert.True(Achieved(store, Achievement.ACH_START_NIGHTFRAY));
         Assert.Equal(1, store.totalCompleteAllAchievements);
-        Assert.Contains("Analytics completeAchievement {achievement: ACH_START_NIGHTFRAY}", world.Lines);
+        Assert.Contains("Analytics event completeAchievement {achievement: ACH_START_NIGHTFRAY}", world.Lines);
         Assert.Contains("Achievement 'ACH_START_NIGHTFRAY' unlocked!", world.Lines);
         Assert.Contains(LocalStatsService.FileName, world.Files);
     }
@@ -107,7 +107,7 @@ public sealed class SteamStatsTests
         world.RunFrames(2);
         Assert.True(Achieved(store, Achievement.ACH_COMPLETE_GAME));
         Assert.True(world.Folder.Written.Last().IsOpenCharacter(NpcStatusData.PlayerTypeE.Policeman));
-        Assert.Contains("Analytics openCharacter {character: Policeman}", world.Lines);
+        Assert.Contains("Analytics event openCharacter {character: Policeman}", world.Lines);
     }
 
     [Fact]
