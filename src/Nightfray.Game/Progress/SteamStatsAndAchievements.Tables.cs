@@ -133,7 +133,7 @@ public sealed partial class SteamStatsAndAchievements
         ("Express", "Clear a level in three minutes"),
         ("Road Rage", "Kill 10 people with one car"),
         ("Bad Punch", "Poison 100 people"),
-        ("Men in Black", "Clear a level after the special agents arrive"),
+        ("Special Guests", "Clear a level after the special agents arrive"),
         ("Silent Night", "Kill 30 people before anyone raises the alarm"),
         ("Ghost", "Clear a level with no body found"),
         ("Vanishing Act", "Shake off the police 5 times in one level"),
