@@ -16,6 +16,9 @@ public sealed class Transform
     private Matrix4x4 _world = Matrix4x4.Identity;
     private bool _worldDirty = true;
 
+    /// <summary>How many colliders sit on this transform; the physics world hears of each change to its placement.</summary>
+    internal int PlacementWatchers;
+
     internal Transform(GameObject owner) => GameObject = owner;
 
     public GameObject GameObject { get; }
@@ -222,6 +225,8 @@ public sealed class Transform
         if (_worldDirty)
             return;
         _worldDirty = true;
+        if (PlacementWatchers > 0)
+            Physics.PhysicsWorld.PlacementChanged(this);
         foreach (var c in _children)
             c.MarkDirty();
     }
