@@ -600,7 +600,8 @@ public sealed partial class NpcBase
     /// <summary>An angle in degrees brought into 0 to 360.</summary>
     internal static float NormalisedAngle(float degrees)
     {
-        var a = degrees % 360;
+        // Rounded, so that a quarter turn read back from a rotation is exactly 90, not a hair above it.
+        var a = MathF.Round(degrees % 360, 3);
         return a < 0 ? a + 360 : a;
     }
 }
