@@ -26,5 +26,9 @@ public static class AreaManager
         return Areas.All;
     }
 
+    private static readonly HashSet<string> LockedNames = [];
+
+    public static bool IsAreaLocked(Areas area) => LockedNames.Contains(area.ToString());
+
     public static bool IsWater(Areas area) => area is Areas.Roof_Pool or Areas.Sawmill_Water or Areas.Vegas_Pool;
 }

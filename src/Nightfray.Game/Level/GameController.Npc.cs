@@ -36,6 +36,62 @@ public sealed partial class GameController
 
     private readonly List<NpcBase> _investigationBodies = [];
 
+    /// <summary>The level's one hidden item spawner.</summary>
+    public GameObject? invisibleItemSpawner;
+
+    /// <summary>The bodies the police are to investigate; the list itself.</summary>
+    public List<NpcBase> GetInvestigationBodyList() => _investigationBodies;
+
+    /// <summary>Rebuilds the investigation list from every reported body that still lies uncovered.</summary>
+    public void ReSearchInvestigationList()
+    {
+        _investigationBodies.Clear();
+        foreach (var npc in NpcController.GetNpcList())
+            if (NpcStatusDataController.CompareToStatus(npc, NpcStatusDataController.StatusE.ReportedButNotCovered))
+                _investigationBodies.Add(npc);
+    }
+
+    /// <summary>Calls doctors for the reported bodies that lie uncovered, at most four at a time.</summary>
+    public void CheckAmbulance()
+    {
+        var count = NpcController
+            .GetNpcList()
+            .Count(n =>
+                NpcStatusDataController.CompareToStatus(n, NpcStatusDataController.StatusE.ReportedButNotCovered)
+            );
+        if (count == 0)
+            return;
+        var doctors = Enumerable.Repeat(NpcAiController.NpcAiTypeE.Doctor, Math.Min(count, 4)).ToList();
+        var vehicle = Objects.NpcVehicleController.Instance.DriveInNpcVehicleSub(
+            Objects.NpcVehicleBaseAi.VehicleAiSubTypeE.Doctor,
+            doctors,
+            ""
+        );
+        vehicle?.SetDriveOutCondition(Objects.NpcVehicleBaseAi.DriveOutConditionE.OnAllSpawnedNpcNull, 0);
+    }
+
+    /// <summary>Guests near the arrested character point the police at it.</summary>
+    public void PointEveryoneToKiller()
+    {
+        if (PoliceArrestNpc is null)
+            return;
+        var witnesses = NpcController.GetNearbyNpcList(
+            PoliceArrestNpc,
+            200,
+            NpcStatusDataController.StatusE.CanPointToKiller,
+            true,
+            false,
+            NpcController.CharactersMask
+        );
+        foreach (var witness in witnesses)
+            NpcController.PointFingerToKiller(witness, PoliceArrestNpc);
+    }
+
+    /// <summary>Whether the arrested, carried player may restart the level by a key.</summary>
+    public bool RestartKeysListened { get; private set; }
+
+    public void ListenForRestartKeys() => RestartKeysListened = true;
+
     public void SetPoliceArrestNpc(NpcBase? npc) => PoliceArrestNpc = npc;
 
     public void AddKilled() => KilledCount++;

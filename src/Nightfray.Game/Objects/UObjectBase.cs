@@ -3,11 +3,17 @@ namespace Nightfray.Game.Objects;
 /// <summary>The base of every usable scene object.</summary>
 public class UObjectBase : Component
 {
+    /// <summary>The kinds of usable object.</summary>
+    public enum ObjectAiTypeE
+    {
+        ItemSpawner = 13,
+    }
+
     public virtual void Destruct() => GameObject.Destroy(GameObject);
 }
 
 /// <summary>The registry and factory of usable objects.</summary>
-public sealed class UObjectsController
+public sealed partial class UObjectsController
 {
     private UObjectsController() { }
 

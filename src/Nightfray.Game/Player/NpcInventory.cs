@@ -8,4 +8,7 @@ public sealed class NpcInventory(NpcBase owner)
     public NpcBase Owner { get; } = owner;
 
     public void Clear() { }
+
+    /// <summary>The standing effects of the held item; none of the catalogue has one.</summary>
+    public IReadOnlyList<StatusEffectData> GetEffectRecords() => [];
 }

@@ -7,6 +7,10 @@ public sealed class Weapon(Weapon.WeaponTypeE type, Vector3 instancePositionShif
     {
         Knife = 0,
         Fist = 3,
+        Sword = 21,
+        FireInRooms = 25,
+        AcidSmoke = 27,
+        Saw = 29,
     }
 
     public WeaponTypeE WeaponType { get; } = type;
