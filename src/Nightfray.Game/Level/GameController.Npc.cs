@@ -36,6 +36,15 @@ public sealed partial class GameController
 
     private readonly List<NpcBase> _investigationBodies = [];
 
+    /// <summary>The character the player plays.</summary>
+    public static NpcStatusData.PlayerTypeE CurrentPlayerType
+    {
+        get => currentPlayerType;
+        set => currentPlayerType = value;
+    }
+
+    public void AddScore(int points, string text) { }
+
     /// <summary>The level's one hidden item spawner.</summary>
     public GameObject? invisibleItemSpawner;
 

@@ -16,4 +16,13 @@ public sealed class Weapon(Weapon.WeaponTypeE type, Vector3 instancePositionShif
     public WeaponTypeE WeaponType { get; } = type;
 
     public Vector3 InstancePositionShift { get; } = instancePositionShift;
+
+    public Weapon(WeaponTypeE type, float shiftX, float shiftY)
+        : this(type, new Vector3(shiftX, shiftY, 0)) { }
+
+    /// <summary>Run whenever this weapon reports a kill.</summary>
+    public List<Action> OnKillList { get; } = [];
+
+    /// <summary>Instance ids of the objects this weapon never hits, such as its owner.</summary>
+    public List<int> MaskId { get; } = [];
 }
