@@ -57,6 +57,7 @@ public sealed partial class CutsceneController : Component
     /// <summary>Loads a cutscene under "AssetRootCutscene", binds everything to it and starts its screenplay.</summary>
     public static void Init(CutscenesEn dialog)
     {
+        TimerList.Clear();
         _root = GameObject.Find("AssetRootCutscene");
         _cameraZoom = GameObject.Find("CameraZoom")?.GetComponent<Camera>();
         _cameraGui = GameObject.Find("CameraCinematic")?.GetComponent<Camera>();
@@ -73,7 +74,6 @@ public sealed partial class CutsceneController : Component
         _isSkippable = true;
         _isSkipping = false;
         _sceneRequested = false;
-        TimerList.Clear();
 
         var data = DataOf(dialog);
         _cutCollection = data.Collection;
