@@ -17,7 +17,7 @@ public static class AppLoaderCutscene
         GOManager.Init();
         AlignerController.Init();
         AlignerController.UpdateEditorScene();
-        Platform.Current.CursorVisible = false;
+        Nightfray.Engine.Hosting.Platform.Current.CursorVisible = false;
         CutsceneController.Init(EnterPointCutscene.Cutscene);
         return true;
     }

@@ -64,7 +64,7 @@ public sealed partial class CutsceneController : Component
         InitLogo();
         InitProgressBar();
         IsCutscenePlaying = true;
-        Platform.Current.ScreenSleepAllowed = false;
+        Nightfray.Engine.Hosting.Platform.Current.ScreenSleepAllowed = false;
         if (GameObject.Find("Cutscene") is { } sample)
         {
             sample.Name = "Cutscene (Base)";
@@ -188,7 +188,7 @@ public sealed partial class CutsceneController : Component
         {
             if (_cutComponent.Exists())
                 _cutComponent.StopBeh();
-            Platform.Current.ScreenSleepAllowed = true;
+            Nightfray.Engine.Hosting.Platform.Current.ScreenSleepAllowed = true;
             CutsceneFinished();
             LoadScene(MenuScene);
         });
