@@ -9,8 +9,9 @@ public sealed class LoadLevel : CutsceneCommandTask
 
     protected override void Issue()
     {
-        if (string.IsNullOrEmpty(LevelName) || CutsceneController.IsFinished)
+        if (string.IsNullOrEmpty(LevelName))
             return;
+        // Both calls happen once however the cutscene ends: a skip that got there first has already loaded.
         CutsceneController.CutsceneFinished();
         CutsceneController.LoadScene(LevelName);
     }
