@@ -57,6 +57,30 @@ public sealed class CutsceneCommandTests
     }
 
     [Fact]
+    public void A_pause_holds_for_its_steps_and_a_line_without_text_does_not_hold_the_screenplay() =>
+        Isolated.Run(typeof(CutsceneCommandTests), nameof(PauseBody));
+
+    private static void PauseBody()
+    {
+        const string play = """
+            root:
+              sequence:
+                children:
+                  - MessageCS: { comment: silent }
+                  - PauseCS: { Time: 10 }
+                  - FinishCutscene: ~
+            """;
+        using var stage = new CutsceneStage(play).Play();
+        var steps = stage.StepsUntil(() => CutsceneController.IsFinished);
+        Assert.InRange(steps, 10, 12);
+        Assert.Contains("A subtitle line without text: silent", stage.Errors);
+        // Finishing alone loads nothing; only a LoadLevel hands over.
+        stage.World.RunFrames(3);
+        Assert.Null(SceneManager.PendingLoad);
+        Assert.NotEqual("MainMenu", SceneManager.ActiveScene.Name);
+    }
+
+    [Fact]
     public void A_list_change_cross_fades_each_name_in_turn_for_every_pass() =>
         Isolated.Run(typeof(CutsceneCommandTests), nameof(ListBody));
 
