@@ -12,6 +12,9 @@ public partial class GPG_CloudSaveSystem
     /// <summary>Whether the player is signed in to the game service. No service is signed in on this build.</summary>
     public virtual bool Authenticated => false;
 
+    /// <summary>Reads the slot and offers its record; nothing while signed out.</summary>
+    public virtual void LoadFromCloud() { }
+
     /// <summary>Writes the record that is current when the slot has opened.</summary>
     public virtual void SaveToCloud()
     {

@@ -1,0 +1,7 @@
+namespace Nightfray.Game.Core;
+
+public static partial class AppLoaderMainMenu
+{
+    /// <summary>The menu scene's entry component; its level is the one the next level start plays.</summary>
+    public static EnterPointMainMenu? enterPoint;
+}

@@ -1,0 +1,13 @@
+namespace Nightfray.Game.Npc;
+
+/// <summary>Loads and switches the behaviour trees of characters.</summary>
+public static partial class BehaviourController
+{
+    public enum TreeBehE
+    {
+        GoOutRoomBeh = 13,
+        GoInRoomBeh = 14,
+    }
+
+    public static void LoadAndRunTree(NpcBaseAi? host, TreeBehE tree) { }
+}

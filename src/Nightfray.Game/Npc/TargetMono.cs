@@ -1,0 +1,9 @@
+using Nightfray.Game.Level;
+
+namespace Nightfray.Game.Npc;
+
+/// <summary>A target point characters walk to.</summary>
+public partial class TargetMono : Component
+{
+    public AreaManager.Areas Location;
+}
