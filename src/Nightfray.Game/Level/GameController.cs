@@ -67,7 +67,7 @@ public sealed partial class GameController
     /// <summary>The chase time of policemen; raised by the police as the chase goes on.</summary>
     public int CopMaxChaseTimer = StartCopChaseTimer;
 
-    private int _currentGameSeed;
+    private static int _currentGameSeed;
 
     /// <summary>Set by the menu input when the back key closed the pause, so the same key does not reopen it.</summary>
     public bool IgnorePauseCheck;
@@ -93,7 +93,8 @@ public sealed partial class GameController
     public readonly ComboController comboController = new();
     public StatusBarController? statusBarController;
 
-    private static NpcStatusData.PlayerTypeE currentPlayerType = NpcStatusData.PlayerTypeE.Common;
+    /// <summary>The character the player plays.</summary>
+    public static NpcStatusData.PlayerTypeE currentPlayerType = NpcStatusData.PlayerTypeE.Common;
 
     public bool playCutscene;
 
@@ -126,7 +127,7 @@ public sealed partial class GameController
     {
         var self = Instance;
         IgnoreCollisionMasks();
-        if (self._currentGameSeed == 0)
+        if (_currentGameSeed == 0)
             RandomizeGameSeed();
         self.LevelIsPlayable = false;
         self._leaving = false;
@@ -189,9 +190,10 @@ public sealed partial class GameController
         self.LevelIsPlayable = true;
     }
 
-    public static void RandomizeGameSeed() => Instance._currentGameSeed = (int)Clock.Now.Ticks;
+    /// <summary>Draws a new seed for the spawners from the date, so each new game spawns its own way.</summary>
+    public static void RandomizeGameSeed() => _currentGameSeed = unchecked((int)Clock.Now.Ticks);
 
-    public int GetCurrentGameSeed() => _currentGameSeed;
+    public static int GetCurrentGameSeed() => _currentGameSeed;
 
     /// <summary>"Ru" for a Russian interface, whose titles are drawn in their own templates.</summary>
     public static string GetLanguagePrefix() => GameOptionsController.Instance.Language == "ru" ? "Ru" : "";

@@ -1,12 +1,12 @@
+using Nightfray.Game.Interface;
+
 namespace Nightfray.Game.Player;
 
-/// <summary>Keyboard and pad navigation of the menus.</summary>
+/// <summary>Keyboard and gamepad navigation of the menu that is shown.</summary>
 public sealed partial class MenuInputManager
 {
-    private MenuInputManager() { }
-
     public static MenuInputManager Instance { get; } = new();
 
-    /// <summary>The menu that keys and pad act on; none while a level is played.</summary>
-    public object? menu;
+    /// <summary>The menu that navigation acts on; none while a level plays.</summary>
+    public MenuContext? menu;
 }
