@@ -98,7 +98,7 @@ public sealed partial class AreaManager
     /// <summary>Whether a zone of one of the areas overlaps the character's face sprite.</summary>
     public static bool InAreas(NpcBase npc, Areas[] areas)
     {
-        if (npc.FaceBounds is not { } face)
+        if (npc.Face?.WorldBounds is not { } face)
             return false;
         return areas.Any(a =>
             areaZones.TryGetValue(a, out var zones) && zones.Any(z => ZoneBounds(z) is { } b && b.Overlaps(face))
@@ -108,12 +108,12 @@ public sealed partial class AreaManager
     /// <summary>Characters in the areas, or heading for a target point in them.</summary>
     public static List<NpcBase> GetNpcsInAreas(Areas[] areas) =>
         NpcController
-            .Instance.GetNpcList()
-            .Where(n => areas.Contains(n.GetArea()) || (n.CurrentTarget is { } t && areas.Contains(t.Location)))
+            .GetNpcList()
+            .Where(n => areas.Contains(n.GetArea()) || (n.GetCurrentTarget() is { } t && areas.Contains(t.Location)))
             .ToList();
 
     public static List<NpcBase> GetNpcsInDirectTargetAreas(Areas[] areas) =>
-        NpcController.Instance.GetNpcList().Where(n => areas.Contains(n.GetArea())).ToList();
+        NpcController.GetNpcList().Where(n => areas.Contains(n.GetArea())).ToList();
 
     public static void AreaAction(AreaActions action, Areas[] areas)
     {
@@ -166,18 +166,17 @@ public sealed partial class AreaManager
     public static List<NpcBase> FilterNpc(List<NpcBase> list, bool withoutPlayer = false)
     {
         var kept = list.Where(n =>
-            {
-                var s = n.StatusData;
-                return !s.IsCop
-                    && !s.isCreature
-                    && !s.IsStatic
-                    && !s.isDrunkSleep
-                    && !s.isDead
-                    && !s.IsSpecial
-                    && !s.IsPlayer
-                    && !s.isCallingCops
-                    && n.ClipNameStartsWith(clipNamePart);
-            })
+                n.StatusData is { } s
+                && !s.IsCop
+                && !s.IsCreature
+                && !s.IsStatic
+                && !s.IsDrunkSleep
+                && !s.IsDead
+                && !s.IsSpecial
+                && !s.IsPlayer
+                && !s.IsCallingCops
+                && n.ClipNameStartsWith(clipNamePart)
+            )
             .ToList();
         return maxNpcCount > 0 ? kept.Take(maxNpcCount).ToList() : kept;
     }
@@ -230,7 +229,7 @@ public sealed partial class AreaManager
     private static void CallInArea(Areas[] areas)
     {
         _callInAreas = areas;
-        var outside = FilterNpc(NpcController.Instance.GetNpcList()).Where(n => !areas.Contains(n.GetArea())).ToList();
+        var outside = FilterNpc(NpcController.GetNpcList()).Where(n => !areas.Contains(n.GetArea())).ToList();
         if (!isCorrectCount)
         {
             foreach (var npc in outside)

@@ -60,11 +60,10 @@ public sealed partial class GameController
     /// </summary>
     public void WinGame()
     {
-        var player = NpcController.Instance.GetPlayer();
-        if (IsWinGame || IsLoosedGame || (player?.StatusData.isDead ?? false))
+        var player = NpcController.GetPlayer();
+        if (IsWinGame || IsLoosedGame || (player?.StatusData?.IsDead ?? false))
             return;
-        var npcs = NpcController.Instance;
-        npcs.CleanTimers();
+        NpcController.CleanTimers();
         Log.Info("GameController::WinGame " + currentLevelNum + " " + currentPlayerType);
         IsWinGame = true;
         LevelTimerController.Instance?.Stop();
@@ -115,11 +114,11 @@ public sealed partial class GameController
             saves.Save(false, true);
             QuitLevel(AppLoaderMainMenu.AppLoaderAction.OpenBoardScreen, "MainMenu");
         }
-        npcs.CanPlayerControll(false);
-        if (player is not null && player.BaseAiComp is { } host)
+        NpcController.CanPlayerControll(false);
+        if (player?.BaseAiComp is { } host && player.StatusData is { } status)
         {
-            player.StatusData.IsStunable = false;
-            player.StatusData.IsKillable = false;
+            status.IsStunable = false;
+            status.IsKillable = false;
             host.PlayWinGameBeh();
             FrameCreator.AddDelayedTask(AutoSaveLogoFrames, "AutoSaveLogo", () => ShowAutoSaveLogo(false));
         }
@@ -135,8 +134,8 @@ public sealed partial class GameController
     public void WinTimerGame()
     {
         TouchController.TouchEnabled = false;
-        foreach (var npc in NpcController.Instance.GetNpcList())
-            if (!npc.StatusData.IsPlayer)
+        foreach (var npc in NpcController.GetNpcList())
+            if (npc.StatusData is not { IsPlayer: true })
                 npc.Kill();
         WinGame();
     }
@@ -144,7 +143,7 @@ public sealed partial class GameController
     /// <summary>A race against the clock was lost.</summary>
     public void LooseGame()
     {
-        NpcController.Instance.CleanTimers();
+        NpcController.CleanTimers();
         ShowMessage(ShowMessageE.Dead);
     }
 
@@ -153,7 +152,7 @@ public sealed partial class GameController
     {
         if (_leaving)
             return;
-        NpcController.Instance.CleanTimers();
+        NpcController.CleanTimers();
         if (TouchController.TouchMobileMode)
         {
             TouchController.TouchEnabled = false;
@@ -258,7 +257,7 @@ public sealed partial class GameController
             window.PlayString(busted ? GetBustedLangText() : GetDeadLangText());
             window.SetContinueMessage(prompt);
         }
-        if (NpcController.Instance.GetLiveKillableNpcCount() == 1)
+        if (NpcController.GetLiveKillableNpcCount() == 1)
             AchievementController.Instance.ProcessAchievement(EClientGameState.LoseLevelWith1Alive);
         if (title is not null)
         {

@@ -124,7 +124,7 @@ public sealed partial class GameController
         if (_leaving)
             return false;
         _leaving = true;
-        NpcController.Instance.CleanTimers();
+        NpcController.CleanTimers();
         GOManager.SetActive(PauseWindow, false);
         Paused = false;
         LevelIsPlayable = false;
@@ -149,12 +149,12 @@ public sealed partial class GameController
         PlayerCanUse = true;
         PlayerCanControll = true;
         PoliceArrestNpc = null;
-        NpcController.Instance.GetPlayer()?.npcInventory.Clear();
+        NpcController.GetPlayer()?.GetInventory()?.Clear();
     }
 
     private static void TearDownLevel()
     {
-        NpcController.Instance.DestroyAllNpc();
+        NpcController.DestroyAllNpc();
         DamageController.DestroyAllWeaponInst();
         TargetController.Instance.DestroyAllTarget();
         UObjectsController.Instance.DestroyAllUObject();

@@ -20,7 +20,8 @@ public sealed partial class GameController
     {
         if (_bodiesToInvestigateList.Contains(body))
             return;
-        body.StatusData.IsReportedToCops = true;
+        if (body.StatusData is { } status)
+            status.IsReportedToCops = true;
         _bodiesToInvestigateList.Add(body);
     }
 
@@ -29,7 +30,7 @@ public sealed partial class GameController
         _bodiesToInvestigateList.Clear();
         _bodiesToInvestigateList.AddRange(
             NpcController
-                .Instance.GetNpcList()
+                .GetNpcList()
                 .Where(n =>
                     NpcStatusDataController.CompareToStatus(n, NpcStatusDataController.StatusE.ReportedButNotCovered)
                 )
@@ -41,12 +42,12 @@ public sealed partial class GameController
     /// <summary>Calls doctors for the reported bodies that lie uncovered, at most four at a time.</summary>
     public void CheckAmbulance()
     {
-        var npcs = NpcController.Instance;
-        if (npcs.GetSpecList().Count == 0)
-            foreach (var npc in npcs.GetNpcList())
-                if (!npc.StatusData.isCarried)
-                    npc.StatusData.UnderInvestigation = false;
-        var count = npcs.GetNpcList()
+        if (NpcController.GetSpecList().Count == 0)
+            foreach (var npc in NpcController.GetNpcList())
+                if (npc.StatusData is { CarryingNpc: null } status)
+                    status.UnderInvestigation = false;
+        var count = NpcController
+            .GetNpcList()
             .Count(n =>
                 NpcStatusDataController.CompareToStatus(n, NpcStatusDataController.StatusE.ReportedButNotCovered)
             );
@@ -65,8 +66,9 @@ public sealed partial class GameController
 
     public void NullPoliceArrestNpc()
     {
-        foreach (var npc in NpcController.Instance.GetNpcList())
-            npc.StatusData.IsHandcuffs = false;
+        foreach (var npc in NpcController.GetNpcList())
+            if (npc.StatusData is { } status)
+                status.IsHandcuffs = false;
         PoliceArrestNpc = null;
     }
 
@@ -75,8 +77,7 @@ public sealed partial class GameController
     {
         if (PoliceArrestNpc is null)
             return;
-        var npcs = NpcController.Instance;
-        var witnesses = npcs.GetNearbyNpcList(
+        var witnesses = NpcController.GetNearbyNpcList(
             PoliceArrestNpc,
             PointingRadius,
             NpcStatusDataController.StatusE.CanPointToKiller,
@@ -85,6 +86,6 @@ public sealed partial class GameController
             PointingLayerMask
         );
         foreach (var witness in witnesses)
-            npcs.PointFingerToKiller(witness, PoliceArrestNpc);
+            NpcController.PointFingerToKiller(witness, PoliceArrestNpc);
     }
 }

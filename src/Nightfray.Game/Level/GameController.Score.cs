@@ -69,8 +69,7 @@ public sealed partial class GameController
         RedrawScore();
     }
 
-    public void ShowPlayerScore(int points, string text) =>
-        NpcController.Instance.GetPlayer()?.ShowPoints(points, text);
+    public void ShowPlayerScore(int points, string text) => NpcController.GetPlayer()?.ShowPoints(points, text);
 
     public static void DecreseTimeScore()
     {

@@ -1,7 +1,7 @@
 namespace Nightfray.Game.Npc;
 
 /// <summary>Loads and switches the behaviour trees of characters.</summary>
-public static partial class BehaviourController
+public static class BehaviourController
 {
     public enum TreeBehE
     {

@@ -1,7 +1,7 @@
 namespace Nightfray.Game.Npc;
 
 /// <summary>The kinds of characters.</summary>
-public partial class NpcAiController
+public static class NpcAiController
 {
     public enum NpcAiTypeE
     {

@@ -1,32 +1,41 @@
+using Nightfray.Engine.Sprites;
 using Nightfray.Game.Level;
 using Nightfray.Game.Player;
 
 namespace Nightfray.Game.Npc;
 
 /// <summary>One character of a level: a guest, a member of staff, the police, a creature or the killer.</summary>
-public partial class NpcBase : Component
+public sealed partial class NpcBase
 {
-    public NpcStatusData StatusData = new();
+    private readonly NpcInventory _npcInventory;
+    private TargetMono? _currentTarget;
+
+    public NpcBase() => _npcInventory = new NpcInventory(this);
 
     /// <summary>The character's behaviour host; none for a character without one.</summary>
     public NpcBaseAi? BaseAiComp;
 
-    public NpcInventory npcInventory = new();
+    public NpcStatusData? StatusData = new();
 
-    /// <summary>The target point the character is heading for, if any.</summary>
-    public TargetMono? CurrentTarget;
+    /// <summary>The character's face sprite, if it has one.</summary>
+    public SpriteRenderer? Face { get; set; }
 
-    /// <summary>The world rectangle of the face sprite, if the character has one.</summary>
-    public Rect? FaceBounds => null;
+    /// <summary>The point from which the character sees and is placed in an area.</summary>
+    public Vector3 GetReyCastPosition() => Face.Exists() ? Face.Transform.Position : Vector3.Zero;
 
-    /// <summary>The area of the character's reference point.</summary>
-    public AreaManager.Areas GetArea() => AreaManager.GetObjectArea(Transform.Position);
+    public AreaManager.Areas GetArea() => AreaManager.GetObjectArea(GetReyCastPosition());
 
-    public bool ClipNameStartsWith(string part) => part.Length == 0;
+    public NpcInventory? GetInventory() => _npcInventory;
+
+    public TargetMono? GetCurrentTarget() => _currentTarget;
+
+    public void SetPathTarget(TargetMono? target) => _currentTarget = target;
+
+    public bool ClipNameStartsWith(string? part) => string.IsNullOrEmpty(part);
 
     /// <summary>Floats a points line over the character.</summary>
-    public virtual void ShowPoints(int points, string text) { }
+    public void ShowPoints(int points, string text) { }
 
     /// <summary>Kills the character with all that follows from it, if it can be killed.</summary>
-    public virtual void Kill() { }
+    public void Kill() { }
 }

@@ -1,21 +1,37 @@
+using Nightfray.Game.Level;
+
 namespace Nightfray.Game.Npc;
 
 /// <summary>The registry of the level's characters and the killable counter.</summary>
 public sealed partial class NpcController
 {
-    private readonly List<NpcBase> _npcList = [];
+    private static NpcController? _instance;
+    private readonly List<NpcBase> _npcOrder = [];
+    private NpcBase? _playerNpc;
 
-    private NpcController() { }
+    public int NpcCount;
 
-    public static NpcController Instance { get; } = new();
+    public static NpcController Instance => _instance ??= new NpcController();
 
-    public NpcBase? GetPlayer() => _npcList.Find(n => n.Exists() && n.StatusData.IsPlayer);
+    public static void AddToNpcTodict(NpcBase? npc)
+    {
+        if (npc is not null && !Instance._npcOrder.Contains(npc))
+            Instance._npcOrder.Add(npc);
+    }
 
-    public List<NpcBase> GetNpcList() => [.. _npcList];
+    public static List<NpcBase> GetNpcList() => [.. Instance._npcOrder];
 
-    public List<NpcBase> GetSpecList() => [];
+    public static int GetLiveKillableNpcCount() => Instance.NpcCount;
 
-    public List<NpcBase> GetNearbyNpcList(
+    public static void SetPlayer(NpcBase? npc) => Instance._playerNpc = npc;
+
+    public static NpcBase? GetPlayer() => _instance?._playerNpc;
+
+    public static void CanPlayerControll(bool state) => GameController.Instance.PlayerCanControll = state;
+
+    public static List<NpcBase> GetSpecList() => [];
+
+    public static List<NpcBase> GetNearbyNpcList(
         NpcBase? fromNpc,
         float radius,
         NpcStatusDataController.StatusE status,
@@ -24,13 +40,13 @@ public sealed partial class NpcController
         int layerMask
     ) => [];
 
-    public void PointFingerToKiller(NpcBase? target, NpcBase? killer) { }
+    public static void PointFingerToKiller(NpcBase? target, NpcBase? killer) { }
 
-    public void CleanTimers() { }
+    public static void DestroyAllNpc()
+    {
+        Instance._npcOrder.Clear();
+        Instance._playerNpc = null;
+    }
 
-    public void CanPlayerControll(bool state) => Level.GameController.Instance.PlayerCanControll = state;
-
-    public int GetLiveKillableNpcCount() => 0;
-
-    public void DestroyAllNpc() => _npcList.Clear();
+    public static void CleanTimers() { }
 }

@@ -3,16 +3,15 @@ namespace Nightfray.Game.Npc;
 public partial class NpcStatusData
 {
     public bool IsPlayer;
-    public PlayerTypeE PlayerType;
     public bool IsCop;
-    public bool isCreature;
     public bool IsStatic;
-    public bool isDrunkSleep;
-    public bool isDead;
     public bool IsSpecial;
-    public bool isCallingCops;
-    public bool isCarried;
     public bool IsStunable = true;
+    public bool IsCreature { get; set; }
+    public bool IsDrunkSleep { get; set; }
+    public bool IsDead { get; set; }
+    public bool IsCallingCops { get; set; }
+    public NpcBase? CarryingNpc { get; set; }
     public bool IsReportedToCops { get; set; }
     public bool UnderInvestigation { get; set; }
     public bool IsHandcuffs { get; set; }

@@ -1,7 +1,7 @@
 namespace Nightfray.Game.Npc;
 
-/// <summary>Named predicates over a character's state.</summary>
-public static partial class NpcStatusDataController
+/// <summary>The named questions every part of the game asks about a character.</summary>
+public static class NpcStatusDataController
 {
     public enum StatusE
     {

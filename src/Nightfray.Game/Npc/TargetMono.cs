@@ -3,7 +3,7 @@ using Nightfray.Game.Level;
 namespace Nightfray.Game.Npc;
 
 /// <summary>A target point characters walk to.</summary>
-public partial class TargetMono : Component
+public sealed class TargetMono : Component
 {
     public AreaManager.Areas Location;
 }

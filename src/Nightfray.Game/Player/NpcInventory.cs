@@ -1,7 +1,11 @@
+using Nightfray.Game.Npc;
+
 namespace Nightfray.Game.Player;
 
 /// <summary>The one item a character carries.</summary>
-public partial class NpcInventory
+public sealed class NpcInventory(NpcBase owner)
 {
+    public NpcBase Owner => owner;
+
     public void Clear() { }
 }
