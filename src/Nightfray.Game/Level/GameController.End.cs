@@ -52,7 +52,7 @@ public sealed partial class GameController
 
     private ShowMessageE _currentMessage = ShowMessageE.No;
 
-    public ShowMessageE CurrentMessage => _currentMessage;
+    public ShowMessageE ShownMessage => _currentMessage;
 
     /// <summary>
     /// The level is won: the result is stored, the next level opens and the killer dances before the results.
@@ -77,7 +77,7 @@ public sealed partial class GameController
             currentPlayerType,
             (int)timeCounter,
             _score,
-            ScoreGui._totalNpcCount
+            ScoreGui.TotalNpcCount
         );
         if (LevelManager.CompareToStatus(currentLevelNum, LevelManager.LevelStatusE.TutorialLevel))
         {
@@ -119,7 +119,7 @@ public sealed partial class GameController
         {
             status.IsStunable = false;
             status.IsKillable = false;
-            host.PlayWinGameBeh();
+            BehaviourController.LoadAndRunTree(host, BehaviourController.TreeBehE.PlayerWinDanceBeh);
             FrameCreator.AddDelayedTask(AutoSaveLogoFrames, "AutoSaveLogo", () => ShowAutoSaveLogo(false));
         }
         else
@@ -237,7 +237,7 @@ public sealed partial class GameController
             _score,
             busted ? "arest" : "death",
             _killed,
-            ScoreGui._totalNpcCount
+            ScoreGui.TotalNpcCount
         );
         GameMessageTriggered = true;
         TimeScore = 0;

@@ -113,7 +113,7 @@ public sealed partial class GameController
             _score,
             "arest",
             _killed,
-            ScoreGui._totalNpcCount
+            ScoreGui.TotalNpcCount
         );
         ReloadLevel(false);
     }

@@ -16,13 +16,19 @@ public sealed partial class GameController
     }
 
     /// <summary>Puts a body on the police's list once.</summary>
-    public void AddInvestigationBody(NpcBase body)
+    public void AddInvestigationBody(NpcBase? body)
     {
-        if (_bodiesToInvestigateList.Contains(body))
+        if (body is null || _bodiesToInvestigateList.Contains(body))
             return;
         if (body.StatusData is { } status)
             status.IsReportedToCops = true;
         _bodiesToInvestigateList.Add(body);
+    }
+
+    public void RemoveInvestigationBody(NpcBase? body)
+    {
+        if (body is not null)
+            _bodiesToInvestigateList.Remove(body);
     }
 
     public void ReSearchInvestigationList()
@@ -62,7 +68,7 @@ public sealed partial class GameController
         vehicle?.SetDriveOutCondition(NpcVehicleBaseAi.DriveOutConditionE.OnAllSpawnedNpcNull, 0);
     }
 
-    public void SetPoliceArrestNpc(NpcBase npc) => PoliceArrestNpc = npc;
+    public void SetPoliceArrestNpc(NpcBase? npc) => PoliceArrestNpc = npc;
 
     public void NullPoliceArrestNpc()
     {
@@ -81,8 +87,8 @@ public sealed partial class GameController
             PoliceArrestNpc,
             PointingRadius,
             NpcStatusDataController.StatusE.CanPointToKiller,
-            rayCast: true,
-            processSpot: false,
+            true,
+            false,
             PointingLayerMask
         );
         foreach (var witness in witnesses)

@@ -30,6 +30,8 @@ public sealed partial class GameController
 
     public int GetKilled() => _killed;
 
+    public int KilledCount => _killed;
+
     public void AddScore(int points, string text)
     {
         _score = unchecked(_score + points);

@@ -181,7 +181,7 @@ public sealed partial class GameController
         self.guiComboController.Init();
         GameOptionsController.Instance.CheckFullscreen();
         self.RESTART_STR = Lang.Transl("RESTART").ToUpperInvariant();
-        GameAnalyticsController.StartLevelEvent(self.currentLevelNum, currentPlayerType, ScoreGui._totalNpcCount);
+        GameAnalyticsController.StartLevelEvent(self.currentLevelNum, currentPlayerType, ScoreGui.TotalNpcCount);
         if (LevelManager.CompareToStatus(self.currentLevelNum, LevelManager.LevelStatusE.TutorialLevel))
         {
             GameAnalyticsController.StartTutorialEvent();

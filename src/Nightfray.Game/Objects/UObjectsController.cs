@@ -1,11 +1,7 @@
 namespace Nightfray.Game.Objects;
 
-/// <summary>The registry and factory of the level's usable objects.</summary>
 public sealed partial class UObjectsController
 {
-    private UObjectsController() { }
-
-    public static UObjectsController Instance { get; } = new();
-
+    /// <summary>Destroys every usable object of the level and empties the registry.</summary>
     public void DestroyAllUObject() { }
 }

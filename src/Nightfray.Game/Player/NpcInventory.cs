@@ -5,7 +5,7 @@ namespace Nightfray.Game.Player;
 /// <summary>The one item a character carries.</summary>
 public sealed class NpcInventory(NpcBase owner)
 {
-    public NpcBase Owner => owner;
+    public NpcBase Owner { get; } = owner;
 
     public void Clear() { }
 }

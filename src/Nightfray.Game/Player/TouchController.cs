@@ -1,23 +1,20 @@
 namespace Nightfray.Game.Player;
 
-/// <summary>The control mode of the killer and the touch layout switch.</summary>
+/// <summary>The control mode and whether touch input is taken.</summary>
 public static partial class TouchController
 {
-    public enum TouchControllerType
-    {
-        Physical = -1,
-        Touch = 0,
-        Virtual = 1,
-    }
-
-    /// <summary>The touch layout is in use; set once at start-up.</summary>
     public static bool TouchMobileMode;
+    public static bool TouchEnabled = true;
+}
 
-    /// <summary>While false, one-finger touches do not steer the killer.</summary>
-    public static bool TouchEnabled;
+/// <summary>The touch flags that feed the killer's input.</summary>
+public static class TouchKiller
+{
+    public static void Reset() { }
+}
 
-    public static TouchControllerType ControllType = TouchControllerType.Physical;
-
-    /// <summary>Gives the player's spawner the touch-steering behaviour.</summary>
-    public static void SetBehOnPlayerSpawner() { }
+/// <summary>The tap-to-move marker.</summary>
+public static class KillerTargetController
+{
+    public static void ResetPoint() { }
 }

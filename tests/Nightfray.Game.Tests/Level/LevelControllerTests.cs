@@ -1,3 +1,4 @@
+using Nightfray.Engine.Content;
 using Nightfray.Engine.Input;
 using Nightfray.Game.Core;
 using Nightfray.Game.Level;
@@ -111,14 +112,23 @@ public sealed class LevelControllerTests
         stage.Start(Levels.Lvl01);
         game.AddScore(40, "quick stab");
         // A player who dances: the results come later, from the dance's last step.
-        var player = new NpcBase { BaseAiComp = new GameObject("Player").AddComponent<NpcBaseAi>() };
-        player.StatusData!.IsPlayer = true;
+        NpcController.Init();
+        var player = NpcController.CreateNpc(
+            200,
+            100,
+            Templates.Load("Npc/Player"),
+            NpcAiController.NpcAiTypeE.Normal,
+            null,
+            null
+        )!;
+        player.GetNpcCompsData().Clip!.AddComponent<NpcBaseAi>().Init(player);
+        player.SetPlayer();
         NpcController.SetPlayer(player);
         game.WinGame();
         game.WinGame();
         Assert.Equal(4, LevelStage.Record.CurrentLevelNum);
-        Assert.False(player.StatusData.IsKillable);
-        Assert.Equal(ShowMessageE.No, game.CurrentMessage);
+        Assert.False(player.StatusData!.IsKillable);
+        Assert.Equal(ShowMessageE.No, game.ShownMessage);
 
         game.AddComboScore(60, "combo");
         game.ShowMessage(ShowMessageE.Score);
@@ -153,7 +163,7 @@ public sealed class LevelControllerTests
         stage.Frames(1);
         Assert.Equal(0, titles());
         Assert.Single(game.GuiContainer!.Transform.Children, c => c.GameObject.Name == "Busted(Clone)");
-        Assert.Equal(ShowMessageE.Busted, game.CurrentMessage);
+        Assert.Equal(ShowMessageE.Busted, game.ShownMessage);
     }
 
     [Fact]
@@ -172,7 +182,7 @@ public sealed class LevelControllerTests
         game.QuitLevel(AppLoaderMainMenu.AppLoaderAction.OpenBoardScreen, "MainMenu");
         Assert.True(stage.LogoBg.ActiveSelf);
         Assert.Equal(5, LevelStage.Record.CurrentLevelNum);
-        Assert.Equal(ShowMessageE.No, game.CurrentMessage);
+        Assert.Equal(ShowMessageE.No, game.ShownMessage);
         stage.Frames(5);
         Assert.NotEqual("test2", SceneManager.ActiveScene.Name);
         stage.Frames(10);

@@ -67,7 +67,7 @@ public sealed class LevelTimerTests
         // The last guest falls before the clock runs out: the level is won, and the clock must not lose it after.
         LevelStage.Game.WinGame();
         stage.Frames(3 * 60 * 60 + 60);
-        Assert.Equal(GameController.ShowMessageE.Score, LevelStage.Game.CurrentMessage);
+        Assert.Equal(GameController.ShowMessageE.Score, LevelStage.Game.ShownMessage);
         Assert.False(LevelStage.Game.IsLoosedGame);
         Assert.Equal(5, LevelStage.Record.CurrentLevelNum);
     }
