@@ -1,5 +1,6 @@
 using Nightfray.Game.Core;
 using Nightfray.Game.Level;
+using Nightfray.Game.Npc;
 using static Nightfray.Game.Level.AreaManager;
 
 namespace Nightfray.Game.Tests.Level;
@@ -49,6 +50,52 @@ public sealed class AreaTests
         Assert.Empty(areaZones);
         // A query after teardown reads the level again.
         Assert.Equal(Areas.House_Hall, GetObjectArea(new(600, 50, 0)));
+    }
+
+    [Fact]
+    public void Area_actions_lock_disable_and_free_the_target_points_of_their_areas() =>
+        Isolated.Run(typeof(AreaTests), nameof(ActionsBody));
+
+    private static void ActionsBody()
+    {
+        using var stage = new LevelStage();
+        LevelManager.LoadLevel(LevelManager.Levels.Lvl01);
+        AreaManager.Init();
+        var targets = TargetController.Instance;
+        TargetMono Point(string name, float x, float y)
+        {
+            var t = new GameObject(name).AddComponent<TargetMono>();
+            t.Transform.Position = new Vector3(x, y, 0);
+            t.Location = GetObjectArea(t.Transform.Position);
+            targets.AddTarget(t);
+            return t;
+        }
+        var stove = Point("stove", 100, 100);
+        var sofa = Point("sofa", 600, 100);
+        var door = Point("door", 700, 300);
+        Assert.Equal(
+            (Areas.House_Kitchen, Areas.House_Hall, Areas.All),
+            (stove.Location, sofa.Location, door.Location)
+        );
+
+        AreaAction(AreaActions.CastOutAndDisableArea, [Areas.House_Kitchen]);
+        Assert.Equal((true, false), (stove.Locked, stove.GameObject.ActiveSelf));
+        Assert.False(sofa.Locked);
+
+        AreaAction(AreaActions.CallAllInAndLock, [Areas.House_Hall]);
+        Assert.Equal((true, false, true), (stove.Locked, sofa.Locked, door.Locked));
+        Assert.Equal([sofa], targets.GetUnbusyTargetsList());
+        Assert.Equal([Areas.House_Hall], GetCallInAreas());
+        Assert.False(isCorrectCount);
+
+        targets.needRescanAstar = false;
+        AreaAction(AreaActions.UnlockDisabled, [Areas.All]);
+        Assert.Equal((false, true, false), (stove.Locked, stove.GameObject.ActiveSelf, door.Locked));
+        Assert.True(targets.needRescanAstar);
+
+        AreaAction(AreaActions.CastOutAndMaskedArea, [Areas.House_Hall]);
+        Assert.True(sofa.IsMasked());
+        Assert.Contains("AreaAction CastOutAndMaskedArea House_Hall", stage.Lines);
     }
 
     [Fact]

@@ -80,6 +80,21 @@ public sealed class LevelLoadingTests
     }
 
     [Fact]
+    public void The_shipped_first_level_starts_measured_with_its_areas_and_no_errors() =>
+        Isolated.Run(typeof(LevelLoadingTests), nameof(ShippedBody));
+
+    private static void ShippedBody()
+    {
+        using var stage = new LevelStage(withTestLevel: false);
+        stage.Start(Levels.Lvl01);
+        stage.Frames(3);
+        Assert.Equal(360, LevelHeigh);
+        Assert.Contains(AreaManager.Areas.House_Kitchen, AreaManager.areaZones.Keys);
+        Assert.True(LevelStage.Game.LevelIsPlayable);
+        Assert.Empty(Log.Errors);
+    }
+
+    [Fact]
     public void A_level_without_an_aligner_or_sprite_is_reported_and_left_unmeasured() =>
         Isolated.Run(typeof(LevelLoadingTests), nameof(NoAlignerBody));
 

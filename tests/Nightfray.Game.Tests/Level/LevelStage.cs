@@ -20,9 +20,13 @@ public sealed class LevelStage : IDisposable, ILogSink
     private readonly List<string> _lines = [];
 
     public LevelStage(params (string Path, string Text)[] extraContent)
+        : this(withTestLevel: true, extraContent) { }
+
+    public LevelStage(bool withTestLevel, params (string Path, string Text)[] extraContent)
     {
         ContentStore.Mount(Path.Combine(Repository.Root, "content"));
-        ContentStore.Mount(Path.Combine(Repository.Root, "tests", "Content", "LevelFlow"));
+        if (withTestLevel)
+            ContentStore.Mount(Path.Combine(Repository.Root, "tests", "Content", "LevelFlow"));
         Extra = TempContent.With(extraContent);
         SaveGameController.Instance.UseFolder(new SaveFolder(_saveDir));
         Log.AddSink(this);
