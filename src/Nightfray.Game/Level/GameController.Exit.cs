@@ -118,6 +118,22 @@ public sealed partial class GameController
         ReloadLevel(false);
     }
 
+    /// <summary>Tears the level down without changing the scene.</summary>
+    public void Destruct()
+    {
+        NpcController.CleanTimers();
+        ScoreGui.ResetCounter();
+        TriggerController.Instance.Clear();
+        TwitchInteractionController.Instance.Destruct();
+        TearDownLevel();
+        NewsTipWindow.Reset();
+        AudioController.Instance.ResetController();
+        screenInventory.Destruct();
+        comboController.Destruct();
+        AreaManager.Destruct();
+        guiComboController?.Destruct();
+    }
+
     /// <summary>The first steps of a restart and an exit; false when one has already begun.</summary>
     private bool BeginLeaving()
     {
