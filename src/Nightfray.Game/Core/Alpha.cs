@@ -1,42 +1,76 @@
+using Nightfray.Engine.Sprites;
+using Nightfray.Engine.Text;
+
 namespace Nightfray.Game.Core;
 
-/// <summary>Fades every sprite under an object linearly, one step per fixed step after a hold, then reports.</summary>
+/// <summary>
+/// Fades every sprite, text and mesh under one object together, one linear step per fixed step after a hold, and
+/// then runs a completion action. Each fade has its own task queue, so two fades on one object both step.
+/// </summary>
 public sealed class Alpha
 {
-    private readonly GameObject? _clip;
     private readonly TaskExecutor _tasks = new();
-
-    public Action? OnFadeOut;
-    public Action? OnFadeIn;
+    private GameObject? _clip;
+    private float _alpha = 1;
 
     public Alpha(GameObject? clip) => _clip = clip;
 
-    public void SetAlpha(double alpha)
+    public Action? OnFadeOut { get; set; }
+
+    public Action? OnFadeIn { get; set; }
+
+    public float Value => _alpha;
+
+    /// <summary>Whether the fade still has steps queued.</summary>
+    public bool IsRunning => !_tasks.IsClean;
+
+    public void SetAlpha(float alpha)
     {
+        _alpha = alpha;
         if (!_clip.Exists())
             return;
-        foreach (var sprite in _clip.GetComponentsInChildren<Nightfray.Engine.Sprites.SpriteRenderer>(true))
-            sprite.Colour = sprite.Colour with { A = (float)alpha };
+        foreach (var sprite in _clip.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
+            sprite.Colour = sprite.Colour.WithAlpha(alpha);
+        foreach (var text in _clip.GetComponentsInChildren<TextMesh>(includeInactive: true))
+            text.Colour = text.Colour.WithAlpha(alpha);
+        foreach (var mesh in _clip.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+            mesh.Colour = mesh.Colour.WithAlpha(alpha);
     }
 
-    /// <summary>Fades to <paramref name="finishAlpha"/> over a number of steps after a hold, then calls <see cref="OnFadeOut"/>.</summary>
-    public void FadeOut(double finishAlpha, int frames, int delay)
+    public void FadeOut(float finishAlpha, int frames, int delay = 0) => Fade(finishAlpha, frames, delay, OnFadeOut);
+
+    public void FadeIn(float finishAlpha, int frames, bool zero, int delay = 0)
     {
-        var start = CurrentAlpha();
+        if (zero)
+            SetAlpha(0);
+        Fade(finishAlpha, frames, delay, OnFadeIn);
+    }
+
+    /// <summary>Drops every queued step without running the completion, leaving the alpha where it is.</summary>
+    public void Cancel() => _tasks.Destruct();
+
+    public void Destruct()
+    {
+        SetAlpha(1);
+        _tasks.Destruct();
+        _clip = null;
+    }
+
+    private void Fade(float finishAlpha, int frames, int delay, Action? onComplete)
+    {
+        if (finishAlpha == _alpha)
+            return;
         _tasks.Clean();
-        _tasks.Pause(delay);
+        var start = _alpha;
+        for (var i = 0; i <= delay; i++)
+            _tasks.AddInstantTask(new TaskAction(() => SetAlpha(start)));
         for (var i = 1; i <= frames; i++)
         {
-            var a = start + (finishAlpha - start) * i / frames;
-            _tasks.AddInstantTask(new TaskAction(() => SetAlpha(a)));
+            var value = start + (finishAlpha - start) * i / frames;
+            _tasks.AddInstantTask(new TaskAction(() => SetAlpha(value)));
         }
-        _tasks.AddInstantTask(new TaskAction(() => OnFadeOut?.Invoke()));
+        if (frames <= 0)
+            _tasks.AddInstantTask(new TaskAction(() => SetAlpha(finishAlpha)));
+        _tasks.AddInstantTask(new TaskAction(() => onComplete?.Invoke()));
     }
-
-    public void Destruct() => _tasks.Destruct();
-
-    private double CurrentAlpha() =>
-        _clip.Exists() && _clip.GetComponentInChildren<Nightfray.Engine.Sprites.SpriteRenderer>(true) is { } s
-            ? s.Colour.A
-            : 1;
 }

@@ -247,6 +247,9 @@ public sealed class LevelControllerTests
         LevelStage.Game.GetCutSceneFromLevel();
         Assert.Equal(cutscene, LevelStage.Game.playCutscene);
         if (played == 5)
-            Assert.Equal(Cutscene.CutsceneController.CutscenesEn.SinkingYacht, Cutscene.EnterPointCutscene.Cutscene);
+            Assert.Equal(
+                Nightfray.Game.Cutscene.CutsceneController.CutscenesEn.SinkingYacht,
+                Nightfray.Game.Cutscene.EnterPointCutscene.Cutscene
+            );
     }
 }
