@@ -1,0 +1,8 @@
+namespace Nightfray.Game.Player;
+
+/// <summary>The touch interface of a level.</summary>
+public static partial class TouchGuiController
+{
+    /// <summary>Shows the current level's objective through the objective panel.</summary>
+    public static void ShowObjectiveText() { }
+}
