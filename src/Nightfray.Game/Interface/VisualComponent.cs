@@ -19,6 +19,7 @@ public class VisualComponent : IVisualComponent
     protected bool _isLoadFromBundl;
     protected string _bundl = "";
     protected string _bundlPrefab = "";
+    private bool _initCalled;
 
     private static readonly Dictionary<string, string> BundleFolders = new()
     {
@@ -38,8 +39,10 @@ public class VisualComponent : IVisualComponent
     public virtual void Init(int zIndex)
     {
         PreInit();
-        if (_isInit)
+        // Only the first call loads: a missing template is not looked for again.
+        if (_isInit || _initCalled)
             return;
+        _initCalled = true;
         _prefab = GOManager.Load(_pathPrefab);
         if (_prefab is not null)
             _clip = GOManager.Instantiate(_prefab);
@@ -91,6 +94,7 @@ public class VisualComponent : IVisualComponent
         _clip = null;
         _parent = null;
         _isInit = false;
+        _initCalled = false;
     }
 
     /// <summary>Runs at the end of the first <see cref="Init"/>; subclasses find their children here.</summary>
