@@ -76,6 +76,13 @@ public sealed class Gestures
 
     public static int DisplayMultiple() => _isRetina ? 2 : 1;
 
+    /// <summary>Runs a timer of a gesture once per rendered frame on the dispatcher's host, while it is bound.</summary>
+    public static void StartTimer(System.Collections.IEnumerator routine)
+    {
+        if (Instance._isInit && Instance._creator.Exists())
+            Instance._creator.StartRoutine(routine);
+    }
+
     /// <summary>
     /// The object whose collider is front-most under a screen point (y up) as the main camera sees it, or none.
     /// One pick a frame and position serves every asker.
