@@ -1,3 +1,4 @@
+using Nightfray.Engine.Tweens;
 using Nightfray.Game.Core;
 using Nightfray.Game.Effects;
 using Nightfray.Game.Menus;
@@ -12,6 +13,8 @@ namespace Nightfray.Game.Interface;
 public partial class MenuContext : ScreenComponent
 {
     private const int MaxButtons = 26;
+    private const float PressedScale = 0.95f;
+    private const float PressSeconds = 0.1f;
 
     protected bool buttonsCreated;
     public bool IsScrolable;
@@ -194,6 +197,26 @@ public partial class MenuContext : ScreenComponent
                 count++;
         if (count > 1)
             DeselectButtons();
+    }
+
+    /// <summary>
+    /// The touch layout's press: the pressed button shrinks a little at once, and after a tenth of a second comes
+    /// back and only then acts. It runs in real time, so the pause menu answers too.
+    /// </summary>
+    protected static void PressFeedback(GameObject? button, Action action)
+    {
+        if (!button.Exists())
+        {
+            action();
+            return;
+        }
+        button.Transform.TweenScale(new Vector3(PressedScale), 0).SetEase(Ease.Linear).SetUnscaled();
+        button
+            .Transform.TweenScale(Vector3.One, 0)
+            .SetEase(Ease.Linear)
+            .SetDelay(PressSeconds)
+            .SetUnscaled()
+            .OnComplete(action);
     }
 
     private bool IsSelectable(int index)

@@ -29,6 +29,8 @@ public sealed class ProbeMenu(string template) : MenuContext
     }
 
     public override void ScrollTo(int index) => Scrolled.Add(index);
+
+    public static void Press(GameObject button, Action action) => PressFeedback(button, action);
 }
 
 public sealed class MenuContextTests
@@ -157,5 +159,23 @@ public sealed class MenuContextTests
         GOManager.Destroy(menu.GetContainer());
         stage.Frames(1);
         Assert.Equal(before, FrameCreator.Counts.Gui);
+    }
+
+    [Fact]
+    public void A_touch_press_shrinks_the_button_and_acts_a_tenth_of_a_second_later_even_while_paused() =>
+        Isolated.Run(typeof(MenuContextTests), nameof(PressBody));
+
+    private static void PressBody()
+    {
+        using var stage = new InterfaceStage();
+        var button = new GameObject("Button0");
+        var acted = 0;
+        Time.TimeScale = 0;
+        ProbeMenu.Press(button, () => acted++);
+        stage.Frames(2);
+        Assert.Equal(new Vector3(0.95f), button.Transform.LocalScale);
+        Assert.Equal(0, acted);
+        stage.Frames(6);
+        Assert.Equal((1, Vector3.One), (acted, button.Transform.LocalScale));
     }
 }
