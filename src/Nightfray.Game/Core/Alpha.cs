@@ -1,101 +1,76 @@
 using Nightfray.Engine.Sprites;
 using Nightfray.Engine.Text;
-using Nightfray.Game.Effects;
 
 namespace Nightfray.Game.Core;
 
 /// <summary>
-/// Fades every sprite, text mesh and generated mesh under one object together: a linear ramp of opacities queued on
-/// its own task queue, one value a fixed step, after a hold, and then an optional completion action.
+/// Fades every sprite, text and mesh under one object together, one linear step per fixed step after a hold, and
+/// then runs a completion action. Each fade has its own task queue, so two fades on one object both step.
 /// </summary>
 public sealed class Alpha
 {
+    private readonly TaskExecutor _tasks = new();
     private GameObject? _clip;
-    private readonly List<SpriteRenderer> _spriteList = [];
-    private readonly List<TextMesh> _textList = [];
-    private readonly List<GeneratedMesh> _meshList = [];
-    private double _alpha = 1;
-    private TaskExecutor? _taskExecutor = new();
+    private float _alpha = 1;
 
-    /// <summary>Called at the end of every <see cref="FadeOut"/>; captured when the ramp is queued.</summary>
-    public Action? OnFadeOut;
+    public Alpha(GameObject? clip) => _clip = clip;
 
-    /// <summary>Called at the end of every <see cref="FadeIn"/>; captured when the ramp is queued.</summary>
-    public Action? OnFadeIn;
+    public Action? OnFadeOut { get; set; }
 
-    /// <summary>Collects the object's parts; their current opacity is left as it is.</summary>
-    public Alpha(GameObject? clip)
-    {
-        _clip = clip;
-        if (clip.Exists())
-            Collect(clip);
-    }
+    public Action? OnFadeIn { get; set; }
 
-    public void SetAlpha(double alpha)
+    public float Value => _alpha;
+
+    /// <summary>Whether the fade still has steps queued.</summary>
+    public bool IsRunning => !_tasks.IsClean;
+
+    public void SetAlpha(float alpha)
     {
         _alpha = alpha;
-        var a = (float)alpha;
-        foreach (var sprite in _spriteList)
-            if (sprite.Exists())
-                sprite.Colour = sprite.Colour with { A = a };
-        foreach (var mesh in _meshList)
-            if (mesh.Exists())
-                mesh.SetMeshVertColor(mesh.ColorVerts with { A = a });
-        foreach (var text in _textList)
-        {
-            if (!text.Exists())
-                continue;
-            text.Colour = text.Colour with { A = a };
-            text.Commit();
-        }
+        if (!_clip.Exists())
+            return;
+        foreach (var sprite in _clip.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
+            sprite.Colour = sprite.Colour.WithAlpha(alpha);
+        foreach (var text in _clip.GetComponentsInChildren<TextMesh>(includeInactive: true))
+            text.Colour = text.Colour.WithAlpha(alpha);
+        foreach (var mesh in _clip.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+            mesh.Colour = mesh.Colour.WithAlpha(alpha);
     }
 
-    /// <summary>A ramp to <paramref name="finishAlpha"/>, from 0 when <paramref name="zero"/> is set; ends with <see cref="OnFadeIn"/>.</summary>
-    public void FadeIn(double finishAlpha, int frames, bool zero, int delay)
+    public void FadeOut(float finishAlpha, int frames, int delay = 0) => Fade(finishAlpha, frames, delay, OnFadeOut);
+
+    public void FadeIn(float finishAlpha, int frames, bool zero, int delay = 0)
     {
         if (zero)
             SetAlpha(0);
-        Ramp(finishAlpha, frames, delay, OnFadeIn);
+        Fade(finishAlpha, frames, delay, OnFadeIn);
     }
 
-    /// <summary>A ramp to <paramref name="finishAlpha"/> from the opacity held now; ends with <see cref="OnFadeOut"/>.</summary>
-    public void FadeOut(double finishAlpha, int frames, int delay) => Ramp(finishAlpha, frames, delay, OnFadeOut);
+    /// <summary>Drops every queued step without running the completion, leaving the alpha where it is.</summary>
+    public void Cancel() => _tasks.Destruct();
 
-    /// <summary>Leaves the parts fully opaque and stops for good.</summary>
     public void Destruct()
     {
         SetAlpha(1);
+        _tasks.Destruct();
         _clip = null;
-        _taskExecutor?.Destruct();
-        _taskExecutor = null;
     }
 
-    public void SetActive(bool value) => GOManager.SetActive(_clip, value);
-
-    private void Ramp(double finishAlpha, int frames, int delay, Action? completion)
+    private void Fade(float finishAlpha, int frames, int delay, Action? onComplete)
     {
-        // Asking for the opacity already held leaves a running ramp alone and calls nobody.
-        if (_alpha == finishAlpha || _taskExecutor is not { } queue)
+        if (finishAlpha == _alpha)
             return;
-        queue.Clean();
+        _tasks.Clean();
         var start = _alpha;
         for (var i = 0; i <= delay; i++)
-            queue.AddInstantTask(new TaskAction(SetAlpha, start));
+            _tasks.AddInstantTask(new TaskAction(() => SetAlpha(start)));
         for (var i = 1; i <= frames; i++)
-            queue.AddInstantTask(new TaskAction(SetAlpha, start + (finishAlpha - start) / frames * i));
-        if (completion is not null)
-            queue.AddInstantTask(new TaskAction(completion));
-    }
-
-    private void Collect(GameObject obj)
-    {
-        if (obj.GetComponent<SpriteRenderer>() is { } sprite)
-            _spriteList.Add(sprite);
-        else if (obj.GetComponent<TextMesh>() is { } text)
-            _textList.Add(text);
-        else if (obj.GetComponent<GeneratedMesh>() is { } mesh)
-            _meshList.Add(mesh);
-        foreach (var child in obj.Transform.Children)
-            Collect(child.GameObject);
+        {
+            var value = start + (finishAlpha - start) * i / frames;
+            _tasks.AddInstantTask(new TaskAction(() => SetAlpha(value)));
+        }
+        if (frames <= 0)
+            _tasks.AddInstantTask(new TaskAction(() => SetAlpha(finishAlpha)));
+        _tasks.AddInstantTask(new TaskAction(() => onComplete?.Invoke()));
     }
 }

@@ -15,7 +15,7 @@ public sealed class GameShadow : VisualComponent
     private const int TitleFadeSteps = 15;
     private const int ServerFadeSteps = 15;
     private const int ServerHoldSteps = 30;
-    private const double ServerDim = 0.7;
+    private const float ServerDim = 0.7f;
 
     private Action? _onHide;
     private Action? _onComplete;
@@ -142,13 +142,13 @@ public sealed class GameShadow : VisualComponent
 
     public void AddOnHide(Action action) => _onHide += action;
 
-    public void StartShow(double alpha)
+    public void StartShow(float alpha)
     {
         if (_isInit)
             _alpha?.FadeIn(alpha, FadeInSteps, true, 0);
     }
 
-    public void StartHide(double alpha)
+    public void StartHide(float alpha)
     {
         if (_isInit)
             _alpha?.FadeOut(alpha, FadeOutSteps, 0);

@@ -1,11 +1,20 @@
 namespace Nightfray.Game.Player;
 
-/// <summary>The killer's touch controls and the switches the interface reads and sets.</summary>
-public static partial class TouchController
+/// <summary>The control mode and whether touch input is taken.</summary>
+public static class TouchController
 {
-    /// <summary>True: every screen and menu takes its touch form. Copied from the menu scene's entry at start-up.</summary>
     public static bool TouchMobileMode;
+    public static bool TouchEnabled = true;
+}
 
-    /// <summary>While false, one-finger touches do not steer the killer; every shown interface element clears it.</summary>
-    public static bool TouchEnabled;
+/// <summary>The touch flags that feed the killer's input.</summary>
+public static class TouchKiller
+{
+    public static void Reset() { }
+}
+
+/// <summary>The tap-to-move marker.</summary>
+public static class KillerTargetController
+{
+    public static void ResetPoint() { }
 }

@@ -11,7 +11,7 @@ public sealed class SheetText
     private readonly bool _roundCoords = true;
     private readonly bool _isInit;
 
-    public SheetText(GameObject? container, bool roundCoords)
+    public SheetText(GameObject? container, bool roundCoords = false)
     {
         _container = container;
         if (!container.Exists())

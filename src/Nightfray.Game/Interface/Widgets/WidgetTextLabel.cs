@@ -11,7 +11,7 @@ public sealed class WidgetTextLabel
     private readonly bool _roundCoords = true;
     private readonly bool _isInit;
 
-    public WidgetTextLabel(GameObject? container, bool roundCoords)
+    public WidgetTextLabel(GameObject? container, bool roundCoords = false)
     {
         _container = container;
         if (!container.Exists())
