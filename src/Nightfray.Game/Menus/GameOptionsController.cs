@@ -1,7 +1,7 @@
 namespace Nightfray.Game.Menus;
 
 /// <summary>The player's options: screen, volumes, language and the live-chat settings.</summary>
-public sealed class GameOptionsController
+public sealed partial class GameOptionsController
 {
     private float _musicVolume = 100;
     private float _soundVolume = 100;
@@ -16,6 +16,9 @@ public sealed class GameOptionsController
     private GameOptionsController() { }
 
     public static GameOptionsController Instance { get; } = new();
+
+    /// <summary>The user's language code ("en", "ru", "jp", "smch" and so on).</summary>
+    public string Language { get; set; } = "en";
 
     /// <summary>Music volume, 0 to 100.</summary>
     public float GetMusicVolume() => _musicVolume;

@@ -16,7 +16,7 @@ public sealed partial class TargetController
     private readonly List<TargetMono> _targetsList = [];
     private GameObject? _targetsContainer;
     private PathGrid? _astarPath;
-    private static bool needRescanAstar;
+    private static bool _needRescanAstar;
     private static readonly Action RescanHandler = RescanAstarHandler;
 
     private TargetController() { }
@@ -31,7 +31,7 @@ public sealed partial class TargetController
         self._targetsContainer = GOManager.GetChildByName(astar, "RoomNodesParent");
         self._astarPath = astar?.GetComponent<PathGrid>();
         RefreshTargets();
-        if (!needRescanAstar)
+        if (!_needRescanAstar)
             FrameCreator.AddNormal(RescanHandler);
     }
 
@@ -48,15 +48,22 @@ public sealed partial class TargetController
         }
     }
 
-    public static void NeedRescanAstar() => needRescanAstar = true;
+    public void NeedRescanAstar() => _needRescanAstar = true;
 
-    public static bool RescanPending => needRescanAstar;
+    public static bool RescanPending => _needRescanAstar;
+
+    /// <summary>A grid rescan is pending; it is done on the next rendered frame.</summary>
+    public bool needRescanAstar
+    {
+        get => _needRescanAstar;
+        set => _needRescanAstar = value;
+    }
 
     public static void RescanAstarHandler()
     {
-        if (!needRescanAstar)
+        if (!_needRescanAstar)
             return;
-        needRescanAstar = false;
+        _needRescanAstar = false;
         KillerTargetController.AstarRebuilded = true;
         RescanAstar();
     }
@@ -70,6 +77,13 @@ public sealed partial class TargetController
 
     /// <summary>The registry's own list.</summary>
     public List<TargetMono> GetAllTargets() => _targetsList;
+
+    /// <summary>Registers a point made elsewhere, once.</summary>
+    public void AddTarget(TargetMono target)
+    {
+        if (!_targetsList.Contains(target))
+            _targetsList.Add(target);
+    }
 
     /// <summary>A new point from a "Targets/" template; a missing template is a fault of the level data.</summary>
     public TargetMono CreateTarget(TargetSpawnerData data, bool processName)
@@ -202,7 +216,7 @@ public sealed partial class TargetController
 
     public List<TargetMono> GetUnbusyTargetsList() => _targetsList.FindAll(Open);
 
-    public List<TargetMono> GetUnbusyTargetsList(List<AreaManager.Areas> areas) =>
+    public List<TargetMono> GetUnbusyTargetsList(IReadOnlyCollection<AreaManager.Areas> areas) =>
         _targetsList.FindAll(t => Open(t) && areas.Contains(t.Location));
 
     private static bool Open(TargetMono t) => t.Exists() && !t.IsBusy && !t.Locked;
@@ -229,30 +243,30 @@ public sealed partial class TargetController
         return null;
     }
 
-    private void ForArea(List<AreaManager.Areas> areas, Action<TargetMono> act)
+    private void ForArea(IReadOnlyCollection<AreaManager.Areas> areas, Action<TargetMono> act)
     {
         foreach (var t in _targetsList)
             if (t.Exists() && areas.Contains(t.Location))
                 act(t);
     }
 
-    public void LockAreaNodes(List<AreaManager.Areas> areas) => ForArea(areas, t => t.Locked = true);
+    public void LockAreaNodes(IReadOnlyCollection<AreaManager.Areas> areas) => ForArea(areas, t => t.Locked = true);
 
-    public void UnlockAreaNodes(List<AreaManager.Areas> areas) => ForArea(areas, t => t.Locked = false);
+    public void UnlockAreaNodes(IReadOnlyCollection<AreaManager.Areas> areas) => ForArea(areas, t => t.Locked = false);
 
-    public void DisableAreaNodes(List<AreaManager.Areas> areas)
+    public void DisableAreaNodes(IReadOnlyCollection<AreaManager.Areas> areas)
     {
         ForArea(areas, t => t.SetActive(false));
         NeedRescanAstar();
     }
 
-    public void EnableAreaNodes(List<AreaManager.Areas> areas)
+    public void EnableAreaNodes(IReadOnlyCollection<AreaManager.Areas> areas)
     {
         ForArea(areas, t => t.SetActive(true));
         NeedRescanAstar();
     }
 
-    public void MaskedAreaNodes(List<AreaManager.Areas> areas)
+    public void MaskedAreaNodes(IReadOnlyCollection<AreaManager.Areas> areas)
     {
         ForArea(areas, t => t.Masked(true));
         NeedRescanAstar();

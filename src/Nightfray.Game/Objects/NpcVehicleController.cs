@@ -18,6 +18,8 @@ public sealed partial class NpcVehicleController
         string spawnerName
     ) => null;
 
+    public void DestroyAllUObject() { }
+
     /// <summary>A police car carrying a policeman is on its way in, waiting or leaving.</summary>
     public bool CheckIfPoliceIsOnTheWay() =>
         _vehicles.Exists(v => v.Serves(NpcVehicleBaseAi.VehicleAiSubTypeE.Police) && v.IsOnTheWay);

@@ -35,6 +35,8 @@ public sealed class ReactionTests
         var world = new NpcWorld();
         var player = world.Spawn("Player", 40, 0, player: true);
         var body = world.Spawn("Guests/GuestMan01", 30, 0);
+        // Someone else is left, so the death does not win the level.
+        world.Spawn("Guests/GuestMan02", 400, 400);
         body.Kill();
         var witness = Witness(world, 0, 0);
 

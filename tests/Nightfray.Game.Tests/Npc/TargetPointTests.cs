@@ -34,7 +34,7 @@ public sealed class TargetPointTests
         Assert.Equal(["Dance", "Floor 2", "Floor 3"], names);
         Assert.Equal(2, targets.GetTargetListByLabel("Floor")!.Count);
         Assert.Null(targets.GetTargetListByLabel("Phone"));
-        Assert.Empty(targets.GetUnbusyTargetsList([Level.AreaManager.Areas.Roof_Pool]));
+        Assert.Empty(targets.GetUnbusyTargetsList([Nightfray.Game.Level.AreaManager.Areas.Roof_Pool]));
 
         var a = world.Spawn("Guests/GuestMan01", 0, 0);
         var b = world.Spawn("Guests/GuestMan02", 0, 0);
@@ -54,7 +54,14 @@ public sealed class TargetPointTests
         Assert.False(own.CanBecomeBusy);
         Assert.DoesNotContain(own, targets.GetAllTargets());
         Assert.True(
-            NpcController.SetNpcTarget(a, b.GetNpcCompsData().Clip, false, true, Level.AreaManager.Areas.All, 0)
+            NpcController.SetNpcTarget(
+                a,
+                b.GetNpcCompsData().Clip,
+                false,
+                true,
+                Nightfray.Game.Level.AreaManager.Areas.All,
+                0
+            )
         );
         Assert.Same(own, a.GetCurrentTarget());
         Assert.False(own.IsBusy);
