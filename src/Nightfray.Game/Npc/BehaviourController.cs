@@ -108,6 +108,7 @@ public static class BehaviourController
             }
             BehaviourPool.Add(host.Tree);
             npc.AddLog("RunNewBehTree: " + tree.Name);
+            host.ResetValuesOnRestart = true;
             host.StartWhenEnabled = false;
             host.SetTree(tree);
             npcAi.ScheduleTreeStart(NpcBaseAi.TreeStart.Start);

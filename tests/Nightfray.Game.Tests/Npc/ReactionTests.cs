@@ -145,3 +145,33 @@ public sealed class ReactionTests
         Assert.Null(cop.GetCurrentTarget());
     }
 }
+
+public sealed class PointingTests
+{
+    [Fact]
+    public void The_crowd_points_while_the_arrest_runs_and_stops_when_it_fails() =>
+        Isolated.Run(typeof(PointingTests), nameof(PointingBody));
+
+    private static void PointingBody()
+    {
+        using var trees = TempContent.With(("BehaviorScripts/DefaultForAllBeh.yaml", "root:\n  idle: ~\n"));
+        var world = new NpcWorld();
+        var player = world.Spawn("Player", 0, 0, player: true);
+        var pointer = world.Spawn("Guests/GuestMan01", 40, 0);
+        var knocked = world.Spawn("Guests/GuestMan02", -40, 0);
+        GameController.Instance.SetPoliceArrestNpc(player);
+        NpcController.PointFingerToKiller(pointer, player);
+        NpcController.PointFingerToKiller(knocked, player);
+        Assert.True(pointer.GetNpcCompsData().AnimatorComp!.IsPlayingClip("PointFinger"));
+        world.World.RunFrames(200);
+        Assert.True(pointer.BaseAiComp!.IsPointing);
+
+        // The arrest fails: the crowd goes back to its business, but not one knocked out meanwhile.
+        knocked.BaseAiComp!.StoonNpc(2000);
+        GameController.Instance.SetPoliceArrestNpc(null);
+        world.World.RunFrames(200);
+        Assert.False(pointer.BaseAiComp.IsPointing);
+        Assert.Equal("DefaultForAllBeh", pointer.BaseAiComp.BehaviourTree!.Tree!.Name);
+        Assert.Null(knocked.BaseAiComp.BehaviourTree!.Tree);
+    }
+}
