@@ -121,3 +121,50 @@ public sealed class StatusEffectTests
         Assert.Null(StatusEffectController.GetInList(guest, Effect.Stun));
     }
 }
+
+public sealed class StatusEffectEndingTests
+{
+    [Fact]
+    public void Exhaustion_ending_while_getting_up_clears_at_once_and_undead_wake_only_the_living() =>
+        Isolated.Run(typeof(StatusEffectEndingTests), nameof(EndingBody));
+
+    private static void EndingBody()
+    {
+        var world = new NpcWorld();
+        var player = world.Spawn("Player", 0, 0, player: true);
+        var s = player.StatusData!;
+        s.IsExhausted = true;
+        player.LaunchAnimation(NpcBase.AnimationTypeE.GetUp);
+        Assert.True(player.GetNpcCompsData().AnimatorComp!.IsPlayingClip("GetUp"));
+        StatusEffectController.RemoveByTid(player, Effect.Exhausted);
+        Assert.False(s.IsExhausted);
+        Assert.True(player.GetNpcCompsData().AnimatorComp!.IsPlayingClip("GetUp"));
+
+        var sleeper = world.Spawn("Guests/GuestMan01", 10, 0, st => st.IsHibernated = true);
+        var dead = world.Spawn("Guests/GuestMan02", -10, 0, st => st.IsHibernated = true);
+        world.Spawn("Guests/GuestMan03", 300, 0);
+        dead.Kill();
+        sleeper.StunNpc();
+        new StatusEffectData(player, Effect.WakeUpUndead).PlayEffect();
+        Assert.True(sleeper.StatusData!.IsUndead);
+        Assert.False(dead.StatusData!.IsUndead);
+        Assert.True(dead.StatusData.IsDead);
+    }
+
+    [Fact]
+    public void A_destroyed_character_leaves_no_delayed_call_behind() =>
+        Isolated.Run(typeof(StatusEffectEndingTests), nameof(DestroyedBody));
+
+    private static void DestroyedBody()
+    {
+        var world = new NpcWorld();
+        var guest = world.Spawn("Guests/GuestMan01", 0, 0);
+        var delayed = Nightfray.Game.Core.FrameCreator.Counts.Delayed;
+        guest.BaseAiComp!.RunAwayWithScream();
+        guest.BaseAiComp.StartPointingTask(guest);
+        Assert.True(Nightfray.Game.Core.FrameCreator.Counts.Delayed > delayed);
+        NpcController.DestructNpc(guest);
+        Assert.Equal(delayed, Nightfray.Game.Core.FrameCreator.Counts.Delayed);
+        world.World.RunFrames(120);
+    }
+}
