@@ -3,6 +3,8 @@ using System.Globalization;
 using Nightfray.Desktop;
 using Nightfray.Desktop.Hosting;
 using Nightfray.Desktop.Measures;
+using Nightfray.Engine.Physics;
+using Nightfray.Tools.Measures;
 
 namespace Nightfray.Tools;
 
@@ -20,6 +22,15 @@ public static class BenchCommand
     {
         using var host = HeadlessHost.Start(new GameOptions { Seed = 1 }, new NoScene());
         Line(output, "draw_ratio", DrawMeasure.DrawRatio(host.Game.Window));
+        var (median, mean) = EngineFrameMeasure.AllocatedBytesPerFrame();
+        Line(output, "engine_alloc_bytes_per_frame", median);
+        Line(output, "engine_alloc_bytes_per_frame_mean", mean);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var physics = PhysicsBench.Run(() => clock.Elapsed.TotalSeconds);
+        Line(output, "overlap_ratio_2000_to_200", physics.OverlapRatio);
+        Line(output, "ray_ratio_2000_to_200", physics.RayRatio);
+        Line(output, "sight_ratio_2000_to_200", physics.SightRatio);
+        Line(output, "physics_alloc_bytes_per_frame", physics.SteadyFrameBytes);
         return 0;
     }
 

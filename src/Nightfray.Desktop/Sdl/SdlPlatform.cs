@@ -58,6 +58,16 @@ public sealed unsafe class SdlPlatform(SdlWindow window) : IPlatform
 
     public void SetScreenMode(int width, int height, ScreenMode mode) => window.SetMode(width, height, mode);
 
+    public string ClipboardText
+    {
+        get => SDL3.SDL_HasClipboardText() ? SDL3.SDL_GetClipboardText() ?? "" : "";
+        set
+        {
+            if (!SDL3.SDL_SetClipboardText(value))
+                Log.Warning($"The clipboard could not be set: {SDL3.SDL_GetError()}");
+        }
+    }
+
     public void OpenUrl(string url)
     {
         if (string.IsNullOrWhiteSpace(url))

@@ -47,6 +47,7 @@ public sealed class GameLoop
             Lifecycle.BroadcastFocus(Input.Input.Focused);
 
         Lifecycle.RunStarts();
+        Input.Pointers.Dispatch();
 
         _fixedAccumulator += Time.DeltaTime;
         var step = Time.FixedDeltaTime;
@@ -94,6 +95,8 @@ public sealed class GameLoop
         Camera.ResetRegistry();
         DebugDraw.Reset();
         Input.Input.Reset();
+        Input.Pointers.Reset();
+        Widgets.TextInput.ClearFocus();
         Tweens.Tweens.KillAll();
         Physics.PhysicsWorld.Reset();
         Time.Reset();

@@ -15,6 +15,9 @@ public sealed class HeadlessPlatform : IPlatform
     public bool QuitWasRequested { get; private set; }
     public List<string> OpenedUrls { get; } = [];
 
+    /// <summary>A clipboard of this run's own.</summary>
+    public string ClipboardText { get; set; } = "";
+
     public void SetScreenMode(int width, int height, ScreenMode mode)
     {
         _window = (width, height);

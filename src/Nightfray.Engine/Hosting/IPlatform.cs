@@ -33,6 +33,9 @@ public interface IPlatform
     /// <summary>Opens a web page in the user's browser; only http and https addresses are opened.</summary>
     void OpenUrl(string url);
 
+    /// <summary>The text on the system clipboard; empty when it holds none.</summary>
+    string ClipboardText { get; set; }
+
     /// <summary>Asks the program to end after the current frame.</summary>
     void Quit();
 

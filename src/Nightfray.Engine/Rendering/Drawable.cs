@@ -17,6 +17,9 @@ public abstract class Drawable : Component
     /// <summary>A drawable that is hidden stays registered but submits nothing.</summary>
     public bool Visible { get; set; } = true;
 
+    /// <summary>When set, what this drawable submits is cut to that area.</summary>
+    public IClipArea? ClipArea { get; set; }
+
     internal static IReadOnlyList<Drawable?> Registered => All;
 
     internal int Sequence => _slot;

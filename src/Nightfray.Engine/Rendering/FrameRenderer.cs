@@ -37,7 +37,9 @@ internal sealed class FrameRenderer
             {
                 try
                 {
-                    _entries[i].Drawable.Submit(_list, view);
+                    var drawable = _entries[i].Drawable;
+                    _list.Clip = drawable.ClipArea?.ScreenClip(view);
+                    drawable.Submit(_list, view);
                 }
                 catch (Exception e)
                 {

@@ -1,7 +1,7 @@
 namespace Nightfray.Game.Level;
 
 /// <summary>The one level controller: score, permissions, pause and the level's end.</summary>
-public sealed class GameController
+public sealed partial class GameController
 {
     private GameController() { }
 

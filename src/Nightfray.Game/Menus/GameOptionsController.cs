@@ -6,6 +6,12 @@ public sealed class GameOptionsController
     private float _musicVolume = 100;
     private float _soundVolume = 100;
     private float _voiceoverVolume = 100;
+    private bool _twitch;
+    private bool _twitchOffline;
+    private bool _twitchChat;
+    private bool _twitchPositionTop = true;
+    private int _twitchVoteDuration = 60;
+    private int _twitchPauseDuration = 60;
 
     private GameOptionsController() { }
 
@@ -35,4 +41,47 @@ public sealed class GameOptionsController
         )
             ? v
             : current;
+
+    /// <summary>The chat access token. A secret: held in memory and in the credential store only.</summary>
+    public string TwitchOauth { get; set; } = "";
+
+    public string TwitchNickName { get; set; } = "";
+
+    public bool IsTwitchEnable() => _twitch;
+
+    public bool IsTwitchOfflineEnable() => _twitchOffline;
+
+    public bool IsTwitchChatEnable() => _twitchChat;
+
+    public bool IsTwitchPositionTopEnable() => _twitchPositionTop;
+
+    public void SetTwitchEnable(bool value) => _twitch = value;
+
+    public void SetTwitchOfflineEnable(bool value) => _twitchOffline = value;
+
+    public void SetTwitchChatEnable(bool value) => _twitchChat = value;
+
+    public void SetTwitchPositionTop(bool value) => _twitchPositionTop = value;
+
+    /// <summary>Seconds of a vote round.</summary>
+    public int GetTwitchVoteDurationInt() => _twitchVoteDuration;
+
+    /// <summary>Seconds of the pause after a winner.</summary>
+    public int GetTwitchPauseDurationInt() => _twitchPauseDuration;
+
+    /// <summary>Takes "m:ss" as seconds.</summary>
+    public void SetTwitchVoteDuration(string text) => _twitchVoteDuration = ParseDuration(text, _twitchVoteDuration);
+
+    public void SetTwitchPauseDuration(string text) => _twitchPauseDuration = ParseDuration(text, _twitchPauseDuration);
+
+    private static int ParseDuration(string text, int current)
+    {
+        var parts = text.Split(':');
+        return
+            parts.Length == 2
+            && int.TryParse(parts[0], System.Globalization.CultureInfo.InvariantCulture, out var m)
+            && int.TryParse(parts[1], System.Globalization.CultureInfo.InvariantCulture, out var s)
+            ? m * 60 + s
+            : current;
+    }
 }

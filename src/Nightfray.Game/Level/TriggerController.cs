@@ -1,0 +1,44 @@
+namespace Nightfray.Game.Level;
+
+/// <summary>The level's trigger listeners and the level-event kinds that have run.</summary>
+public sealed class TriggerController
+{
+    private readonly List<TriggerListener> _triggerListenerList = [];
+    private readonly List<TriggerActions.TrigerActionType> _completedActionType = [];
+
+    private TriggerController() { }
+
+    public static TriggerController Instance { get; } = new();
+
+    public void CreateTriggerListener(
+        string name,
+        string triggerType,
+        string triggerValue,
+        int needCount,
+        TriggerActions.TrigerActionType actionType,
+        int delay
+    ) => _triggerListenerList.Add(new TriggerListener(name, triggerType, triggerValue, needCount, actionType, delay));
+
+    /// <summary>The one entry for game events; true when some listener completed through this one.</summary>
+    public bool ProcessTriggerListener(string triggerType, string triggerValue, int count)
+    {
+        var any = false;
+        foreach (var listener in _triggerListenerList.ToArray())
+            any |= listener.ProcessTriggerListener(triggerType, triggerValue, count);
+        return any;
+    }
+
+    public void AddCompletedActionType(TriggerActions.TrigerActionType type)
+    {
+        if (!_completedActionType.Contains(type))
+            _completedActionType.Add(type);
+    }
+
+    public bool IsCompletedActionType(TriggerActions.TrigerActionType type) => _completedActionType.Contains(type);
+
+    public void ClearCompletedActionType() => _completedActionType.Clear();
+
+    /// <summary>Named listeners whose event kind has not run yet, in listener order.</summary>
+    public List<TriggerListener> GetTriggerListenerListAvailableForTwitch() =>
+        _triggerListenerList.Where(l => l.AvailableForTwitch()).ToList();
+}
