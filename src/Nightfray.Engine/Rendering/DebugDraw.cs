@@ -6,6 +6,14 @@ namespace Nightfray.Engine.Rendering;
 public static class DebugDraw
 {
     private static readonly List<(Vector3 From, Vector3 To, uint Colour, long Until)> Lines = [];
+    private static readonly List<(Vector2 At, string Text, uint Colour, long Until)> Texts = [];
+
+    /// <summary>The font of immediate text; the host or the game sets it once its fonts are loaded.</summary>
+    public static Text.BitmapFont? Font { get; set; }
+
+    /// <summary>Writes text on the screen, its top-left corner at a point in screen units (y up), for this frame or longer.</summary>
+    public static void Text(Vector2 screen, string text, Colour colour, int frames = 1) =>
+        Texts.Add((screen, text, colour.ToAbgr32(), Time.FrameCount + Math.Max(1, frames)));
 
     /// <summary>Draws a line in world units for this frame, or for longer.</summary>
     public static void Line(Vector3 from, Vector3 to, Colour colour, int frames = 1) =>
@@ -21,6 +29,7 @@ public static class DebugDraw
 
     internal static void Submit(DrawList list)
     {
+        SubmitTexts(list);
         if (Lines.Count == 0)
             return;
         var camera = Camera.Main;
@@ -48,5 +57,39 @@ public static class DebugDraw
         Lines.RemoveAll(l => l.Until <= Time.FrameCount);
     }
 
-    internal static void Reset() => Lines.Clear();
+    private static void SubmitTexts(DrawList list)
+    {
+        if (Texts.Count == 0)
+            return;
+        if (Font is { } font)
+            foreach (var (at, text, colour, _) in Texts)
+            {
+                var pen = new Vector2(at.X, list.ScreenSize.Y - at.Y);
+                var lineStart = pen.X;
+                foreach (var rune in text.EnumerateRunes())
+                {
+                    if (rune.Value == '\n')
+                    {
+                        pen = new Vector2(lineStart, pen.Y + font.LineHeight);
+                        continue;
+                    }
+                    if (font.TryGetGlyph(rune.Value, out var glyph))
+                        list.AddRect(
+                            font.Texture.Id,
+                            BlendMode.Alpha,
+                            new Rect(pen.X + glyph.Offset.X, pen.Y + glyph.Offset.Y, glyph.Rect.Width, glyph.Rect.Height),
+                            glyph.Uv,
+                            colour
+                        );
+                    pen.X += font.AdvanceOf(rune.Value);
+                }
+            }
+        Texts.RemoveAll(t => t.Until <= Time.FrameCount);
+    }
+
+    internal static void Reset()
+    {
+        Lines.Clear();
+        Texts.Clear();
+    }
 }

@@ -1,0 +1,4 @@
+namespace Nightfray.Game.Menus;
+
+/// <summary>Offers the record read from the cloud slot in place of the one on this device.</summary>
+public partial class CloudSynchronizePopUp;
