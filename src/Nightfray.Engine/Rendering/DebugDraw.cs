@@ -77,7 +77,12 @@ public static class DebugDraw
                         list.AddRect(
                             font.Texture.Id,
                             BlendMode.Alpha,
-                            new Rect(pen.X + glyph.Offset.X, pen.Y + glyph.Offset.Y, glyph.Rect.Width, glyph.Rect.Height),
+                            new Rect(
+                                pen.X + glyph.Offset.X,
+                                pen.Y + glyph.Offset.Y,
+                                glyph.Rect.Width,
+                                glyph.Rect.Height
+                            ),
                             glyph.Uv,
                             colour
                         );

@@ -51,6 +51,9 @@ public sealed class DeviceShaderManager : Component
     /// </summary>
     public static void ClearRunFlags()
     {
+        var stale = Preferences.HasKey(CheckedKey) || Preferences.GetInt(AchievementInitKey) != 0;
+        if (!stale)
+            return;
         Preferences.DeleteKey(CheckedKey);
         Preferences.SetInt(AchievementInitKey, 0);
         Preferences.Save();
@@ -96,7 +99,7 @@ public sealed class DeviceShaderManager : Component
     // A description without a readable version leaves the level at 0 and stores nothing, so the check runs again.
     private bool DetectGraphics()
     {
-        var description = Platform.Current.GraphicsDeviceDescription;
+        var description = Engine.Hosting.Platform.Current.GraphicsDeviceDescription;
         if (!TryReadGLVersion(description, out var version))
         {
             Log.Warning($"Graphics level not detected from '{description}'");

@@ -33,6 +33,6 @@ public sealed class ConfigDefines
             Config.StoreType.WebKong => Config.GamePageKong,
             _ => "",
         };
-        Platform.Current.OpenUrl(page);
+        Engine.Hosting.Platform.Current.OpenUrl(page);
     }
 }

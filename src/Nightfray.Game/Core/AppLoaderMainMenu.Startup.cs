@@ -1,0 +1,111 @@
+using Nightfray.Game.Effects;
+using Nightfray.Game.Level;
+using Nightfray.Game.Npc;
+using Nightfray.Game.Player;
+using Nightfray.Game.Progress;
+
+namespace Nightfray.Game.Core;
+
+public static partial class AppLoaderMainMenu
+{
+    /// <summary>The entry component of the current menu scene.</summary>
+    public static EnterPointMainMenu? enterPoint;
+
+    /// <summary>The current menu scene's "EnterPoint".</summary>
+    public static GameObject? enterPointGO;
+
+    /// <summary>The start-up's queue; it lives for the process, so its tasks wait across scene loads.</summary>
+    public static readonly TaskExecutor taskManager = new();
+
+    private static bool _saveLoaded;
+
+    /// <summary>The menu scene's start-up, after its entry has set the device up.</summary>
+    public static bool Init()
+    {
+        enterPointGO = GameObject.Find("EnterPoint");
+        enterPoint = enterPointGO?.GetComponent<EnterPointMainMenu>();
+
+        Localisator.Init();
+        FrameCreator.Init();
+
+        var achievements = AchievementController.Instance;
+        taskManager.AddInstantTask(new TaskAction(achievements.Init));
+        taskManager.AddTask(new TaskFunction(achievements.IsInitAchievements));
+        taskManager.AddInstantTask(
+            new TaskAction(() => achievements.ProcessAchievement(SteamStatsAndAchievements.EClientGameState.PlayGame))
+        );
+
+        InputButtonSignController.Init();
+        GOManager.Init();
+        AudioController.Instance.Init();
+
+        var entry = enterPoint;
+        var size = entry?.ScreenOverride ?? new Vector2(1280, 720);
+        DisplayController.Init(entry?.Override ?? true, (int)size.X, (int)size.Y, 1);
+
+        ItemTemplateList.Create();
+        AlignerController.Init();
+        AlignerController.UpdateEditorScene();
+
+        // Read once a process: a later start must not throw away progress that could not be written since.
+        var save = SaveGameController.Instance;
+        if (!_saveLoaded)
+            save.Load();
+        _saveLoaded = true;
+        save.CheckOpenAfterPartyLevels();
+
+        Engine.Hosting.Platform.Current.CursorVisible = true;
+        OpenPendingScreen();
+        return true;
+    }
+
+    public static void PlayMusic()
+    {
+        var audio = AudioController.Instance;
+        audio.PlayAudio(audio.M_MAIN_MENU, AudioController.ChannelTypeE.Menu, loop: true, fadeIn: false);
+    }
+
+    public static void ChangeLevelenterPoint(int level)
+    {
+        if (enterPoint.Exists())
+            enterPoint.Level = level;
+    }
+
+    /// <summary>Starts the level of the current menu scene: the entry's level, or the save's when that is 0.</summary>
+    public static void StartGame()
+    {
+        AudioController.Instance.ResetController();
+        if (TouchController.TouchMobileMode)
+            TouchController.Init();
+        var level = enterPoint?.Level ?? 0;
+        var id = level != 0 ? (LevelManager.Levels)level : SaveGameController.Instance.GetSaveGameData().GetLevel();
+        // The three rules that judge a single level start each level afresh; the others count across levels.
+        AchievementController.Instance.ResetLevelAchievements();
+        BindLevel(id);
+        SpawnerController.Instance.LaunchAllAutoSpawn();
+    }
+
+    /// <summary>Binds every registry of the level, in the order each needs the ones before it.</summary>
+    internal static void BindLevel(LevelManager.Levels id)
+    {
+        LevelManager.LoadLevel(id);
+        AreaManager.Instance.Init();
+        TargetController.Instance.Init();
+        NpcController.Instance.Init();
+        Objects.UObjectsController.Instance.Init();
+        Objects.NpcVehicleController.Instance.Init();
+        SpawnerController.Instance.Init();
+        GameController.Instance.Init();
+    }
+
+    // Screens change through the interface registry; until a scene has one, the pending action is only consumed.
+    private static void OpenPendingScreen()
+    {
+        var action = appLoaderAction;
+        if (action == AppLoaderAction.No)
+            return;
+        appLoaderAction = AppLoaderAction.No;
+        if (action is AppLoaderAction.ShowSplash or AppLoaderAction.OpenTitleMenu or AppLoaderAction.OpenBoardScreen)
+            PlayMusic();
+    }
+}

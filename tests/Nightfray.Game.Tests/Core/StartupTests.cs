@@ -1,0 +1,153 @@
+using Nightfray.Desktop.Hosting;
+using Nightfray.Engine.Content;
+using Nightfray.Engine.Hosting;
+using Nightfray.Engine.Input;
+using Nightfray.Engine.Storage;
+using Nightfray.Game.Core;
+using Nightfray.Game.Effects;
+using Nightfray.Game.Level;
+using Nightfray.Game.Player;
+using Nightfray.Game.Progress;
+using static Nightfray.Game.Core.AppLoaderMainMenu;
+
+namespace Nightfray.Game.Tests.Core;
+
+public sealed class StartupTests
+{
+    [Theory]
+    [InlineData(AppLoaderAction.ShowSplash, AppLoaderAction.No, true)]
+    [InlineData(AppLoaderAction.OpenBoardScreen, AppLoaderAction.No, true)]
+    [InlineData(AppLoaderAction.OpenGame, AppLoaderAction.No, false)]
+    [InlineData(AppLoaderAction.CutsceneMenu, AppLoaderAction.No, false)]
+    [InlineData(AppLoaderAction.No, AppLoaderAction.No, false)]
+    public void A_menu_start_consumes_the_pending_action_and_plays_the_menu_music_after_menus(
+        AppLoaderAction pending,
+        AppLoaderAction after,
+        bool music
+    ) => Isolated.Run(typeof(StartupTests), nameof(ActionBody), (int)pending, (int)after, music);
+
+    private static void ActionBody(int pending, int after, bool music)
+    {
+        using var game = new RealScenes();
+        appLoaderAction = (AppLoaderAction)pending;
+        game.Open(GameLaunch.Begin(touch: false, level: null));
+        Assert.Equal((AppLoaderAction)after, appLoaderAction);
+        var audio = AudioController.Instance;
+        Assert.Equal(music, audio.Samples.ContainsKey(audio.M_MAIN_MENU[0]));
+        Assert.Same(GameObject.Find("EnterPoint"), enterPointGO);
+        Assert.NotNull(EnterPointMainMenu.DeviceShaderManager);
+        Assert.Empty(Log.Errors);
+    }
+
+    [Fact]
+    public void The_layout_follows_the_switch_at_every_menu_start_and_the_save_is_read_once() =>
+        Isolated.Run(typeof(StartupTests), nameof(LayoutBody));
+
+    private static void LayoutBody()
+    {
+        using var game = new RealScenes();
+        game.Open(GameLaunch.Begin(touch: true, level: null));
+        Assert.True(TouchController.TouchMobileMode);
+        Assert.False(SaveGameController.Instance.SuspendWrites);
+
+        // A second menu start does not read the file again, so what only lives in memory is kept.
+        SaveGameController.Instance.SuspendWrites = true;
+        game.Open(GameLaunch.Begin(touch: false, level: null));
+        Assert.False(TouchController.TouchMobileMode);
+        Assert.True(SaveGameController.Instance.SuspendWrites);
+        Assert.Single(SceneManager.FindAll<DeviceShaderManager>());
+        Assert.Empty(Log.Errors);
+    }
+
+    [Fact]
+    public void A_level_switch_opens_the_test_scene_on_that_level_and_its_saves_write_nothing() =>
+        Isolated.Run(typeof(StartupTests), nameof(TestSceneBody));
+
+    private static void TestSceneBody()
+    {
+        using var game = new RealScenes();
+        var scene = GameLaunch.Begin(touch: false, level: 20);
+        Assert.Equal(GameLaunch.LevelTestScene, scene);
+        game.Open(scene);
+        Assert.Equal(LevelManager.Levels.Lvl02Roof, LevelManager.Level);
+        Assert.True(SaveGameController.Instance.SuspendWrites);
+        SaveGameController.Instance.GetSaveGameData();
+        SaveGameController.Instance.Save(false, true);
+        Assert.False(File.Exists(DataFolder.File("savedGames.gd")));
+        Assert.Equal(AppLoaderAction.ShowSplash, appLoaderAction);
+        Assert.Empty(Log.Errors);
+    }
+
+    [Theory]
+    [InlineData(0, (int)LevelManager.Levels.Lvl03Rancho)]
+    [InlineData(10, (int)LevelManager.Levels.Lvl01)]
+    public void A_level_start_takes_the_entrys_level_or_the_saves_when_it_is_zero(int entryLevel, int started) =>
+        Isolated.Run(typeof(StartupTests), nameof(StartGameBody), entryLevel, started);
+
+    private static void StartGameBody(int entryLevel, int started)
+    {
+        using var game = new RealScenes();
+        game.Open(GameLaunch.Begin(touch: false, level: null));
+        var record = SaveGameController.Instance.GetSaveGameData();
+        var slot = record.GetLevelPool().First(s => s.level == LevelManager.Levels.Lvl03Rancho);
+        record.currentLevelNum = slot.levelNumber;
+        ChangeLevelenterPoint(entryLevel);
+        StartGame();
+        Assert.Equal((LevelManager.Levels)started, LevelManager.Level);
+    }
+
+    [Fact]
+    public void Escape_in_the_workshop_scene_returns_to_the_title_menu() =>
+        Isolated.Run(typeof(StartupTests), nameof(WorkshopBody));
+
+    private static void WorkshopBody()
+    {
+        using var game = new RealScenes();
+        appLoaderAction = AppLoaderAction.No;
+        game.Open("Workshop");
+        game.Input.KeysTapped.Add(Key.Escape);
+        game.Frames(1);
+        game.Input.KeysTapped.Clear();
+        Assert.Equal("MainMenu", SceneManager.ActiveScene.Name);
+        Assert.Equal(AppLoaderAction.OpenTitleMenu, appLoaderAction);
+        game.Frames(1);
+        Assert.Equal(AppLoaderAction.No, appLoaderAction);
+    }
+
+    /// <summary>The game's own content and scenes, with a data folder of its own, stepped frame by frame.</summary>
+    private sealed class RealScenes : IDisposable
+    {
+        private readonly string _data = Directory.CreateTempSubdirectory("nightfray-startup-").FullName;
+
+        public RealScenes()
+        {
+            DataFolder.Set(_data);
+            Preferences.Reload();
+            ContentStore.Mount(ContentRoot.Find() ?? throw new DirectoryNotFoundException("content"));
+            SceneFiles.Install();
+        }
+
+        public GameLoop Loop { get; } = new();
+
+        public InputSnapshot Input { get; } = new();
+
+        public void Open(string scene)
+        {
+            SceneManager.LoadScene(scene);
+            Frames(2);
+        }
+
+        public void Frames(int count)
+        {
+            for (var i = 0; i < count; i++)
+                Loop.RunFrame(Input);
+        }
+
+        public void Dispose()
+        {
+            ContentStore.UnmountAll();
+            DataFolder.Set(null);
+            Directory.Delete(_data, recursive: true);
+        }
+    }
+}
