@@ -39,4 +39,33 @@ internal static class AssetYaml
         return ContentStore.Load<Texture>(path)
             ?? throw YamlBinder.Fault(file, node, $"texture '{name}' is missing or cannot be read");
     }
+
+    /// <summary>
+    /// The "rect" of an entry, in atlas pixels from the top, and its texture coordinates; a rectangle that leaves
+    /// the atlas is a fault at the entry. Empty rectangles are allowed where <paramref name="allowEmpty"/> says so.
+    /// </summary>
+    public static (Rect Rect, Rect Uv) ReadAtlasRect(
+        YamlMappingNode map,
+        Texture texture,
+        string file,
+        string what,
+        bool allowEmpty
+    )
+    {
+        var rect = Read<Rect>(Require(map, "rect", file), file);
+        var tooSmall = allowEmpty ? rect.Width < 0 || rect.Height < 0 : rect.Width <= 0 || rect.Height <= 0;
+        if (tooSmall || rect.X < 0 || rect.Y < 0 || rect.XMax > texture.Width || rect.YMax > texture.Height)
+            throw YamlBinder.Fault(
+                file,
+                map,
+                $"{what} rect [{rect.X}, {rect.Y}, {rect.Width}, {rect.Height}] is not inside the {texture.Width}x{texture.Height} atlas"
+            );
+        var uv = new Rect(
+            rect.X / texture.Width,
+            rect.Y / texture.Height,
+            rect.Width / texture.Width,
+            rect.Height / texture.Height
+        );
+        return (rect, uv);
+    }
 }

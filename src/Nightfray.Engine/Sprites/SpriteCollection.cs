@@ -91,20 +91,7 @@ public sealed class SpriteCollection
                 node,
                 $"sprite '{name}' has id {id}; ids run from 0 in file order, so {index}"
             );
-        var rect = AssetYaml.Read<Rect>(AssetYaml.Require(map, "rect", file), file);
-        if (
-            rect.Width <= 0
-            || rect.Height <= 0
-            || rect.X < 0
-            || rect.Y < 0
-            || rect.XMax > texture.Width
-            || rect.YMax > texture.Height
-        )
-            throw YamlBinder.Fault(
-                file,
-                map,
-                $"sprite '{name}' rect [{rect.X}, {rect.Y}, {rect.Width}, {rect.Height}] is not inside the {texture.Width}x{texture.Height} atlas"
-            );
+        var (rect, uv) = AssetYaml.ReadAtlasRect(map, texture, file, $"sprite '{name}'", allowEmpty: false);
         var pivot = AssetYaml.Find(map, "pivot") is { } p ? AssetYaml.Read<Vector2>(p, file) : Vector2.Zero;
         var border = AssetYaml.Find(map, "border") is { } b ? AssetYaml.Read<Vector4>(b, file) : Vector4.Zero;
         return new SpriteDefinition
@@ -114,12 +101,7 @@ public sealed class SpriteCollection
             Rect = rect,
             Pivot = pivot,
             Border = border,
-            Uv = new Rect(
-                rect.X / texture.Width,
-                rect.Y / texture.Height,
-                rect.Width / texture.Width,
-                rect.Height / texture.Height
-            ),
+            Uv = uv,
         };
     }
 }

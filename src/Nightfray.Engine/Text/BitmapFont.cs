@@ -118,28 +118,9 @@ public sealed class BitmapFont
     {
         if (node is not YamlMappingNode map)
             throw YamlBinder.Fault(file, node, $"glyph {code} must be a mapping");
-        var rect = AssetYaml.Read<Rect>(AssetYaml.Require(map, "rect", file), file);
-        if (
-            rect.Width < 0
-            || rect.Height < 0
-            || rect.X < 0
-            || rect.Y < 0
-            || rect.XMax > texture.Width
-            || rect.YMax > texture.Height
-        )
-            throw YamlBinder.Fault(
-                file,
-                map,
-                $"glyph {code} rect is not inside the {texture.Width}x{texture.Height} atlas"
-            );
+        var (rect, uv) = AssetYaml.ReadAtlasRect(map, texture, file, $"glyph {code}", allowEmpty: true);
         var offset = AssetYaml.Find(map, "offset") is { } o ? AssetYaml.Read<Vector2>(o, file) : Vector2.Zero;
         var advance = AssetYaml.Float(map, "advance", file, rect.Width + 1);
-        var uv = new Rect(
-            rect.X / texture.Width,
-            rect.Y / texture.Height,
-            rect.Width / texture.Width,
-            rect.Height / texture.Height
-        );
         return new Glyph(rect, offset, advance, uv);
     }
 }

@@ -59,7 +59,7 @@ public sealed class AssetErrorTests
                 "Fonts/Bad.yaml",
                 "texture: Tiny.png\nlineHeight: 7\nglyphs:\n  65: { rect: [30, 0, 4, 4] }\n",
                 "Fonts/Bad",
-                "Fonts/Bad.yaml:4: glyph 65 rect is not inside the 32x8 atlas"
+                "Fonts/Bad.yaml:4: glyph 65 rect [30, 0, 4, 4] is not inside the 32x8 atlas"
             },
             {
                 "Materials/Bad.yaml",
