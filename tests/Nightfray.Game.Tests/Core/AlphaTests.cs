@@ -94,7 +94,7 @@ public sealed class AlphaTests
     }
 
     [Fact]
-    public void A_fade_of_a_missing_object_still_calls_its_completion() =>
+    public void A_fade_of_a_missing_object_still_calls_its_completion_which_may_end_the_fade() =>
         Isolated.Run(typeof(AlphaTests), nameof(MissingBody));
 
     private static void MissingBody()
@@ -102,10 +102,16 @@ public sealed class AlphaTests
         var world = new GameWorld();
         var fade = new Alpha(null);
         var done = false;
-        fade.OnFadeOut = () => done = true;
+        fade.OnFadeOut = () =>
+        {
+            done = true;
+            fade.Destruct();
+        };
         fade.FadeOut(0, 3, 0);
         world.RunFrames(6);
         Assert.True(done);
+        Assert.Equal(0, FrameCreator.Counts.Fixed);
+        Assert.Empty(Log.Errors);
     }
 
     private static (GameObject, SpriteRenderer) Sprite(string name)
