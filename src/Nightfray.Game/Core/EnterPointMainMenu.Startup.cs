@@ -59,11 +59,15 @@ public partial class EnterPointMainMenu
             KillerTouchGui.ButtonMenu();
     }
 
-    /// <summary>Loads a language by its options code; "platform" and unknown codes follow the system, else English.</summary>
+    /// <summary>
+    /// Loads a language by its options code. "platform" takes the system's language, or English when the game has
+    /// none of it; any other unknown code leaves the language as it is.
+    /// </summary>
     public static void SetLanguage(string code)
     {
-        var at = IndexOfCode(code == "platform" ? SystemCode() : code);
-        Localisator.Localisation = at < 0 ? Localisator.LocalisationE.English : (Localisator.LocalisationE)at;
+        var at = code == "platform" ? Math.Max(0, IndexOfCode(SystemCode())) : IndexOfCode(code);
+        if (at >= 0)
+            Localisator.Localisation = (Localisator.LocalisationE)at;
     }
 
     public string GetLocalisationString() => "";

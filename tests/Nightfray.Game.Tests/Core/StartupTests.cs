@@ -114,6 +114,29 @@ public sealed class StartupTests
         Assert.Equal(AppLoaderAction.No, appLoaderAction);
     }
 
+    [Theory]
+    [InlineData("de", "en", Localisator.LocalisationE.Deuche)]
+    [InlineData("smch", "en", Localisator.LocalisationE.SimpleChinese)]
+    [InlineData("platform", "uk", Localisator.LocalisationE.Ukrainian)]
+    [InlineData("platform", "ja", Localisator.LocalisationE.Japanese)]
+    [InlineData("platform", "pt", Localisator.LocalisationE.English)]
+    [InlineData("platform", "fr", Localisator.LocalisationE.French)]
+    [InlineData("platform", "ko", Localisator.LocalisationE.English)]
+    [InlineData("klingon", "fr", Localisator.LocalisationE.Romanian)]
+    public void A_language_code_selects_its_language_and_platform_follows_the_system(
+        string code,
+        string system,
+        Localisator.LocalisationE chosen
+    ) => Isolated.Run(typeof(StartupTests), nameof(LanguageBody), code, system, (int)chosen);
+
+    private static void LanguageBody(string code, string system, int chosen)
+    {
+        Engine.Hosting.Platform.Current = new HeadlessPlatform { SystemLanguage = system };
+        Localisator.Localisation = Localisator.LocalisationE.Romanian;
+        EnterPointMainMenu.SetLanguage(code);
+        Assert.Equal((Localisator.LocalisationE)chosen, Localisator.Localisation);
+    }
+
     /// <summary>The game's own content and scenes, with a data folder of its own, stepped frame by frame.</summary>
     private sealed class RealScenes : IDisposable
     {
