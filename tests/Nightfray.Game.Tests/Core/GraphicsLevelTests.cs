@@ -1,3 +1,4 @@
+using Nightfray.Engine.Content;
 using Nightfray.Engine.Materials;
 using Nightfray.Engine.Rendering;
 using Nightfray.Engine.Sprites;
@@ -106,6 +107,22 @@ public sealed class GraphicsLevelTests
         obj.AddComponent<MaterialSelector>().alpha = 128;
         obj.SetActive(true);
         Assert.Equal(expected, sprite.Colour.A, 5);
+    }
+
+    [Fact]
+    public void The_sprite_modes_by_type_come_from_content() =>
+        Isolated.Run(typeof(GraphicsLevelTests), nameof(ModesBody));
+
+    private static void ModesBody()
+    {
+        ContentStore.Mount(Nightfray.Desktop.Hosting.ContentRoot.Find()!);
+        var modes = MaterialSelectorController.Instance;
+        Assert.True(modes.IsInit);
+        Assert.Equal(BlendMode.Cutout, modes.GetShader(MaterialSelector.ShaderTypeE.DiscardedVertexColor)!.Blend);
+        Assert.Equal(BlendMode.Alpha, modes.GetShader(MaterialSelector.ShaderTypeE.BlendVertexColor)!.Blend);
+        Assert.Equal(BlendMode.Additive, modes.GetShader(MaterialSelector.ShaderTypeE.AdditiveVertexColor)!.Blend);
+        Assert.Null(modes.GetShader(MaterialSelector.ShaderTypeE.Default));
+        ContentStore.UnmountAll();
     }
 
     private static DeviceShaderManager Manager(Material material)

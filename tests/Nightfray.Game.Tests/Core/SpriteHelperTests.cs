@@ -1,3 +1,4 @@
+using Nightfray.Engine.Content;
 using Nightfray.Engine.Rendering;
 using Nightfray.Engine.Sprites;
 using Nightfray.Engine.Tweens;
@@ -94,6 +95,31 @@ public sealed class SpriteHelperTests
         var list = new DrawList();
         batch.Submit(list, new CameraView(Vector2.Zero, 1, new Vector2(640, 360)));
         Assert.Equal(2, list.QuadCount);
+    }
+
+    [Fact]
+    public void A_sprite_creator_makes_named_objects_of_its_collection_once_initialised() =>
+        Isolated.Run(typeof(SpriteHelperTests), nameof(CreatorBody));
+
+    private static void CreatorBody()
+    {
+        ContentStore.Mount(Nightfray.Desktop.Hosting.ContentRoot.Find()!);
+        var world = new GameWorld();
+        GOManager.Init();
+        var creator = new SpriteCreator("Sprites/Interface", "Menu");
+        Assert.Null(creator.GetSprite("panel"));
+        creator.Init();
+        Assert.True(creator.IsInit());
+        var made = creator.GetSprite("arrow_up")!;
+        Assert.Equal("Menu [arrow_up]", made.Name);
+        Assert.Equal("arrow_up", made.GetComponent<SpriteRenderer>()!.Definition!.Name);
+        var plain = new SpriteCreator("Sprites/Interface", "");
+        plain.Init();
+        Assert.Equal("panel", plain.GetSprite("panel")!.Name);
+        var broken = new SpriteCreator("Sprites/Nothing", "X");
+        broken.Init();
+        Assert.False(broken.IsInit());
+        ContentStore.UnmountAll();
     }
 
     private static GameObject Child(GameObject parent, string name)
