@@ -24,11 +24,8 @@ public static class AppLoader
         var level = GameLaunch.TestLevel ?? entry?.Level ?? 0;
         LevelManager.LoadLevel((LevelManager.Levels)level);
         AlignerController.UpdateEditorScene();
-        AreaManager.Instance.Init();
-        TargetController.Instance.Init();
         AlignerController.Init();
-        NpcController.Instance.Init();
-        Objects.UObjectsController.Instance.Init();
+        NpcController.Init();
         Objects.NpcVehicleController.Instance.Init();
         SpawnerController.Instance.Init();
         GameController.Instance.Init();

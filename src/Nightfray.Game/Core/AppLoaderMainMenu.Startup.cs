@@ -75,8 +75,6 @@ public static partial class AppLoaderMainMenu
     public static void StartGame()
     {
         AudioController.Instance.ResetController();
-        if (TouchController.TouchMobileMode)
-            TouchController.Init();
         var level = enterPoint?.Level ?? 0;
         var id = level != 0 ? (LevelManager.Levels)level : SaveGameController.Instance.GetSaveGameData().GetLevel();
         // The three rules that judge a single level start each level afresh; the others count across levels.
@@ -89,10 +87,7 @@ public static partial class AppLoaderMainMenu
     internal static void BindLevel(LevelManager.Levels id)
     {
         LevelManager.LoadLevel(id);
-        AreaManager.Instance.Init();
-        TargetController.Instance.Init();
-        NpcController.Instance.Init();
-        Objects.UObjectsController.Instance.Init();
+        NpcController.Init();
         Objects.NpcVehicleController.Instance.Init();
         SpawnerController.Instance.Init();
         GameController.Instance.Init();

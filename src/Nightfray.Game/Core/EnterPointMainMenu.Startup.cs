@@ -21,9 +21,6 @@ public partial class EnterPointMainMenu
     /// <summary>The touch layout of this start; set from the launch switch.</summary>
     public bool TouchControll { get; set; }
 
-    /// <summary>Per-character debug logging; off after every menu start.</summary>
-    public static bool LogNpc = true;
-
     /// <summary>The graphics-level component, found by name at each start and kept for the options.</summary>
     public static DeviceShaderManager? DeviceShaderManager;
 

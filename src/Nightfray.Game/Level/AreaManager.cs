@@ -1,12 +1,30 @@
 namespace Nightfray.Game.Level;
 
-/// <summary>The level's named areas, read from its "Areas" object.</summary>
-public sealed partial class AreaManager
+/// <summary>The level's named areas.</summary>
+public static class AreaManager
 {
-    private AreaManager() { }
+    public enum Areas
+    {
+        All = 0,
+        Roof_Pool = 20,
+        Sawmill_Water = 45,
+        Vegas_Pool = 56,
+    }
 
-    public static AreaManager Instance { get; } = new();
+    private static readonly List<(Rect Zone, Areas Area)> Zones = [];
 
-    /// <summary>Binds the areas to the freshly loaded level.</summary>
-    public void Init() { }
+    public static void AddZone(Rect zone, Areas area) => Zones.Add((zone, area));
+
+    public static void ClearZones() => Zones.Clear();
+
+    /// <summary>The area whose zone holds the point; All when none.</summary>
+    public static Areas GetObjectArea(Vector3 point)
+    {
+        foreach (var (zone, area) in Zones)
+            if (zone.Contains(new Vector2(point.X, point.Y)))
+                return area;
+        return Areas.All;
+    }
+
+    public static bool IsWater(Areas area) => area is Areas.Roof_Pool or Areas.Sawmill_Water or Areas.Vegas_Pool;
 }

@@ -1,11 +1,20 @@
 namespace Nightfray.Game.Player;
 
-/// <summary>The killer's touch controls and the one flag that chooses between the touch and the desktop layout.</summary>
-public sealed partial class TouchController
+/// <summary>The control mode and whether touch input is taken.</summary>
+public static class TouchController
 {
-    /// <summary>True: every screen and menu takes its touch form. Copied from the menu scene's entry at each start.</summary>
-    public static bool TouchMobileMode { get; set; }
+    public static bool TouchMobileMode;
+    public static bool TouchEnabled = true;
+}
 
-    /// <summary>Sets the touch controls up for the level being started.</summary>
-    public static void Init() { }
+/// <summary>The touch flags that feed the killer's input.</summary>
+public static class TouchKiller
+{
+    public static void Reset() { }
+}
+
+/// <summary>The tap-to-move marker.</summary>
+public static class KillerTargetController
+{
+    public static void ResetPoint() { }
 }

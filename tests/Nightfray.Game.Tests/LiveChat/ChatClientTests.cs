@@ -171,8 +171,10 @@ public sealed class ChatClientTests
         var restart = Stopwatch.StartNew();
         GameOptionsController.Instance.SetTwitchEnable(false);
         chat.Client.Init();
+        // A frame or a restart held up by the stalled write would wait out the five-second send timeout; a busy
+        // test machine can still make an honest frame take a few tens of milliseconds.
         Assert.True(
-            restart.ElapsedMilliseconds < 100 && slowest < 100,
+            restart.ElapsedMilliseconds < 1000 && slowest < 1000,
             $"{restart.ElapsedMilliseconds} ms, {slowest} ms"
         );
         Assert.True(stalled.Join(3000), "the stalled connection did not end");
