@@ -15,7 +15,12 @@ public static class Startup
 
     private sealed class GameStartup : IGameStartup
     {
-        public void Start(GameOptions options) =>
-            SceneManager.LoadScene(GameLaunch.Begin(options.Touch, options.Level));
+        public void Start(GameOptions options)
+        {
+            var first = GameLaunch.Begin(options.Touch, options.Level);
+            if (options.Cutscene is { } cutscene && Nightfray.Game.Cutscene.CutsceneLaunch.Play(cutscene))
+                return;
+            SceneManager.LoadScene(first);
+        }
     }
 }

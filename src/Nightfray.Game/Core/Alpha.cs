@@ -61,6 +61,12 @@ public sealed class Alpha
     /// <summary>A ramp to <paramref name="finishAlpha"/> from the opacity held now; ends with <see cref="OnFadeOut"/>.</summary>
     public void FadeOut(double finishAlpha, int frames, int delay) => Ramp(finishAlpha, frames, delay, OnFadeOut);
 
+    /// <summary>Whether ramp steps are still queued.</summary>
+    public bool IsRunning => _taskExecutor is { IsClean: false };
+
+    /// <summary>Drops the queued steps without their completion, leaving the opacity where it is.</summary>
+    public void Cancel() => _taskExecutor?.Destruct();
+
     /// <summary>Leaves the parts fully opaque and stops for good.</summary>
     public void Destruct()
     {
