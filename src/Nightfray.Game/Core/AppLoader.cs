@@ -24,15 +24,10 @@ public static class AppLoader
         var level = GameLaunch.TestLevel ?? entry?.Level ?? 0;
         LevelManager.LoadLevel((LevelManager.Levels)level);
         AlignerController.UpdateEditorScene();
+        AreaManager.Init();
         AlignerController.Init();
         NpcController.Init();
-        Objects.NpcVehicleController.Instance.Init();
-        SpawnerController.Instance.Init();
-        GameController.Instance.Init();
-
-        // The scene itself starts no spawner; a level opened from the command line needs its killer.
-        if (GameLaunch.TestLevel is not null)
-            SpawnerController.Instance.LaunchAllAutoSpawn();
+        GameController.Init();
         return true;
     }
 }

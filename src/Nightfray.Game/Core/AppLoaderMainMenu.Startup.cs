@@ -1,4 +1,5 @@
 using Nightfray.Game.Effects;
+using Nightfray.Game.Interface;
 using Nightfray.Game.Level;
 using Nightfray.Game.Npc;
 using Nightfray.Game.Player;
@@ -65,7 +66,7 @@ public static partial class AppLoaderMainMenu
         audio.PlayAudio(audio.M_MAIN_MENU, AudioController.ChannelTypeE.Menu, loop: true, fadeIn: false);
     }
 
-    public static void ChangeLevelenterPoint(int level)
+    public static void ChangeLevelenterPoint(LevelManager.Levels level)
     {
         if (enterPoint.Exists())
             enterPoint.Level = level;
@@ -80,27 +81,36 @@ public static partial class AppLoaderMainMenu
         // The three rules that judge a single level start each level afresh; the others count across levels.
         AchievementController.Instance.ResetLevelAchievements();
         BindLevel(id);
-        SpawnerController.Instance.LaunchAllAutoSpawn();
     }
 
     /// <summary>Binds every registry of the level, in the order each needs the ones before it.</summary>
     internal static void BindLevel(LevelManager.Levels id)
     {
         LevelManager.LoadLevel(id);
+        AreaManager.Init();
         NpcController.Init();
-        Objects.NpcVehicleController.Instance.Init();
-        SpawnerController.Instance.Init();
-        GameController.Instance.Init();
+        GameController.Init();
     }
 
-    // Screens change through the interface registry; until a scene has one, the pending action is only consumed.
+    private static readonly Dictionary<AppLoaderAction, (Gui.ScreenType Screen, bool Curtain, bool Music)> Screens =
+        new()
+        {
+            [AppLoaderAction.ShowSplash] = (Gui.ScreenType.SplashScreen, false, true),
+            [AppLoaderAction.OpenTitleMenu] = (Gui.ScreenType.TitleScreen, true, true),
+            [AppLoaderAction.OpenBoardScreen] = (Gui.ScreenType.BoardSceeen, true, true),
+            [AppLoaderAction.OpenGame] = (Gui.ScreenType.GameScreen, true, false),
+            [AppLoaderAction.WinScreen] = (Gui.ScreenType.WinScreen, true, false),
+            [AppLoaderAction.CutsceneMenu] = (Gui.ScreenType.TitleScreen, false, false),
+        };
+
+    /// <summary>Opens the screen that the previous scene asked for; with no action pending, none.</summary>
     private static void OpenPendingScreen()
     {
-        var action = appLoaderAction;
-        if (action == AppLoaderAction.No)
+        if (!Screens.TryGetValue(appLoaderAction, out var open))
             return;
+        Gui.ShowScreen(open.Screen, null, open.Curtain, closeCurrent: false, onlyHideCurrent: false);
         appLoaderAction = AppLoaderAction.No;
-        if (action is AppLoaderAction.ShowSplash or AppLoaderAction.OpenTitleMenu or AppLoaderAction.OpenBoardScreen)
+        if (open.Music)
             PlayMusic();
     }
 }

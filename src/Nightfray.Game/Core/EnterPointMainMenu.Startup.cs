@@ -13,7 +13,7 @@ public partial class EnterPointMainMenu
     public bool Override { get; set; } = true;
 
     /// <summary>The level to start; 0 starts the one the save file holds.</summary>
-    public int Level { get; set; }
+    public LevelManager.Levels Level { get; set; }
 
     /// <summary>The language loaded before the options are read.</summary>
     public Localisator.LocalisationE Loclisation { get; set; }
@@ -53,7 +53,7 @@ public partial class EnterPointMainMenu
     protected override void OnApplicationFocus(bool focused)
     {
         if (!focused && GameController.Instance.LevelIsPlayable)
-            KillerTouchGui.ButtonMenu();
+            KillerTouchGui.MenuPressed = true;
     }
 
     /// <summary>

@@ -1,8 +1,8 @@
 namespace Nightfray.Game.Player;
 
-/// <summary>The killer's on-screen touch panel.</summary>
-public sealed partial class KillerTouchGui
+/// <summary>The touch HUD of the killer.</summary>
+public partial class KillerTouchGui
 {
-    /// <summary>Asks for the pause menu, as the panel's menu button does.</summary>
-    public static void ButtonMenu() { }
+    /// <summary>The on-screen menu button asks for the pause.</summary>
+    public static bool MenuPressed;
 }

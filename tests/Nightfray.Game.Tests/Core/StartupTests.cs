@@ -59,6 +59,22 @@ public sealed class StartupTests
         Assert.Empty(Log.Errors);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void Losing_the_focus_asks_for_the_pause_only_during_play(bool playing, bool asked) =>
+        Isolated.Run(typeof(StartupTests), nameof(FocusBody), playing, asked);
+
+    private static void FocusBody(bool playing, bool asked)
+    {
+        using var game = new RealScenes();
+        game.Open(GameLaunch.Begin(touch: false, level: null));
+        GameController.Instance.LevelIsPlayable = playing;
+        game.Input.Focused = false;
+        game.Frames(1);
+        Assert.Equal(asked, KillerTouchGui.MenuPressed);
+    }
+
     [Fact]
     public void A_level_switch_opens_the_test_scene_on_that_level_and_its_saves_write_nothing() =>
         Isolated.Run(typeof(StartupTests), nameof(TestSceneBody));
@@ -66,10 +82,11 @@ public sealed class StartupTests
     private static void TestSceneBody()
     {
         using var game = new RealScenes();
-        var scene = GameLaunch.Begin(touch: false, level: 20);
+        var scene = GameLaunch.Begin(touch: false, level: 10);
         Assert.Equal(GameLaunch.LevelTestScene, scene);
         game.Open(scene);
-        Assert.Equal(LevelManager.Levels.Lvl02Roof, LevelManager.Level);
+        Assert.Equal(LevelManager.Levels.Lvl01, LevelManager.Level);
+        Assert.NotNull(GameObject.Find("AssetRoot/Level"));
         Assert.True(SaveGameController.Instance.SuspendWrites);
         SaveGameController.Instance.GetSaveGameData();
         SaveGameController.Instance.Save(false, true);
@@ -79,7 +96,7 @@ public sealed class StartupTests
     }
 
     [Theory]
-    [InlineData(0, (int)LevelManager.Levels.Lvl03Rancho)]
+    [InlineData((int)LevelManager.Levels.Random, (int)LevelManager.Levels.Lvl03Rancho)]
     [InlineData(10, (int)LevelManager.Levels.Lvl01)]
     public void A_level_start_takes_the_entrys_level_or_the_saves_when_it_is_zero(int entryLevel, int started) =>
         Isolated.Run(typeof(StartupTests), nameof(StartGameBody), entryLevel, started);
@@ -91,7 +108,7 @@ public sealed class StartupTests
         var record = SaveGameController.Instance.GetSaveGameData();
         var slot = record.GetLevelPool().First(s => s.level == LevelManager.Levels.Lvl03Rancho);
         record.currentLevelNum = slot.levelNumber;
-        ChangeLevelenterPoint(entryLevel);
+        ChangeLevelenterPoint((LevelManager.Levels)entryLevel);
         StartGame();
         Assert.Equal((LevelManager.Levels)started, LevelManager.Level);
     }
