@@ -55,6 +55,9 @@ public static partial class AppLoaderMainMenu
         _saveLoaded = true;
         save.CheckOpenAfterPartyLevels();
 
+        Gestures.Reset();
+        Gui.Init(0);
+        Gui.InitMainScreens();
         Engine.Hosting.Platform.Current.CursorVisible = true;
         OpenPendingScreen();
         return true;

@@ -5,6 +5,7 @@ using Nightfray.Engine.Input;
 using Nightfray.Engine.Storage;
 using Nightfray.Game.Core;
 using Nightfray.Game.Effects;
+using Nightfray.Game.Interface;
 using Nightfray.Game.Level;
 using Nightfray.Game.Player;
 using Nightfray.Game.Progress;
@@ -15,28 +16,47 @@ namespace Nightfray.Game.Tests.Core;
 public sealed class StartupTests
 {
     [Theory]
-    [InlineData(AppLoaderAction.ShowSplash, AppLoaderAction.No, true)]
-    [InlineData(AppLoaderAction.OpenBoardScreen, AppLoaderAction.No, true)]
-    [InlineData(AppLoaderAction.OpenGame, AppLoaderAction.No, false)]
-    [InlineData(AppLoaderAction.CutsceneMenu, AppLoaderAction.No, false)]
-    [InlineData(AppLoaderAction.No, AppLoaderAction.No, false)]
-    public void A_menu_start_consumes_the_pending_action_and_plays_the_menu_music_after_menus(
+    [InlineData(AppLoaderAction.ShowSplash, Gui.ScreenType.SplashScreen, true)]
+    [InlineData(AppLoaderAction.OpenTitleMenu, Gui.ScreenType.TitleScreen, true)]
+    [InlineData(AppLoaderAction.OpenBoardScreen, Gui.ScreenType.BoardSceeen, true)]
+    [InlineData(AppLoaderAction.OpenGame, Gui.ScreenType.GameScreen, false)]
+    [InlineData(AppLoaderAction.CutsceneMenu, Gui.ScreenType.TitleScreen, false)]
+    public void A_menu_start_opens_the_pending_screen_once_and_plays_the_menu_music_after_menus(
         AppLoaderAction pending,
-        AppLoaderAction after,
+        Gui.ScreenType screen,
         bool music
-    ) => Isolated.Run(typeof(StartupTests), nameof(ActionBody), (int)pending, (int)after, music);
+    ) => Isolated.Run(typeof(StartupTests), nameof(ActionBody), (int)pending, (int)screen, music);
 
-    private static void ActionBody(int pending, int after, bool music)
+    private static void ActionBody(int pending, int screen, bool music)
     {
         using var game = new RealScenes();
         appLoaderAction = (AppLoaderAction)pending;
         game.Open(GameLaunch.Begin(touch: false, level: null));
-        Assert.Equal((AppLoaderAction)after, appLoaderAction);
+        Assert.Equal(AppLoaderAction.No, appLoaderAction);
+        game.Frames(120);
+        Assert.Equal((Gui.ScreenType)screen, Gui.CurrentScreenType);
         var audio = AudioController.Instance;
         Assert.Equal(music, audio.Samples.ContainsKey(audio.M_MAIN_MENU[0]));
         Assert.Same(GameObject.Find("EnterPoint"), enterPointGO);
         Assert.NotNull(EnterPointMainMenu.DeviceShaderManager);
         Assert.Empty(Log.Errors);
+    }
+
+    [Fact]
+    public void A_menu_start_with_no_pending_action_shows_no_screen() =>
+        Isolated.Run(typeof(StartupTests), nameof(NoActionBody));
+
+    private static void NoActionBody()
+    {
+        using var game = new RealScenes();
+        appLoaderAction = AppLoaderAction.No;
+        game.Open(GameLaunch.Begin(touch: false, level: null));
+        game.Frames(120);
+        var audio = AudioController.Instance;
+        Assert.False(audio.Samples.ContainsKey(audio.M_MAIN_MENU[0]));
+        Assert.Equal(AppLoaderAction.No, appLoaderAction);
+        foreach (var type in Enum.GetValues<Gui.ScreenType>())
+            Assert.False(Gui.GetScreen(type)?.IsShow() ?? false, type.ToString());
     }
 
     [Fact]
