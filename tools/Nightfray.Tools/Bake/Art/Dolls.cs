@@ -40,6 +40,9 @@ public sealed class Dolls(Palette palette, IReadOnlyDictionary<char, Key> keys)
         public int Height { get; } = height;
         public int PivotX { get; } = pivotX;
         public int PivotY { get; } = pivotY;
+
+        /// <summary>How wide the contact shadow at the feet is ("shadow W"); a person's is 11.</summary>
+        public int Shadow { get; init; } = 11;
         public Dictionary<string, Part> Parts { get; } = [];
         public Dictionary<string, string> Follows { get; } = [];
         public Dictionary<string, Frame> Frames { get; } = [];
@@ -61,7 +64,7 @@ public sealed class Dolls(Palette palette, IReadOnlyDictionary<char, Key> keys)
     private readonly List<LookSpec> _looks = [];
 
     /// <summary>
-    /// "doll NAME size W H pivot X Y", or "doll NAME extends BASE", which starts from a copy of an earlier doll's parts,
+    /// "doll NAME size W H pivot X Y [shadow W]", or "doll NAME extends BASE", which starts from a copy of an earlier doll's parts,
     /// frames and clip sets; its own lines add to them or replace those of the same name.
     /// </summary>
     public void Doll(SourceLine line)
@@ -75,7 +78,10 @@ public sealed class Dolls(Palette palette, IReadOnlyDictionary<char, Key> keys)
             line.Option("size", 2)
             ?? (based is null ? null : new[] { based.Width, based.Height })
             ?? throw new SourceException(line, "a doll needs 'size W H'");
-        var doll = new DollSpec(line.Word(1), size[0], size[1], pivot[0], pivot[1]);
+        var doll = new DollSpec(line.Word(1), size[0], size[1], pivot[0], pivot[1])
+        {
+            Shadow = line.Option("shadow", 1)?[0] ?? based?.Shadow ?? 11,
+        };
         if (based is not null)
         {
             foreach (var (k, v) in based.Parts)
@@ -351,7 +357,7 @@ public sealed class Dolls(Palette palette, IReadOnlyDictionary<char, Key> keys)
             ShadowUnder(c, bx, by + bh - 1, bw);
         }
         else
-            ShadowUnder(c, doll.PivotX - 5, doll.Height - 1 - doll.PivotY, 11);
+            ShadowUnder(c, doll.PivotX - doll.Shadow / 2, doll.Height - 1 - doll.PivotY, doll.Shadow);
         if (frame.Pivot is { } p)
             (pivotX, pivotY) = (p[0], p[1]);
         return new SpriteArt(SpriteName(look, frame.Name), c, pivotX, pivotY);
