@@ -5,7 +5,10 @@ using YamlDotNet.RepresentationModel;
 
 namespace Nightfray.Tools;
 
-/// <summary>`sheet NAME OUT.png`: every sprite of a baked collection with its name, at 1x and 3x, drawn without a window.</summary>
+/// <summary>
+/// `sheet NAME OUT.png`: every sprite of a baked collection with its name, at 1x and 3x, drawn without a window;
+/// or, when NAME is a level under content/Levels, that level seen whole.
+/// </summary>
 public static class SheetCommand
 {
     private const int Zoom = 3;
@@ -18,10 +21,14 @@ public static class SheetCommand
     {
         var name = new Argument<string>("NAME")
         {
-            Description = "The sprite collection, as in content/Sprites/NAME.yaml",
+            Description = "The sprite collection (content/Sprites/NAME.yaml) or level (content/Levels/NAME.yaml)",
         };
         var output = new Argument<string>("OUT.png") { Description = "Where to write the sheet" };
-        var command = new Command("sheet", "Draw a contact sheet of a sprite collection") { name, output };
+        var command = new Command("sheet", "Draw a contact sheet of a sprite collection, or a level seen whole")
+        {
+            name,
+            output,
+        };
         command.SetAction(r => Run(r.GetValue(name)!, r.GetValue(output)!, Console.Out));
         return command;
     }
@@ -29,6 +36,8 @@ public static class SheetCommand
     public static int Run(string name, string output, TextWriter log)
     {
         var content = Path.Combine(Repository.Root, "content");
+        if (LevelSheet.Exists(content, name))
+            return LevelSheet.Run(content, name, output, log);
         var yamlPath = Path.Combine(content, "Sprites", name + ".yaml");
         if (!File.Exists(yamlPath))
         {

@@ -69,6 +69,13 @@ internal static class AudioClipLoader
         int read;
         while ((read = reader.ReadSamples(buffer, 0, buffer.Length)) > 0)
             samples.AddRange(buffer.AsSpan(0, read));
+        // The decoder hands out the last page's padding too; the stream's own length ends the sound, so a loop
+        // wraps where the music does and not after a few milliseconds of silence.
+        if (reader.TotalSamples > 0 && samples.Count > reader.TotalSamples * channels)
+            samples.RemoveRange(
+                (int)(reader.TotalSamples * channels),
+                samples.Count - (int)(reader.TotalSamples * channels)
+            );
         return AudioClip.FromSamples(name, channels, Resampled([.. samples], channels, reader.SampleRate, display));
     }
 

@@ -25,4 +25,7 @@ public partial class EnterPointMainMenu : Component
         Preferences.SetInt(InitStatusKey, status);
         Preferences.Save();
     }
+
+    /// <summary>While set, characters write their debug logs.</summary>
+    public static bool LogNpc;
 }

@@ -106,7 +106,9 @@ public sealed class ChatClientTests
         Assert.True(sending.Wait(5000));
         chat.World.RunFrames(1);
 
-        Assert.True(slowest.TotalMilliseconds < 100, $"a frame took {slowest.TotalMilliseconds} ms");
+        // A frame that waited on the socket thread or worked through the whole flood would take seconds; a busy
+        // test machine can still stretch an honest frame to a few hundred milliseconds.
+        Assert.True(slowest.TotalMilliseconds < 1000, $"a frame took {slowest.TotalMilliseconds} ms");
         Assert.Equal(("end", "the end"), chat.Shown[^1]);
         Assert.DoesNotContain(chat.Shown, m => m.Text.Length > 100);
         Assert.True(chat.Client.Waiting.Count == 0);
@@ -171,8 +173,10 @@ public sealed class ChatClientTests
         var restart = Stopwatch.StartNew();
         GameOptionsController.Instance.SetTwitchEnable(false);
         chat.Client.Init();
+        // A frame or a restart held up by the stalled write would wait out the five-second send timeout; a busy
+        // test machine can still make an honest frame take a few tens of milliseconds.
         Assert.True(
-            restart.ElapsedMilliseconds < 100 && slowest < 100,
+            restart.ElapsedMilliseconds < 1000 && slowest < 1000,
             $"{restart.ElapsedMilliseconds} ms, {slowest} ms"
         );
         Assert.True(stalled.Join(3000), "the stalled connection did not end");

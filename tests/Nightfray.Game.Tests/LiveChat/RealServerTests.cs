@@ -70,7 +70,8 @@ public sealed class RealServerTests
         options.SetTwitchChatEnable(true);
         options.TwitchOauth = "oauth:notchecked";
         options.TwitchNickName = "Streamer";
-        options.SetTwitchVoteDuration("0:01");
+        // Long enough in frames that the vote crosses the relay and the server well before the round ends.
+        options.SetTwitchVoteDuration("0:30");
         options.SetTwitchPauseDuration("3:00");
         GameController.Instance.InitLiveChat();
         var round = TwitchInteractionController.Instance;
@@ -79,7 +80,12 @@ public sealed class RealServerTests
         RunUntil(world, () => round.currentState == TwitchInteractionController.TwitchInteractionStateE.newRound);
         var choice = round.activeList[1];
         viewer.Say("PRIVMSG #streamer :#2");
-        RunUntil(world, () => round.currentState == TwitchInteractionController.TwitchInteractionStateE.playResults);
+        RunUntil(world, () => choice.voteCount == 1);
+        RunUntil(
+            world,
+            () => round.currentState == TwitchInteractionController.TwitchInteractionStateE.playResults,
+            seconds: 30
+        );
         Assert.Same(choice, round.usedList[^1]);
         Assert.Equal(1, choice.voteCount);
         Assert.DoesNotContain(

@@ -45,6 +45,10 @@ public static class ClipMeter
         int read;
         while ((read = reader.ReadSamples(buffer, 0, buffer.Length)) > 0)
             all.AddRange(buffer.AsSpan(0, read));
+        // Measure what the game plays: the stream's own length, without the last page's padding.
+        var length = reader.TotalSamples * reader.Channels;
+        if (reader.TotalSamples > 0 && all.Count > length)
+            all.RemoveRange((int)length, all.Count - (int)length);
         return ([.. all], reader.Channels, reader.SampleRate);
     }
 

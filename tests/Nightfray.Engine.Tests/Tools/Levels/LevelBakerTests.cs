@@ -1,0 +1,230 @@
+using System.Numerics;
+using Nightfray.Engine.Content;
+using Nightfray.Engine.Paths;
+using Nightfray.Engine.Physics;
+using Nightfray.Tools;
+using Nightfray.Tools.Bake.Art;
+using Nightfray.Tools.Bake.Levels;
+using Nightfray.Tools.Check;
+
+namespace Nightfray.Engine.Tests.Tools.Levels;
+
+[Collection("Engine")]
+public sealed class LevelBakerTests
+{
+    // Two rooms side by side with a door between them, the left one opening onto a garden below.
+    private const string TwoRooms = """
+        level Test use House
+        ground grass green 2
+        room Left 100 120 120 100 boards wood 2 wall red 2 area House_LeftRoom
+          opening right 30 30
+          door bottom 40 30
+        room Right 220 120 120 100 tiles teal 2 wall green 2 area House_RightRoom
+        zone House_Outdoor 0 0 640 118
+        put sofa 160 150
+        put rug 120 130
+        put window 160 205
+        needs Exit
+        point Exit 155 60
+        points 140 170 280 170 300 140 200 40
+        player 150 40
+        guests Few Guest 3 280 160
+        slot Couch SofaTrap 160 150
+        """;
+
+    private static readonly Palette Palette = Palette.Parse(
+        File.ReadAllText(Path.Combine(Repository.Root, "art", "palette.gpl")),
+        "palette",
+        new SourceErrors()
+    );
+
+    private static LevelBaker.Baked Bake(string source, SourceErrors? errors = null)
+    {
+        errors ??= new SourceErrors();
+        var baked = LevelBaker.Build(
+            source,
+            "art/Levels/Test.level",
+            Path.Combine(Repository.Root, "art"),
+            Palette,
+            errors
+        );
+        Assert.True(baked is not null, string.Join("\n", errors.Lines));
+        return baked!;
+    }
+
+    [Fact]
+    public void Rooms_that_share_an_edge_share_one_wall_and_a_gap_cuts_through_it()
+    {
+        var walls = Bake(TwoRooms).Walls;
+        var shared = walls.Where(w => w.Kind == WallKind.Side && w.Box.X == 218).ToList();
+        // The shared side is cut by the opening at y 150..180 into a run below it and one above it.
+        Assert.Equal([(115, 35), (180, 42)], shared.Select(w => (w.Box.Y, w.Box.H)));
+        var front = walls.Where(w => w.Kind == WallKind.Front).Select(w => (w.Box.X, w.Box.Right)).ToList();
+        Assert.Equal([(98, 140), (170, 342)], front);
+        // Both tops lie on one line, so they make one back wall.
+        Assert.Single(walls, w => w.Kind == WallKind.Back);
+    }
+
+    [Fact]
+    public void A_lower_room_s_back_wall_divides_it_from_the_room_above()
+    {
+        var plan = Bake(
+            """
+            level Test use House
+            room Up 100 200 100 80 boards wood 2 wall red 2
+            room Down 100 120 100 80 boards wood 2 wall green 2
+              door top 30 30
+            player 150 150
+            """
+        );
+        var at200 = plan.Walls.Where(w => w.Kind != WallKind.Side && w.Box.Top == 202).ToList();
+        Assert.All(at200, w => Assert.Equal(WallKind.Back, w.Kind));
+        Assert.All(at200, w => Assert.Equal("green", w.Ramp));
+        Assert.Equal([(98, 130), (160, 202)], at200.Select(w => (w.Box.X, w.Box.Right)));
+        Assert.True(at200[0].JambAtEnd && at200[1].JambAtStart);
+    }
+
+    [Theory]
+    [InlineData(
+        "room A 0 0 100 100 boards wood 2 wall red 2\n  door top 90 20\n",
+        3,
+        "the gap must lie within the side's 100 units"
+    )]
+    [InlineData("put piano 10 10\n", 2, "no kind 'piano' in House.kinds")]
+    [InlineData("room A 0 0 100 100 boards wood 2\n", 2, "a room needs 'wall RAMP TONE'")]
+    [InlineData("chair 1 2\n", 2, "unknown command 'chair'")]
+    [InlineData("room A 600 300 100 100 boards wood 2 wall red 2\n", 2, "the rectangle must lie within")]
+    public void A_broken_source_names_its_line(string body, int line, string message)
+    {
+        var errors = new SourceErrors();
+        var source = "level Test use House\n" + body + "player 10 10\n";
+        Assert.Null(
+            LevelBaker.Build(source, "art/Levels/Test.level", Path.Combine(Repository.Root, "art"), Palette, errors)
+        );
+        var error = Assert.Single(errors.Lines);
+        Assert.StartsWith($"art/Levels/Test.level:{line}: {message}", error);
+    }
+
+    [Fact]
+    public void The_baked_level_loads_with_its_walls_solid_and_its_grid_walkable_through_the_doors()
+    {
+        using var content = new BakedContent(Bake(TwoRooms));
+        using var world = new EngineFixture();
+        content.Mount();
+        var level = Instantiator.Instantiate("Levels/Test")!;
+        Assert.Empty(ContentErrors.All);
+        var grid = level.Transform.Find("Astar")!.GameObject.GetComponent<PathGrid>()!;
+        grid.Scan();
+        bool Walkable(float x, float y) => grid.GetNearest(new Vector2(x, y))!.Walkable;
+        Assert.False(Walkable(218, 200)); // the shared wall
+        Assert.True(Walkable(222, 164)); // the opening in it
+        Assert.True(Walkable(156, 120)); // the front door
+        Assert.False(Walkable(180, 120)); // the front wall beside it
+        Assert.False(Walkable(160, 155)); // the sofa's footprint
+        Assert.True(Walkable(160, 140)); // in front of the sofa, on the rug
+        var sofa = level.Transform.Find("Objects/DynamicZ/sofa_1")!.GameObject;
+        Assert.Equal(Layers.BlocksMovement, sofa.Layer);
+        var walls = level.Transform.Find("Walls")!.Children;
+        Assert.All(walls, w => Assert.Equal(Layers.BlocksMovementAndSight, w.GameObject.Layer));
+        Assert.Equal(Bake(TwoRooms).Walls.Count, walls.Count);
+        Assert.Equal("Exit", level.Transform.Find("Astar/RoomNodesParent")!.GetChild(0).GameObject.Name);
+        Assert.NotNull(level.Transform.Find("Spawners/Objects/Couch"));
+    }
+
+    [Fact]
+    public void The_level_rules_pass_a_sound_level_and_name_each_broken_rule()
+    {
+        using (var sound = new BakedContent(Bake(TwoRooms)))
+            Assert.Empty(LevelErrors(sound));
+        var broken = TwoRooms
+            .Replace("needs Exit", "needs Exit Phone")
+            .Replace("points 140 170 280 170 300 140 200 40", "points 218 200 530 270")
+            .Replace("zone House_Outdoor 0 0 640 118", "room Shed 500 250 60 60 boards wood 2 wall red 2");
+        using var content = new BakedContent(Bake(broken));
+        var errors = LevelErrors(content);
+        Assert.Contains(errors, e => e.Contains("'Node' at (218, 200) is not on walkable ground"));
+        Assert.Contains(errors, e => e.Contains("'Node' at (530, 270) cannot be reached on foot from the player"));
+        Assert.Contains(errors, e => e.Contains("3 target points for 3 guests"));
+        Assert.Contains(errors, e => e.Contains("the level needs 'Phone'"));
+    }
+
+    [Fact]
+    public void A_solid_collider_without_a_picture_of_its_own_is_reported()
+    {
+        var baked = Bake(TwoRooms);
+        using var content = new BakedContent(baked);
+        var template = File.ReadAllText(content.TemplatePath);
+        // Shrink the first wall's picture to a speck, as a careless hand edit might.
+        File.WriteAllText(content.TemplatePath, template.Replace("Sprite: wall_0 }", "Sprite: zone }"));
+        Assert.Contains(LevelErrors(content), e => e.Contains("'Walls/Wall0' is solid but not drawn"));
+    }
+
+    [Fact]
+    public void Level_one_loads_and_keeps_its_guests_off_the_furniture()
+    {
+        using var world = new EngineFixture();
+        BakedContent.LoadGameComponents();
+        ContentStore.Mount(Path.Combine(Repository.Root, "content"));
+        var level = Instantiator.Instantiate("Levels/Level1")!;
+        Assert.Empty(ContentErrors.All);
+        var grid = level.Transform.Find("Astar")!.GameObject.GetComponent<PathGrid>()!;
+        grid.Scan();
+        Assert.Equal((80, 45), (grid.Columns, grid.Rows));
+        var solid = level
+            .GetComponentsInChildren<Collider>()
+            .Count(c => c.Layer is Layers.BlocksMovement or Layers.BlocksMovementAndSight);
+        Assert.True(solid > 40, $"{solid} solid colliders");
+        var walkable = grid.Nodes.Count(n => n.Walkable);
+        Assert.InRange(walkable, grid.Nodes.Count / 2, grid.Nodes.Count * 9 / 10);
+        Assert.Empty(LevelErrorsIn([Path.Combine(Repository.Root, "content")]));
+    }
+
+    private static List<string> LevelErrors(BakedContent content) =>
+        LevelErrorsIn([Path.Combine(Repository.Root, "content"), content.Directory]);
+
+    private static List<string> LevelErrorsIn(string[] dirs)
+    {
+        BakedContent.LoadGameComponents();
+        return [.. ContentChecker.Run(dirs).Select(e => e.ToString())];
+    }
+
+    /// <summary>A baked level written to a content folder of its own.</summary>
+    private sealed class BakedContent : IDisposable
+    {
+        public BakedContent(LevelBaker.Baked baked)
+        {
+            var sprites = System.IO.Directory.CreateDirectory(Path.Combine(Directory, "Sprites")).FullName;
+            System.IO.Directory.CreateDirectory(Path.Combine(Directory, "Levels"));
+            File.WriteAllBytes(
+                Path.Combine(sprites, baked.CollectionName + ".png"),
+                Output.Png(baked.Width, baked.Height, baked.Rgba)
+            );
+            File.WriteAllText(
+                Path.Combine(sprites, baked.CollectionName + ".yaml"),
+                Output.SpritesYaml(baked.CollectionName, baked.Placed)
+            );
+            File.WriteAllText(TemplatePath, baked.Template("# baked for a test\n"));
+        }
+
+        public string Directory { get; } = System.IO.Directory.CreateTempSubdirectory("nightfray-level-").FullName;
+
+        public string TemplatePath => Path.Combine(Directory, "Levels", "Test.yaml");
+
+        public static void LoadGameComponents()
+        {
+            System.Runtime.CompilerServices.RuntimeHelpers.RunModuleConstructor(
+                typeof(Nightfray.Game.Core.Aligner).Module.ModuleHandle
+            );
+            ComponentTypes.Rescan();
+        }
+
+        public void Mount()
+        {
+            LoadGameComponents();
+            ContentStore.Mount(Path.Combine(Repository.Root, "content"));
+            ContentStore.Mount(Directory);
+        }
+
+        public void Dispose() => System.IO.Directory.Delete(Directory, recursive: true);
+    }
+}

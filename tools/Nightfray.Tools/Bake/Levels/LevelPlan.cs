@@ -1,0 +1,96 @@
+namespace Nightfray.Tools.Bake.Levels;
+
+/// <summary>A rectangle in level units: x from the left, y up from the bottom.</summary>
+public readonly record struct Box(int X, int Y, int W, int H)
+{
+    public int Right => X + W;
+    public int Top => Y + H;
+
+    public bool Contains(float x, float y) => x >= X && x < Right && y >= Y && y < Top;
+}
+
+/// <summary>A floor or ground: a material of the art pipeline in a ramp and tone.</summary>
+public sealed record Surface(string Kind, string Ramp, float Tone, int Seed);
+
+/// <summary>A gap in one side of a room: a framed door or a bare opening, measured along the side.</summary>
+public sealed record Door(string Side, int At, int Width, bool Framed);
+
+/// <summary>A room: its floor, the colour of its walls, the area it forms and the gaps in its sides.</summary>
+public sealed record Room(
+    string Name,
+    Box Box,
+    Surface Floor,
+    string WallRamp,
+    float WallTone,
+    string? Area,
+    IReadOnlyList<Door> Doors,
+    int Line
+);
+
+/// <summary>How a kind of furniture behaves: painted flat, painted on a wall, standing, and what of it is solid.</summary>
+public enum Placement
+{
+    /// <summary>Painted into the floor: rugs, tiles, puddles. Never solid.</summary>
+    Flat,
+
+    /// <summary>Painted onto the wall it hangs on: windows, pictures, shelves. Solid as the wall is.</summary>
+    Wall,
+
+    /// <summary>A sprite of its own whose depth follows its base.</summary>
+    Stand,
+}
+
+/// <summary>
+/// A kind of furniture: how it is placed and its footprint, the solid part near the floor measured from the
+/// sprite's base (width centred on it, depth up from it). Layer 10 stops feet, 11 also stops eyes.
+/// </summary>
+public sealed record Kind(string Name, Placement Placement, int FootWidth, int FootDepth, int FootLift, int Layer)
+{
+    public bool Solid => FootWidth > 0 && FootDepth > 0;
+}
+
+/// <summary>One piece of furniture placed by name.</summary>
+public sealed record Piece(Kind Kind, int X, int Y, bool Flip, int Line);
+
+public sealed record Lamp(int X, int Y, float Rx, float Ry, string? Tint);
+
+public sealed record NeonTube(string Ramp, IReadOnlyList<(int X, int Y)> Points);
+
+/// <summary>A labelled target point; "Node" is a plain point to wander to.</summary>
+public sealed record Point(string Label, int X, int Y, int Line);
+
+/// <summary>A place where characters appear: the player, or a group of guests of a template.</summary>
+public sealed record Spawner(string Name, string Template, int X, int Y, int Count, int SpreadX, int SpreadY, int Line);
+
+/// <summary>A place for a usable object, by template name.</summary>
+public sealed record Slot(string Name, string Template, int X, int Y, bool Dynamic, int Line);
+
+/// <summary>A named area's extra zone beyond its rooms.</summary>
+public sealed record Zone(string Area, Box Box);
+
+/// <summary>A water pool: drawn as a sprite of its own and solid to feet only.</summary>
+public sealed record Pool(string Name, Box Box, int Line);
+
+/// <summary>Everything a level source states.</summary>
+public sealed class LevelPlan
+{
+    public const int Width = 640;
+    public const int Height = 360;
+
+    public required string Name { get; init; }
+    public required string Collection { get; init; }
+    public Surface Ground { get; set; } = new("grass", "green", 2, 1);
+    public string Night { get; set; } = "night";
+    public List<(Box Box, Surface Surface)> Patches { get; } = [];
+    public List<Room> Rooms { get; } = [];
+    public List<Piece> Pieces { get; } = [];
+    public List<Lamp> Lamps { get; } = [];
+    public List<NeonTube> Neon { get; } = [];
+    public List<Point> Points { get; } = [];
+    public List<Spawner> Spawners { get; } = [];
+    public List<Slot> Slots { get; } = [];
+    public List<Zone> Zones { get; } = [];
+    public List<Pool> Pools { get; } = [];
+    public List<string> Needs { get; } = [];
+    public int Guests => Spawners.Where(s => s.Name != "Player").Sum(s => s.Count);
+}

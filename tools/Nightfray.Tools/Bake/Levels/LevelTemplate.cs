@@ -1,0 +1,216 @@
+using System.Globalization;
+using System.Text;
+using Nightfray.Tools.Bake.Art;
+
+namespace Nightfray.Tools.Bake.Levels;
+
+/// <summary>
+/// Writes a level plan as the level template the game loads: the backdrop on the root, the path grid and its
+/// target points, the areas' zones, walls and furniture with the colliders of what is drawn, and the spawners.
+/// </summary>
+public static class LevelTemplate
+{
+    public const string BackdropSprite = "backdrop";
+    public const string ZoneSprite = "zone";
+    public const int ZoneSize = 4;
+
+    /// <summary>The child of "Spawners" that holds the places of usable objects.</summary>
+    public const string SlotsContainer = "Objects";
+
+    /// <summary>The header lines that the content check reads: what the level needs and how many guests it holds.</summary>
+    public const string NeedsLine = "# needs:";
+    public const string GuestsLine = "# guests:";
+
+    public static string Write(LevelPlan plan, IReadOnlyList<WallRun> walls, string stampLine)
+    {
+        var w = new Writer();
+        w.Raw(stampLine.TrimEnd('\n'));
+        w.Raw($"{NeedsLine} {string.Join(' ', plan.Needs)}".TrimEnd());
+        w.Raw($"{GuestsLine} {plan.Guests}");
+        w.Raw(
+            "# Only engine components are attached so far. Each object below is placed and named for the game's own:"
+        );
+        w.Raw("#   Astar/RoomNodesParent/*  a target point each; its name is its label");
+        w.Raw("#   Spawners/*               the comment on each tells its templates, count and spread");
+        w.Raw("name: " + plan.Name);
+        w.Raw("components:");
+        w.Line(1, $"SpriteRenderer: {{ Collection: {Collection(plan)}, Sprite: {BackdropSprite} }}");
+        w.Line(1, "Aligner: { Horizontal: Left, Vertical: Bottom, OffsetX: 0, OffsetY: 0 }");
+        w.Raw("children:");
+        w.Line(1, "Astar:");
+        w.Line(2, "components:");
+        w.Line(3, "PathGrid: { Columns: 80, Rows: 45, CellSize: 8 }");
+        w.Line(2, "children:");
+        w.Line(3, "RoomNodesParent:");
+        w.Children(4, plan.Points.Select(p => (p.Label, $"position: [{p.X}, {p.Y}, -10]", (string?)null)));
+        Areas(w, plan);
+        w.Line(1, "Walls:");
+        w.Line(2, "children:");
+        for (var i = 0; i < walls.Count; i++)
+        {
+            var b = walls[i].Box;
+            w.Line(3, $"Wall{i}:");
+            w.Line(4, "layer: 11");
+            w.Line(4, $"position: [{b.X}, {b.Y}, 0]");
+            w.Line(4, "components:");
+            w.Line(5, $"SpriteRenderer: {{ Collection: {Collection(plan)}, Sprite: wall_{i} }}");
+            w.Line(5, $"BoxCollider: {{ Size: [{b.W}, {b.H}], Offset: [{N(b.W / 2f)}, {N(b.H / 2f)}] }}");
+            w.Line(5, "DepthFromHeight: {}");
+        }
+        w.Line(1, "Objects:");
+        w.Line(2, "children:");
+        w.Line(3, "DynamicZ:");
+        var standing = plan.Pieces.Where(p => p.Kind.Placement == Placement.Stand).ToList();
+        if (standing.Count > 0)
+            w.Line(4, "children:");
+        var counts = new Dictionary<string, int>();
+        foreach (var p in standing)
+        {
+            var n = counts[p.Kind.Name] = counts.GetValueOrDefault(p.Kind.Name) + 1;
+            w.Line(5, $"{p.Kind.Name}_{n}:");
+            if (p.Kind.Solid)
+                w.Line(6, $"layer: {p.Kind.Layer}");
+            w.Line(6, $"position: [{p.X}, {p.Y}, 0]");
+            w.Line(6, "components:");
+            w.Line(
+                7,
+                $"SpriteRenderer: {{ Collection: {plan.Collection}, Sprite: {p.Kind.Name}{(p.Flip ? ", FlipX: true" : "")} }}"
+            );
+            if (p.Kind.Solid)
+                w.Line(
+                    7,
+                    $"BoxCollider: {{ Size: [{p.Kind.FootWidth}, {p.Kind.FootDepth}], Offset: [0, {N(p.Kind.FootLift + p.Kind.FootDepth / 2f)}] }}"
+                );
+            w.Line(7, "DepthFromHeight: {}");
+        }
+        w.Line(3, "StaticZ:");
+        if (plan.Pools.Count > 0)
+            w.Line(4, "children:");
+        for (var i = 0; i < plan.Pools.Count; i++)
+        {
+            var b = plan.Pools[i].Box;
+            const int rim = 5;
+            w.Line(5, plan.Pools[i].Name + ":");
+            w.Line(6, "layer: 10");
+            w.Line(6, $"position: [{b.X}, {b.Y}, -0.5]");
+            w.Line(6, "components:");
+            w.Line(7, $"SpriteRenderer: {{ Collection: {Collection(plan)}, Sprite: pool_{i} }}");
+            w.Line(
+                7,
+                $"BoxCollider: {{ Size: [{b.W - 2 * rim}, {b.H - 2 * rim}], Offset: [{N(b.W / 2f)}, {N(b.H / 2f)}] }}"
+            );
+        }
+        w.Line(1, "UObjectsContainer:");
+        w.Line(2, "children:");
+        w.Line(3, "DynamicZ: {}");
+        w.Line(3, "StaticZ: {}");
+        w.Line(1, "NpcContainer: {}");
+        w.Line(1, "AudioTriggerContainers: {}");
+        w.Line(1, "Spawners:");
+        w.Line(2, "children:");
+        w.Line(3, $"{SlotsContainer}:");
+        w.Children(
+            4,
+            plan.Slots.Select(s =>
+                (
+                    s.Name,
+                    $"position: [{s.X}, {s.Y}, -10]",
+                    (string?)$"object {s.Template}, {(s.Dynamic ? "dynamic" : "static")} depth"
+                )
+            )
+        );
+        w.Children(
+            2,
+            plan.Spawners.Select(s =>
+                (
+                    s.Name,
+                    $"position: [{s.X}, {s.Y}, -10]",
+                    s.Name == "Player"
+                        ? null
+                        : (string?)$"guests {s.Template} x{s.Count}, spread {s.SpreadX} x {s.SpreadY}"
+                )
+            ),
+            open: false
+        );
+        return w.ToString();
+    }
+
+    public static string Collection(LevelPlan plan) => "Level_" + plan.Name;
+
+    private static void Areas(Writer w, LevelPlan plan)
+    {
+        var zones = plan
+            .Rooms.Where(r => r.Area is not null)
+            .Select(r => (Area: r.Area!, r.Box))
+            .Concat(plan.Zones.Select(z => (z.Area, z.Box)))
+            .GroupBy(z => z.Area)
+            .ToList();
+        w.Line(1, "Areas:");
+        if (zones.Count == 0)
+            return;
+        w.Line(2, "children:");
+        foreach (var area in zones)
+        {
+            w.Line(3, area.Key + ":");
+            w.Line(4, "active: false");
+            w.Line(4, "children:");
+            var i = 0;
+            foreach (var (_, b) in area)
+            {
+                w.Line(5, $"Zone{i++}:");
+                w.Line(6, $"position: [{b.X}, {b.Y}, 0]");
+                w.Line(6, $"scale: [{N(b.W / (float)ZoneSize)}, {N(b.H / (float)ZoneSize)}, 1]");
+                w.Line(6, "components:");
+                w.Line(7, $"SpriteRenderer: {{ Collection: {Collection(plan)}, Sprite: {ZoneSprite} }}");
+            }
+        }
+    }
+
+    private static string N(float v) => Output.Number(v);
+
+    private sealed class Writer
+    {
+        private readonly StringBuilder _text = new();
+
+        public void Raw(string line) => _text.Append(line).Append('\n');
+
+        /// <summary>The text, with "{}" given to every node that ended up with nothing beneath it.</summary>
+        public override string ToString()
+        {
+            var lines = _text.ToString().TrimEnd('\n').Split('\n');
+            for (var i = 0; i < lines.Length; i++)
+            {
+                static int Depth(string l) => l.Length - l.TrimStart(' ').Length;
+                if (lines[i].EndsWith(':') && (i + 1 == lines.Length || Depth(lines[i + 1]) <= Depth(lines[i])))
+                    lines[i] += " {}";
+            }
+            return string.Join('\n', lines) + "\n";
+        }
+
+        public void Line(int depth, string line) => Raw(new string(' ', depth * 2) + line);
+
+        /// <summary>Named children; a name used more than once gets a numbered key and keeps its name.</summary>
+        public void Children(
+            int depth,
+            IEnumerable<(string Name, string Body, string? Comment)> children,
+            bool open = true
+        )
+        {
+            var list = children.ToList();
+            if (list.Count == 0)
+                return;
+            if (open)
+                Line(depth, "children:");
+            var seen = new Dictionary<string, int>();
+            var repeated = list.GroupBy(c => c.Name).Where(g => g.Count() > 1).Select(g => g.Key).ToHashSet();
+            foreach (var (name, body, comment) in list)
+            {
+                var n = seen[name] = seen.GetValueOrDefault(name) + 1;
+                var key = repeated.Contains(name) ? $"{name}_{n}" : name;
+                var named = repeated.Contains(name) ? $"name: {name}, " : "";
+                var tail = comment is null ? "" : "  # " + comment;
+                Line(depth + 1, string.Create(CultureInfo.InvariantCulture, $"{key}: {{ {named}{body} }}{tail}"));
+            }
+        }
+    }
+}
