@@ -123,7 +123,14 @@ public class CastTests
             .ToHashSet();
         Assert.Equal(killers.Length, all.Count(l => killers.Contains(l.Name)));
         var guestLooks = all.Where(l => guests.Any(g => l.Name.StartsWith(g, StringComparison.Ordinal))).ToList();
-        Assert.All(guestLooks, g => Assert.DoesNotContain(Standing(g).Canvas[9, 13].Ramp, killerTops));
+        Assert.All(
+            guestLooks,
+            g =>
+            {
+                Assert.False(Standing(g).Canvas[9, 13].IsNone, $"{g.Name} has no top where a chest should be");
+                Assert.DoesNotContain(Standing(g).Canvas[9, 13].Ramp, killerTops);
+            }
+        );
         string Picture(SpriteArt s) =>
             string.Concat(
                 Enumerable
