@@ -15,6 +15,7 @@ public sealed class StoryCutsceneTests
     [InlineData("BikersRide", 60.75)]
     [InlineData("BusToVegas", 61)]
     [InlineData("PavementWalk", 61.5)]
+    [InlineData("RoadAccident", 76)]
     public void A_written_cutscene_plays_through_to_the_menu_in_its_time(string name, double seconds) =>
         Isolated.Run(typeof(StoryCutsceneTests), nameof(PlayBody), name, seconds);
 
