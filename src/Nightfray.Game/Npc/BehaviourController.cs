@@ -1,7 +1,7 @@
 namespace Nightfray.Game.Npc;
 
 /// <summary>Loads, pools and switches the characters' behaviour trees.</summary>
-public static class BehaviourController
+public static partial class BehaviourController
 {
     /// <summary>The trees a character can run, each loaded by its name.</summary>
     public enum TreeBehE
