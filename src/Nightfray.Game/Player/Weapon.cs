@@ -6,7 +6,9 @@ public sealed class Weapon(Weapon.WeaponTypeE type, Vector3 instancePositionShif
     public enum WeaponTypeE
     {
         Knife = 0,
+        StunBaton = 2,
         Fist = 3,
+        SingleMeeleSpecial = 22,
     }
 
     public WeaponTypeE WeaponType { get; } = type;
