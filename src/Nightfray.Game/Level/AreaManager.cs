@@ -12,6 +12,20 @@ public static class AreaManager
     }
 
     private static readonly List<(Rect Zone, Areas Area)> Zones = [];
+    private static readonly List<Areas> CallInAreas = [];
+
+    /// <summary>The flag kept for the call-in; the area target choice takes it as its unbusy flag.</summary>
+    public static bool isCorrectCount = true;
+
+    /// <summary>The areas that guests are being called into.</summary>
+    public static List<Areas> GetCallInAreas() => CallInAreas;
+
+    public static void SetCallInAreas(IEnumerable<Areas> areas)
+    {
+        var copy = areas.ToArray();
+        CallInAreas.Clear();
+        CallInAreas.AddRange(copy);
+    }
 
     public static void AddZone(Rect zone, Areas area) => Zones.Add((zone, area));
 

@@ -1,4 +1,5 @@
 using Nightfray.Engine.Trees;
+using Nightfray.Game.Level;
 
 namespace Nightfray.Game.Npc.Tasks;
 
@@ -22,8 +23,13 @@ public sealed class SelectAnotherAreaNpcTarget : ConditionalTask
             npc.AddLog("_name: " + _name);
             if (playerArea)
             {
-                var area = NpcController.GetPlayer()?.GetArea() ?? Level.AreaManager.Areas.All;
-                _returnCondition = NpcController.SetNpcAreaTarget(npc, true, [area]);
+                var area = NpcController.GetPlayer()?.GetArea() ?? AreaManager.Areas.All;
+                AreaManager.SetCallInAreas([area]);
+                _returnCondition = NpcController.SetNpcAreaTarget(
+                    npc,
+                    AreaManager.isCorrectCount,
+                    AreaManager.GetCallInAreas()
+                );
             }
             else
                 _returnCondition = NpcController.SetNpcAnotherAreaTarget(npc, ignoreLocked);
