@@ -56,9 +56,10 @@ public sealed class SpawnerJoint : Component
             }
             if (joint._npcSpawnersList.Count > 0)
                 joint._npcSpawnersList[Rng.Range(0, joint._npcSpawnersList.Count)].ActivateSpawn();
-            joint = joint._jointSpawnersList.Count > 0
-                ? joint._jointSpawnersList[Rng.Range(0, joint._jointSpawnersList.Count)]
-                : null;
+            joint =
+                joint._jointSpawnersList.Count > 0
+                    ? joint._jointSpawnersList[Rng.Range(0, joint._jointSpawnersList.Count)]
+                    : null;
         }
     }
 

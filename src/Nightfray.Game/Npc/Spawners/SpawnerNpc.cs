@@ -65,7 +65,8 @@ public sealed class SpawnerNpc : Component
             return null;
         if (TrackIdList.Count > 0)
         {
-            var patrol = NpcAiType
+            var patrol =
+                NpcAiType
                 is NpcAiController.NpcAiTypeE.Security
                     or NpcAiController.NpcAiTypeE.SWAT
                     or NpcAiController.NpcAiTypeE.SpecialAgent;

@@ -92,7 +92,9 @@ public sealed class ChaseTarget : ConditionalTask
     private GameObject? FindTarget(NpcBase npc)
     {
         if (TargetFromCache?.GetValue() is not null)
-            return NpcTasks.ListOf(TargetFromCache) is [{ } first, ..] && first.Exists() ? NpcTasks.Clip(first.Npc) : null;
+            return NpcTasks.ListOf(TargetFromCache) is [{ } first, ..] && first.Exists()
+                ? NpcTasks.Clip(first.Npc)
+                : null;
         switch (TargetType)
         {
             case TargetTypeE.Npc:

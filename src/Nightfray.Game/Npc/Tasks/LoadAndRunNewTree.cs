@@ -24,12 +24,20 @@ public sealed class LoadAndRunNewTree : ActionTask
                     continue;
                 npc.AddLog("ProcessNpc: random");
                 host.StopAllChains(true);
-                FrameCreator.AddDelayedTask(Rng.Range(1, 20), "NewBehTree", () => BehaviourController.RunNewBehTree(host, entry));
+                FrameCreator.AddDelayedTask(
+                    Rng.Range(1, 20),
+                    "NewBehTree",
+                    () => BehaviourController.RunNewBehTree(host, entry)
+                );
             }
             else
             {
                 var kind = TreeByType;
-                FrameCreator.AddDelayedTask(Rng.Range(1, 20), "NewBehTree", () => BehaviourController.LoadAndRunTree(host, kind));
+                FrameCreator.AddDelayedTask(
+                    Rng.Range(1, 20),
+                    "NewBehTree",
+                    () => BehaviourController.LoadAndRunTree(host, kind)
+                );
             }
         }
     }

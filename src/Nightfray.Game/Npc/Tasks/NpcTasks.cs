@@ -14,8 +14,7 @@ public static class NpcTasks
         ?? throw new InvalidOperationException($"{task.GetType().Name}: the tree declares no character list '{name}'");
 
     /// <summary>The NPC list of that name, or null when the tree has none.</summary>
-    public static SharedNpcBaseAi? Find(TreeTask task, string name) =>
-        task.Owner.GetVariable(name) as SharedNpcBaseAi;
+    public static SharedNpcBaseAi? Find(TreeTask task, string name) => task.Owner.GetVariable(name) as SharedNpcBaseAi;
 
     /// <summary>The behaviour host on the task's own object: the character running the tree.</summary>
     public static NpcBaseAi? Self(TreeTask task) => task.GameObject.GetComponent<NpcBaseAi>();

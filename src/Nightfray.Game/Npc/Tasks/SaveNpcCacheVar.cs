@@ -166,9 +166,10 @@ public sealed class SaveNpcCacheVar : ConditionalTask
         var clip = NpcTasks.Clip(npc);
         if (self is null || !clip.Exists())
             return false;
-        GameObject? from = DistanceStartFrom == GetDistanceFromE.Self
-            ? NpcTasks.Clip(self)
-            : self.GetCurrentTarget() is { } t && t.Exists() ? t.GameObject : null;
+        GameObject? from =
+            DistanceStartFrom == GetDistanceFromE.Self ? NpcTasks.Clip(self)
+            : self.GetCurrentTarget() is { } t && t.Exists() ? t.GameObject
+            : null;
         if (!from.Exists())
             return false;
         if (DistanceCheckType == DistanceE.No)
