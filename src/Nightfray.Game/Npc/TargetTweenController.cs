@@ -1,14 +1,11 @@
 namespace Nightfray.Game.Npc;
 
-/// <summary>The level's moving target points.</summary>
-public static class TargetTweenController
+/// <summary>The tweens that move target points.</summary>
+public sealed partial class TargetTweenController
 {
-    public enum TargetTweenTypeE
-    {
-        No = 0,
-        RoofKonga = 1,
-        RoofDance2 = 2,
-    }
+    private TargetTweenController() { }
 
-    public static void StartTweenByType(TargetTweenTypeE type) { }
+    public static TargetTweenController Instance { get; } = new();
+
+    public void ResetTargetTweenController() { }
 }

@@ -7,7 +7,7 @@ public class UObjectBase : Component
 }
 
 /// <summary>The registry and factory of usable objects.</summary>
-public sealed class UObjectsController
+public sealed partial class UObjectsController
 {
     private UObjectsController() { }
 

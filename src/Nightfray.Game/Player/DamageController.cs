@@ -1,12 +1,7 @@
-using Nightfray.Game.Npc;
-
 namespace Nightfray.Game.Player;
 
-/// <summary>Applies weapons to characters.</summary>
-public sealed class DamageController
+/// <summary>Weapons and the damage they do.</summary>
+public static partial class DamageController
 {
-    public static DamageController Instance { get; } = new();
-
-    /// <summary>Applies the weapon to one character; true when it had an effect.</summary>
-    public bool AddDamageToNpc(NpcBase? npc, Weapon weapon) => false;
+    public static void DestroyAllWeaponInst() { }
 }

@@ -1,7 +1,7 @@
 namespace Nightfray.Game.Player;
 
 /// <summary>The control mode and whether touch input is taken.</summary>
-public static class TouchController
+public static partial class TouchController
 {
     public static bool TouchMobileMode;
     public static bool TouchEnabled = true;

@@ -1,12 +1,12 @@
 using Nightfray.Game.Core;
 
-namespace Nightfray.Game.Npc.Spawners;
+namespace Nightfray.Game.Npc;
 
 /// <summary>
 /// Finds the level's spawners under "AssetRoot/Level/Spawners", runs those marked to spawn at level start, and runs
 /// named ones later for level events, objects and trees.
 /// </summary>
-public sealed class SpawnerController
+public sealed partial class SpawnerController
 {
     public static SpawnerController Instance { get; } = new();
 

@@ -1,6 +1,6 @@
 using Nightfray.Game.Level;
 
-namespace Nightfray.Game.Npc.Spawners;
+namespace Nightfray.Game.Npc;
 
 /// <summary>Groups the spawners on its direct children and runs all of them, or one chosen at random.</summary>
 public sealed class SpawnerJoint : Component

@@ -2,7 +2,7 @@ using Nightfray.Engine.Trees;
 using Nightfray.Game.Level;
 using Nightfray.Game.Workshop;
 
-namespace Nightfray.Game.Npc.Spawners;
+namespace Nightfray.Game.Npc;
 
 /// <summary>
 /// Creates characters from templates under "Npc/" at random spots around itself. Each activation reseeds the shared

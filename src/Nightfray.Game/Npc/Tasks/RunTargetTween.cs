@@ -21,7 +21,7 @@ public sealed class RunTargetTween : ConditionalTask
             return;
         _actIsCompleted = false;
         foreach (var _ in NpcTasks.Live(_sharedAiComp?.Value))
-            TargetTweenController.StartTweenByType(targetTweenType);
+            TargetTweenController.Instance.StartTweenByType(targetTweenType);
         _actIsCompleted = true;
         _isConditionSetted = true;
     }

@@ -28,7 +28,7 @@ public sealed class SelectAnotherAreaNpcTarget : ConditionalTask
                 _returnCondition = NpcController.SetNpcAreaTarget(
                     npc,
                     AreaManager.isCorrectCount,
-                    AreaManager.GetCallInAreas()
+                    [.. AreaManager.GetCallInAreas()]
                 );
             }
             else

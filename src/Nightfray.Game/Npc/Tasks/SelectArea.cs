@@ -16,6 +16,6 @@ public sealed class SelectArea : ActionTask
     {
         _sharedAiComp = NpcTasks.Bind(this, NpcCacheVar);
         foreach (var _ in NpcTasks.Live(_sharedAiComp.Value))
-            AreaManager.SetCallInAreas(areas);
+            AreaManager.SetCallInAreas([.. areas]);
     }
 }

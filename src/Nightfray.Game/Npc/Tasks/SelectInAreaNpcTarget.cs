@@ -22,7 +22,7 @@ public sealed class SelectInAreaNpcTarget : ConditionalTask
             _returnCondition = NpcController.SetNpcAreaTarget(
                 npc,
                 AreaManager.isCorrectCount,
-                AreaManager.GetCallInAreas()
+                [.. AreaManager.GetCallInAreas()]
             );
         }
     }

@@ -1,5 +1,4 @@
 using Nightfray.Engine.Trees;
-using Nightfray.Game.Npc.Spawners;
 
 namespace Nightfray.Game.Npc.Tasks;
 
