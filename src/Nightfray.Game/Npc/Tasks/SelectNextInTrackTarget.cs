@@ -28,21 +28,25 @@ public sealed class SelectNextInTrackTarget : ConditionalTask
 
     private static bool Advance(NpcBaseAi host, NpcBase npc)
     {
-        if (npc.CurrTrack >= npc.TrackIdList.Count && !ApplyCompletion(host, npc))
-            return false;
-        while (npc.CurrTrack < npc.TrackIdList.Count)
+        // A second pass follows the completion rule when the last track runs out during this start.
+        for (var pass = 0; pass < 2; pass++)
         {
-            var points = TargetController.Instance.GetTargetListByLabel("Track" + npc.TrackIdList[npc.CurrTrack]);
-            if (points is not null && npc.CurrNodeInTrack < points.Count)
+            if (npc.CurrTrack >= npc.TrackIdList.Count && !ApplyCompletion(host, npc))
+                return false;
+            while (npc.CurrTrack < npc.TrackIdList.Count)
             {
-                TargetController.Instance.SetTargetNpc(points[npc.CurrNodeInTrack], npc);
-                npc.CurrNodeInTrack++;
-                return true;
+                var label = "Track" + npc.TrackIdList[npc.CurrTrack];
+                var points = TargetController.Instance.GetTargetListByLabel(label);
+                if (points is not null && npc.CurrNodeInTrack < points.Count)
+                {
+                    TargetController.Instance.SetTargetNpc(points[npc.CurrNodeInTrack], npc);
+                    npc.CurrNodeInTrack++;
+                    return true;
+                }
+                npc.CurrTrack++;
+                npc.CurrNodeInTrack = 0;
             }
-            npc.CurrTrack++;
-            npc.CurrNodeInTrack = 0;
         }
-        // The last track has just run out: the rule applies at the next start, after this walk.
         return false;
     }
 
