@@ -24,7 +24,7 @@ public sealed class ActTaskTests
 
     private static void ActBody(string fields, bool success)
     {
-        var world = new TaskWorld(("T", Tree($"RunNewAiAction: {fields}")));
+        using var world = new TaskWorld(("T", Tree($"RunNewAiAction: {fields}")));
         var self = world.Guest(0, 0);
         var host = world.Run(self, "T");
         world.Frames(2);
@@ -38,7 +38,7 @@ public sealed class ActTaskTests
 
     private static void KillBody()
     {
-        var world = new TaskWorld(("T", Tree("RunNewAiAction: { act: KillNpc }")));
+        using var world = new TaskWorld(("T", Tree("RunNewAiAction: { act: KillNpc }")));
         var self = world.Guest(0, 0);
         world.Run(self, "T");
         world.Frames(2);
@@ -53,7 +53,7 @@ public sealed class ActTaskTests
 
     private static void FlipBody()
     {
-        var world = new TaskWorld(
+        using var world = new TaskWorld(
             ("Twice", Tree("RunNewAiAction: { act: FlipBody }", "RunNewAiAction: { act: FlipBody }")),
             ("Left", Tree("RunNewAiAction: { act: FlipBodyLeft }", "RunNewAiAction: { act: FlipBodyLeft }"))
         );
@@ -79,7 +79,7 @@ public sealed class ActTaskTests
 
     private static void TrackBody(int rule, string walked)
     {
-        var world = new TaskWorld(("T", Tree("SelectNextInTrackTarget: ~")));
+        using var world = new TaskWorld(("T", Tree("SelectNextInTrackTarget: ~")));
         Point("Track1", "1a", 10);
         Point("Track3", "3a", 20);
         Point("Track1", "1b", 30);
@@ -119,7 +119,7 @@ public sealed class ActTaskTests
 
     private static void ChaseBody(string fields, bool success)
     {
-        var world = new TaskWorld(("T", Tree($"ChaseTarget: {fields}")));
+        using var world = new TaskWorld(("T", Tree($"ChaseTarget: {fields}")));
         world.Player(12, 0);
         var cop = world.Guest(0, 0);
         var host = world.Run(cop, "T");

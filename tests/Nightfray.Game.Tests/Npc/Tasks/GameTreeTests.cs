@@ -28,7 +28,7 @@ public sealed class GameTreeTests
 
     private static void RunAllBody()
     {
-        var world = new TaskWorld();
+        using var world = new TaskWorld();
         world.Player(400, 400);
         var trees = TreeAsset.LoadAll().Where(t => !t.Path.Contains("/Cutscenes/")).ToList();
         Assert.True(trees.Count >= 50);

@@ -29,7 +29,7 @@ public sealed class ListTaskTests
 
     private static void SelectionBody(string fields, int count, bool success)
     {
-        var world = new TaskWorld(("T", Tree($"SaveNpcCacheVar: {{ NpcCacheTarget: Sel, {fields} }}")));
+        using var world = new TaskWorld(("T", Tree($"SaveNpcCacheVar: {{ NpcCacheTarget: Sel, {fields} }}")));
         var self = world.Guest(0, 0);
         world.Guest(10, 0);
         world.Guest(20, 0);
@@ -47,7 +47,7 @@ public sealed class ListTaskTests
 
     private static void RefillBody()
     {
-        var world = new TaskWorld(
+        using var world = new TaskWorld(
             (
                 "T",
                 Head
@@ -85,7 +85,7 @@ public sealed class ListTaskTests
 
     private static void FlagsBody(string fields, bool success)
     {
-        var world = new TaskWorld(
+        using var world = new TaskWorld(
             (
                 "T",
                 Head
@@ -110,7 +110,7 @@ public sealed class ListTaskTests
 
     private static void CountBody()
     {
-        var world = new TaskWorld(
+        using var world = new TaskWorld(
             (
                 "T",
                 Tree("CheckListCount: { TargetList: Sel, Condition: Equals, Value: 1 }")

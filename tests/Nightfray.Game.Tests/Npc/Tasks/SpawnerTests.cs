@@ -29,7 +29,7 @@ public sealed class SpawnerTests
 
     private static void SpawnBody()
     {
-        var world = new TaskWorld();
+        using var world = new TaskWorld();
         var crowd = Spawner("Crowd", 200, 3);
         var late = Spawner("Late", 400, 0);
         late.RespawnOnAwake = false;
@@ -62,7 +62,7 @@ public sealed class SpawnerTests
 
     private static void JointBody()
     {
-        var world = new TaskWorld();
+        using var world = new TaskWorld();
         var a = Spawner("A", 100, 0);
         var b = Spawner("B", 300, 0);
         var joint = new GameObject("Joint").AddComponent<SpawnerJoint>();

@@ -8,7 +8,7 @@ namespace Nightfray.Game.Tests.Npc.Tasks;
 /// A level with the game's content and a few trees of the test's own, written as "Name" → YAML; run inside
 /// Isolated. Characters get a tree host beside their behaviour host, as the set-up by kind gives them.
 /// </summary>
-public sealed class TaskWorld
+public sealed class TaskWorld : IDisposable
 {
     private readonly TempContent? _trees;
 
@@ -42,6 +42,9 @@ public sealed class TaskWorld
     /// <summary>The NPC list of that name on the character's tree.</summary>
     public static List<NpcBaseAi> List(NpcBase npc, string name) =>
         npc.BaseAiComp!.BehaviourTree!.GetVariable<Nightfray.Game.Npc.Tasks.SharedNpcBaseAi>(name)!.Value!;
+
+    /// <summary>Takes the test's trees away again.</summary>
+    public void Dispose() => _trees?.Dispose();
 
     private static NpcBase WithHost(NpcBase npc)
     {
