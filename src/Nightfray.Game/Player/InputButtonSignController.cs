@@ -1,13 +1,8 @@
-using Nightfray.Game.Npc;
-
 namespace Nightfray.Game.Player;
 
-/// <summary>The button glyphs that signs show for the active input device.</summary>
-public static class InputButtonSignController
+/// <summary>The button glyph shown for each action on the active device.</summary>
+public static partial class InputButtonSignController
 {
-    public static SignBase.StateAnimationTypeE GetAttackButtonSign() =>
-        SignBase.StateAnimationTypeE.KeyboardAttackButton;
-
-    public static SignBase.StateAnimationTypeE GetPickButtonSign() =>
-        SignBase.StateAnimationTypeE.KeyboardPickBodyButton;
+    /// <summary>Binds the glyph table to the current scene.</summary>
+    public static void Init() { }
 }

@@ -40,7 +40,7 @@ public sealed class GoToDestination : ConditionalTask
     {
         _actIsCompleted = true;
         if (ShiftFinalPosition && host.Exists())
-            host.ShiftFinalPosition(() => Stop(npc));
+            host.ShiftFinalPosition(_ => Stop(npc));
         else
             Stop(npc);
     }

@@ -126,7 +126,7 @@ public sealed class RunNewAiAction : ConditionalTask
                     Log.Warning("Warning: Can't preform PickBody to self");
                 else
                 {
-                    _sourceNpcComp.PickBodyAct(host, _complete);
+                    _sourceNpcComp.PickBodyAct(_complete, npc);
                     return true;
                 }
                 break;

@@ -59,7 +59,7 @@ public sealed class SelectNextInTrackTarget : ConditionalTask
                 npc.CurrTrack = 0;
                 npc.CurrNodeInTrack = 0;
                 if (BehaviourController.LoadTree(BehaviourController.TreeBehE.DefaultForAllBeh, true) is { } tree)
-                    host._defaultBehavior = tree;
+                    host.SetDefaultBeh(tree);
                 host.LaunchDefaultBeh();
                 return false;
             case WorkshopEditItemData.OnCompleteTracksE.Repeat:

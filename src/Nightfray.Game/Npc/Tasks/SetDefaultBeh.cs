@@ -21,7 +21,7 @@ public sealed class SetDefaultBeh : ActionTask
                 : NewTree.Count > 0 ? NewTree[Rng.Range(0, NewTree.Count)]
                 : null;
             if (tree is not null)
-                host._defaultBehavior = tree;
+                host.SetDefaultBeh(tree);
         }
     }
 }
