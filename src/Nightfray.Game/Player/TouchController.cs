@@ -10,7 +10,16 @@ public static partial class TouchController
 /// <summary>The touch flags that feed the killer's input.</summary>
 public static class TouchKiller
 {
+    /// <summary>A tap-to-move walk is under way.</summary>
+    public static bool Walk;
+
+    /// <summary>The run button is held in touch mode.</summary>
+    public static bool Rapid;
+
     public static void Reset() { }
+
+    /// <summary>Sets the run flag.</summary>
+    public static void Set(bool rapid) => Rapid = rapid;
 }
 
 /// <summary>The tap-to-move marker.</summary>
