@@ -3,7 +3,7 @@ using Nightfray.Engine.Trees;
 namespace Nightfray.Game.Npc;
 
 /// <summary>The scene-side behaviour host of a character, beside its tree runner on the clip.</summary>
-public class NpcBaseAi : Component
+public partial class NpcBaseAi : Component
 {
     public NpcBase? Npc;
     public TreeHost? BehaviourTree;

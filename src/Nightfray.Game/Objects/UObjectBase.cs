@@ -1,13 +1,13 @@
 namespace Nightfray.Game.Objects;
 
 /// <summary>The base of every usable scene object.</summary>
-public class UObjectBase : Component
+public partial class UObjectBase : Component
 {
     public virtual void Destruct() => GameObject.Destroy(GameObject);
 }
 
 /// <summary>The registry and factory of usable objects.</summary>
-public sealed class UObjectsController
+public sealed partial class UObjectsController
 {
     private UObjectsController() { }
 
