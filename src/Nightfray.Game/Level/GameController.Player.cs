@@ -19,4 +19,8 @@ public sealed partial class GameController
     private readonly ScreenInventory screenInventory = new();
 
     public ScreenInventory GetScreenInventory() => screenInventory;
+
+    public StatusBarController? statusBarController;
+
+    public StatusBarController? GetStatusBarConroller() => statusBarController;
 }
