@@ -14,6 +14,11 @@ public static class Startup
 
     private sealed class FirstSceneStartup : IGameStartup
     {
-        public void Start(GameOptions options) => SceneManager.LoadScene(FirstScene);
+        public void Start(GameOptions options)
+        {
+            if (options.Cutscene is { } cutscene && Nightfray.Game.Cutscene.CutsceneLaunch.Play(cutscene))
+                return;
+            SceneManager.LoadScene(FirstScene);
+        }
     }
 }

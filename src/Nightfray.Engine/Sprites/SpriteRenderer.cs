@@ -107,6 +107,39 @@ public class SpriteRenderer : Drawable
         SubmitSprite(list, view, m, def, _collection.Texture.Id, PackedColour());
     }
 
+    /// <summary>
+    /// The world rectangle the sprite covers, whether or not it is drawn (an inactive object still has one);
+    /// none without a sprite. Rotation widens it to the box around the turned corners.
+    /// </summary>
+    public Rect? WorldBounds
+    {
+        get
+        {
+            var def = Definition;
+            if (def is null)
+                return null;
+            var size = DrawnSize(def);
+            var ox = def.Width > 0 ? def.Pivot.X / def.Width * size.X : 0;
+            var oy = def.Height > 0 ? def.Pivot.Y / def.Height * size.Y : 0;
+            var m = SpriteToWorld();
+            var min = new Vector2(float.MaxValue);
+            var max = new Vector2(float.MinValue);
+            foreach (
+                var corner in (ReadOnlySpan<Vector2>)
+                    [new(-ox, -oy), new(size.X - ox, -oy), new(-ox, size.Y - oy), new(size.X - ox, size.Y - oy)]
+            )
+            {
+                var p = Vector2.Transform(corner, m);
+                min = Vector2.Min(min, p);
+                max = Vector2.Max(max, p);
+            }
+            return Rect.FromMinMax(min, max);
+        }
+    }
+
+    /// <summary>The size in units that the sprite is drawn at; sliced and tiled sprites may stretch it.</summary>
+    protected virtual Vector2 DrawnSize(SpriteDefinition def) => def.Size;
+
     /// <summary>Adds the sprite's quads, given the matrix from sprite units (origin at the pivot) to the world.</summary>
     protected virtual void SubmitSprite(
         DrawList list,

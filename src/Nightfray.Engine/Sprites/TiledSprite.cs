@@ -9,6 +9,9 @@ public sealed class TiledSprite : SpriteRenderer
     /// <summary>Size in units; zero on an axis takes the sprite's own size.</summary>
     public Vector2 Dimensions { get; set; }
 
+    protected override Vector2 DrawnSize(SpriteDefinition def) =>
+        new(Dimensions.X > 0 ? Dimensions.X : def.Width, Dimensions.Y > 0 ? Dimensions.Y : def.Height);
+
     protected override void SubmitSprite(
         DrawList list,
         in CameraView view,

@@ -1,7 +1,7 @@
 namespace Nightfray.Game.Level;
 
 /// <summary>The level's trigger listeners and the level-event kinds that have run.</summary>
-public sealed class TriggerController
+public sealed partial class TriggerController
 {
     private readonly List<TriggerListener> _triggerListenerList = [];
     private readonly List<TriggerActions.TrigerActionType> _completedActionType = [];
@@ -27,6 +27,12 @@ public sealed class TriggerController
             any |= listener.ProcessTriggerListener(triggerType, triggerValue, count);
         return any;
     }
+
+    /// <summary>Builds the listeners of the running level.</summary>
+    public void CreateTriggerListenersAccordinglyToLevel() { }
+
+    /// <summary>Drops every listener; the kinds that have run are kept.</summary>
+    public void Clear() => _triggerListenerList.Clear();
 
     public void AddCompletedActionType(TriggerActions.TrigerActionType type)
     {

@@ -1,7 +1,7 @@
 namespace Nightfray.Game.Menus;
 
 /// <summary>The player's options: screen, volumes, language and the live-chat settings.</summary>
-public sealed class GameOptionsController
+public sealed partial class GameOptionsController
 {
     private float _musicVolume = 100;
     private float _soundVolume = 100;

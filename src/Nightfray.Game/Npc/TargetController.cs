@@ -3,7 +3,7 @@ using Nightfray.Game.Core;
 namespace Nightfray.Game.Npc;
 
 /// <summary>The level's registry of target points.</summary>
-public sealed class TargetController
+public sealed partial class TargetController
 {
     private readonly List<TargetMono> _targets = [];
 

@@ -5,6 +5,8 @@ namespace Nightfray.Game.Player;
 /// <summary>The touch panel of a level. The desktop layout has none, so there these do nothing.</summary>
 public static partial class TouchGuiController
 {
+    public static void HideMenu() { }
+
     /// <summary>Shows the use-item button while an item is ready.</summary>
     public static void ShowHideItem() { }
 

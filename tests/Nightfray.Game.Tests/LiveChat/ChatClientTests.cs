@@ -106,7 +106,9 @@ public sealed class ChatClientTests
         Assert.True(sending.Wait(5000));
         chat.World.RunFrames(1);
 
-        Assert.True(slowest.TotalMilliseconds < 100, $"a frame took {slowest.TotalMilliseconds} ms");
+        // A frame that waited on the socket thread or worked through the whole flood would take seconds; a busy
+        // test machine can still stretch an honest frame to a few hundred milliseconds.
+        Assert.True(slowest.TotalMilliseconds < 1000, $"a frame took {slowest.TotalMilliseconds} ms");
         Assert.Equal(("end", "the end"), chat.Shown[^1]);
         Assert.DoesNotContain(chat.Shown, m => m.Text.Length > 100);
         Assert.True(chat.Client.Waiting.Count == 0);

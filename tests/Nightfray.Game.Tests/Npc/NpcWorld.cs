@@ -14,6 +14,8 @@ public sealed class NpcWorld
     public NpcWorld()
     {
         ContentStore.Mount(Path.Combine(Repository.Root, "content"));
+        // A win saves the progress record; these levels must not write the player's own save.
+        Nightfray.Game.Progress.SaveGameController.Instance.SuspendWrites = true;
         World = new GameWorld();
         GOManager.Init();
         var root = new GameObject("AssetRoot");

@@ -91,6 +91,40 @@ public sealed class Canvas(int width, int height)
         }
     }
 
+    /// <summary>Fills a polygon given as x, y pairs: every pixel whose centre lies inside it, by the even-odd rule.</summary>
+    public void FillPolygon(IReadOnlyList<(int X, int Y)> points, Ink ink)
+    {
+        int top = points.Min(p => p.Y),
+            bottom = points.Max(p => p.Y);
+        var crossings = new List<float>();
+        for (var y = top; y <= bottom; y++)
+        {
+            var cy = y + 0.5f;
+            crossings.Clear();
+            for (var i = 0; i < points.Count; i++)
+            {
+                var (ax, ay) = points[i];
+                var (bx, by) = points[(i + 1) % points.Count];
+                if ((ay <= cy) == (by <= cy))
+                    continue;
+                crossings.Add(ax + (cy - ay) / (by - ay) * (bx - ax));
+            }
+            crossings.Sort();
+            for (var k = 0; k + 1 < crossings.Count; k += 2)
+            for (var x = (int)MathF.Ceiling(crossings[k] - 0.5f); x + 0.5f < crossings[k + 1]; x++)
+                Set(x, y, ink);
+        }
+    }
+
+    /// <summary>Inks every other pixel of a rectangle in a checker, the soft edge between two flat tones.</summary>
+    public void Dither(int x, int y, int w, int h, Ink ink)
+    {
+        for (var j = y; j < y + h; j++)
+        for (var i = x; i < x + w; i++)
+            if ((i + j) % 2 == 0)
+                Set(i, j, ink);
+    }
+
     /// <summary>Rings every inked area with the darkest tone of its own ramp: the dark coloured outline.</summary>
     public void Outline()
     {

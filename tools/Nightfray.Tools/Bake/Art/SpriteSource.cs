@@ -100,6 +100,12 @@ public sealed class SpriteSource
             case "line":
                 c.Line(X(1), Y(2), X(3), Y(4), InkAt(5));
                 break;
+            case "poly":
+                c.FillPolygon(Points(line, 2, pen), InkAt(1));
+                break;
+            case "dither":
+                c.Dither(X(1), Y(2), line.Int(3), line.Int(4), InkAt(5));
+                break;
             case "shade":
                 c.ShiftRect(X(1), Y(2), line.Int(3), line.Int(4), line.Float(5));
                 break;
@@ -167,6 +173,20 @@ public sealed class SpriteSource
             default:
                 throw new SourceException(line, $"unknown drawing command '{line.Command}'");
         }
+    }
+
+    /// <summary>"poly INK x0 y0 x1 y1 x2 y2 ...": three or more corners, offset by the pen.</summary>
+    private static List<(int X, int Y)> Points(SourceLine line, int from, Pen pen)
+    {
+        var count = line.Words.Length - from;
+        if (count < 6 || count % 2 != 0)
+            throw new SourceException(line, "a polygon needs three or more corners");
+        return
+        [
+            .. Enumerable
+                .Range(0, count / 2)
+                .Select(i => (line.Int(from + 2 * i) + pen.Dx, line.Int(from + 2 * i + 1) + pen.Dy)),
+        ];
     }
 
     /// <summary>"neon RAMP x0 y0 x1 y1 ..." draws a lit tube along the points, or "neon RAMP wave x y w amplitude period".</summary>

@@ -1,0 +1,7 @@
+namespace Nightfray.Game.Level;
+
+/// <summary>The found-item popup.</summary>
+public partial class FindItemController
+{
+    public void Init() { }
+}
