@@ -131,3 +131,28 @@ public sealed class ItemTests
         );
     }
 }
+
+public sealed class ItemIconTests
+{
+    [Fact]
+    public void Every_catalogue_item_has_its_picture_and_every_reloading_one_its_bar() =>
+        Isolated.Run(typeof(ItemIconTests), nameof(IconsBody));
+
+    private static void IconsBody()
+    {
+        using var world = new PlayerWorld();
+        foreach (var proto in ItemTemplateList.Instance.itemList)
+        {
+            var kind = proto.GetItemTid().ToString();
+            var icon = Nightfray.Game.Core.GOManager.LoadFromResources("Items/" + kind);
+            Assert.True(icon is not null, kind);
+            Assert.NotNull(Nightfray.Game.Core.GOManager.GetChildByName(icon, "Normal"));
+            Assert.NotNull(Nightfray.Game.Core.GOManager.GetChildByName(icon, "Required"));
+            var bar = Nightfray.Game.Core.GOManager.GetChildByName(icon, "ReloadBar");
+            Assert.Equal(proto.GetReloadTime() > 0, bar is not null);
+            var anim = bar?.GetComponent<Nightfray.Engine.Sprites.SpriteAnimator>();
+            foreach (var clip in new[] { "Ready0", "Ready30", "Ready60", "Ready100" })
+                Assert.True(bar is null || anim!.GetClipByName(clip) is not null, kind + " " + clip);
+        }
+    }
+}
