@@ -1,11 +1,10 @@
 namespace Nightfray.Game.Interface;
 
 /// <summary>The pause screen of a level.</summary>
-public partial class GamePauseScreen
+public partial class GamePauseScreen : ScreenComponent
 {
-    public void Show() { }
+    public GamePauseScreen()
+        : base("", 60) { }
 
-    public bool IsInit() => false;
-
-    public bool IsShow() => false;
+    protected override void PreInit() => SetBundlPrefab("screen", "GamePauseScreen");
 }

@@ -14,4 +14,7 @@ public static partial class TouchGuiController
     public static void SelectUObject(UObjectBase? obj) { }
 
     public static UObjectBase? SelectedUObject => null;
+
+    /// <summary>Shows the current level's objective through the objective panel.</summary>
+    public static void ShowObjectiveText() { }
 }
