@@ -69,7 +69,9 @@ public partial class CharLogic : NpcBaseAi
         CharController.Init();
         if (TouchController.TouchMobileMode)
         {
+            TouchController.InitTouchHandler();
             (_uObjSrearchDist, _pickUpBodyRange, _playerInRangeMax) = (17, 25, 17);
+            FrameCreator.AddNormal(TouchController.TouchUpdate);
             TouchKiller.Reset();
         }
         else
@@ -86,6 +88,8 @@ public partial class CharLogic : NpcBaseAi
         FrameCreator.RemoveNormal(UpdatePlayerControll);
         FrameCreator.RemoveNormal(NpcInteractionsUpdate);
         FrameCreator.RemoveNormal(SearchUObjectInRange);
+        if (TouchController.TouchMobileMode)
+            FrameCreator.RemoveNormal(TouchController.TouchUpdate);
         base.Destruct();
         _pers = null;
         _isInit = false;

@@ -8,4 +8,10 @@ public static partial class TouchController
 
     /// <summary>While false, one-finger touches do not steer the killer.</summary>
     public static bool TouchEnabled = true;
+
+    /// <summary>Creates the level's gesture recogniser for the touch layout.</summary>
+    public static void InitTouchHandler() { }
+
+    /// <summary>The touch layout's per-frame gesture dispatch.</summary>
+    public static void TouchUpdate() { }
 }

@@ -167,4 +167,62 @@ public sealed class ControllerTests
         Assert.Equal(first.ToUpperInvariant(), first);
         Assert.NotNull(again);
     }
+
+    [Fact]
+    public void Aiming_marks_one_target_and_beats_dancing() => Isolated.Run(typeof(ControllerTests), nameof(AimBody));
+
+    private static void AimBody()
+    {
+        using var world = new PlayerWorld();
+        var a = world.Guest(9, 0);
+        var b = world.Guest(12, 3);
+        world.Input.KeysHeld.UnionWith([Key.LeftControl, Key.Q]);
+        world.Frames(30);
+        Assert.Equal(1, new[] { a, b }.Count(g => g.StatusData!.IsTarget));
+        Assert.False(world.Killer.GetNpcCompsData().AnimatorComp!.IsPlayingClip("Dance"));
+        Assert.Equal(0, world.Logic.DanceFrames);
+        world.Input.KeysHeld.Remove(Key.LeftControl);
+        world.Frames(30);
+        Assert.True(world.Killer.GetNpcCompsData().AnimatorComp!.IsPlayingClip("Dance"));
+        Assert.False(a.StatusData!.IsTarget);
+        world.Input.KeysHeld.Clear();
+    }
+
+    [Fact]
+    public void A_hundred_frames_of_dancing_lure_the_nearest_standing_guest_who_sees_him() =>
+        Isolated.Run(typeof(ControllerTests), nameof(LureBody));
+
+    private static void LureBody()
+    {
+        using var world = new PlayerWorld();
+        var watcher = world.Guest(40, 0);
+        watcher.Flipped(true);
+        var farther = world.Guest(70, 0);
+        farther.Flipped(true);
+        world.Frames(1);
+        world.Input.KeysHeld.Add(Key.Q);
+        world.Frames(99);
+        Assert.True(watcher.StatusData!.CanReactToDance);
+        world.Frames(1);
+        world.Input.KeysHeld.Clear();
+        Assert.Equal((false, 1), (watcher.StatusData.CanReactToDance, watcher.ParamsData.DanceWatchCount));
+        Assert.True(farther.StatusData!.CanReactToDance);
+        Assert.Equal(0, world.Logic.DanceFrames);
+    }
+
+    [Fact]
+    public void A_ninja_standing_by_a_wall_melts_into_it() => Isolated.Run(typeof(ControllerTests), nameof(NinjaBody));
+
+    private static void NinjaBody()
+    {
+        using var world = new PlayerWorld(NpcStatusData.PlayerTypeE.Ninja);
+        world.Frames(2);
+        Assert.False(world.Killer.StatusData!.NearWall);
+        var wall = new GameObject("Wall") { Layer = 11 };
+        wall.Transform.Position = new Vector3(0, 20, 0);
+        wall.AddComponent<BoxCollider>().Size = new Vector2(100, 10);
+        world.Frames(2);
+        Assert.Equal((true, true), (world.Killer.StatusData.NearWall, world.Killer.StatusData.Invisible));
+        Assert.NotNull(StatusEffectController.GetInList(world.Killer, StatusEffectData.EffectTidE.Invisible));
+    }
 }
