@@ -1,7 +1,7 @@
 namespace Nightfray.Game.Player;
 
 /// <summary>The stored control type of the touch layout, the preference "TouchControlsValue".</summary>
-public static class TouchControlsValue
+public static partial class TouchControlsValue
 {
     public const string PreferenceKey = "TouchControlsValue";
 
@@ -17,6 +17,39 @@ public static class TouchControlsValue
             TouchController.ControllType = _controlsValue;
             Save();
         }
+    }
+
+    /// <summary>
+    /// Chooses the control type at start-up. The desktop layout is always <c>Physical</c> and leaves the store
+    /// alone. On the touch layout a pad means <c>Physical</c>; without one the stored type holds, except that a
+    /// stored <c>Physical</c> is rewritten to <c>Touch</c> and plays this once as <c>Virtual</c>; with nothing
+    /// stored it is <c>Virtual</c>.
+    /// </summary>
+    public static void Init()
+    {
+        if (!TouchController.TouchMobileMode)
+        {
+            Use(TouchController.TouchControllerType.Physical);
+            return;
+        }
+        var stored = Preferences.TryGetString(PreferenceKey, out var name)
+            ? Convert(name)
+            : (TouchController.TouchControllerType?)null;
+        _controlsValue = stored ?? TouchController.TouchControllerType.Virtual;
+        var padAttached = CharController.CheckGamepad();
+        if (padAttached)
+            return;
+        Use(
+            stored is null or TouchController.TouchControllerType.Physical
+                ? TouchController.TouchControllerType.Virtual
+                : stored.Value
+        );
+    }
+
+    private static void Use(TouchController.TouchControllerType type)
+    {
+        _controlsValue = type;
+        TouchController.ControllType = type;
     }
 
     public static void Save()
