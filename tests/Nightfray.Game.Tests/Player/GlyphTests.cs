@@ -57,3 +57,49 @@ public sealed class GlyphTests
         Assert.Equal(SignBase.StateAnimationTypeE.MobilePickBodyButton, signs.GetPickButtonSign());
     }
 }
+
+public sealed class GlyphClipTests
+{
+    [Fact]
+    public void Every_glyph_either_provider_names_is_a_drawn_clip() =>
+        Isolated.Run(typeof(GlyphClipTests), nameof(ClipsBody));
+
+    private static void ClipsBody()
+    {
+        using var world = new PlayerWorld();
+        var signs = Nightfray.Engine.Content.ContentStore.Load<Nightfray.Engine.Sprites.AnimationLibrary>(
+            "Animations/ButtonSigns"
+        )!;
+        var menus = Nightfray.Engine.Content.ContentStore.Load<Nightfray.Engine.Sprites.AnimationLibrary>(
+            "Animations/MenuButtonSigns"
+        )!;
+        foreach (var touch in new[] { false, true })
+        {
+            TouchController.TouchMobileMode = touch;
+            foreach (IInputButtonSign p in new IInputButtonSign[] { new KeyboardButtons(), new XboxGamepadButtons() })
+            {
+                SignBase.StateAnimationTypeE[] inGame =
+                [
+                    p.GetAttackButtonSign(),
+                    p.GetPickButtonSign(),
+                    p.GetUseGoButtonSign(),
+                    p.GetUseItemButtonSign(),
+                    p.GetDanceButtonSign(),
+                    p.GetAimButtonSign(),
+                ];
+                foreach (var glyph in inGame)
+                    Assert.True(signs.GetClipByName(glyph.ToString()) is not null, glyph.ToString());
+                string[] menu =
+                [
+                    p.GetAdvanceButton(),
+                    p.GetBackButton(),
+                    p.GetAdditionalActionButton(),
+                    p.GetHorizontalSelectorButton(),
+                    p.GetVerticalSelectorButton(),
+                ];
+                foreach (var glyph in menu)
+                    Assert.True(menus.GetClipByName(glyph) is not null, glyph);
+            }
+        }
+    }
+}
