@@ -225,4 +225,25 @@ public sealed class ControllerTests
         Assert.Equal((true, true), (world.Killer.StatusData.NearWall, world.Killer.StatusData.Invisible));
         Assert.NotNull(StatusEffectController.GetInList(world.Killer, StatusEffectData.EffectTidE.Invisible));
     }
+
+    [Fact]
+    public void He_slips_through_a_doorway_he_meets_off_centre() =>
+        Isolated.Run(typeof(ControllerTests), nameof(DoorwayBody));
+
+    private static void DoorwayBody()
+    {
+        using var world = new PlayerWorld();
+        // A wall at y 30 with a doorway 16 wide between x -8 and 8; he starts 4 to the right of its middle.
+        foreach (var (x, w) in new[] { (-58f, 100f), (58f, 100f) })
+        {
+            var wall = new GameObject("Wall") { Layer = 11 };
+            wall.Transform.Position = new Vector3(x, 30, 0);
+            wall.AddComponent<BoxCollider>().Size = new Vector2(w, 6);
+        }
+        var clip = world.Killer.GetNpcCompsData().Clip!;
+        clip.Transform.Position = new Vector3(4, 0, clip.Transform.Position.Z);
+        world.Frames(1);
+        world.Hold(Key.W, 90);
+        Assert.True(clip.Transform.Position.Y > 40, $"he stopped at {clip.Transform.Position}");
+    }
 }
