@@ -155,6 +155,27 @@ public sealed class ControllerTests
     }
 
     [Fact]
+    public void The_woodman_gets_control_back_when_his_saw_runs() =>
+        Isolated.Run(typeof(ControllerTests), nameof(SawStartBody));
+
+    private static void SawStartBody()
+    {
+        using var world = new PlayerWorld(NpcStatusData.PlayerTypeE.Woodman);
+        var anim = world.Killer.GetNpcCompsData().AnimatorComp!;
+        anim.Library = Nightfray.Engine.Content.ContentStore.Load<Nightfray.Engine.Sprites.AnimationLibrary>(
+            "Animations/saSawMan"
+        );
+        var game = GameController.Instance;
+        world.Frames(1);
+        world.Logic.EnableMassacreMode();
+        Assert.Equal((false, false), (game.PlayerCanControll, TouchController.TouchEnabled));
+        Assert.True(anim.IsPlayingClip("StartEngine"));
+        world.Frames(90);
+        Assert.Equal((true, true), (game.PlayerCanControll, TouchController.TouchEnabled));
+        Assert.NotNull(StatusEffectController.GetInList(world.Killer, StatusEffectData.EffectTidE.MassacreMode));
+    }
+
+    [Fact]
     public void The_body_hint_is_translated_from_its_key_at_each_start() =>
         Isolated.Run(typeof(ControllerTests), nameof(HintBody));
 
