@@ -5,6 +5,7 @@ public partial class NpcVehicleBaseAi
 {
     public enum VehicleAiSubTypeE
     {
+        Police = 0,
         Doctor = 2,
     }
 
@@ -12,6 +13,13 @@ public partial class NpcVehicleBaseAi
     {
         OnAllSpawnedNpcNull = 2,
     }
+
+    private readonly List<VehicleAiSubTypeE> _subTypes = [];
+
+    /// <summary>Out of its resting phase.</summary>
+    public bool IsOnTheWay { get; protected set; }
+
+    public bool Serves(VehicleAiSubTypeE subType) => _subTypes.Contains(subType);
 
     public void SetDriveOutCondition(DriveOutConditionE rule, int value) { }
 }

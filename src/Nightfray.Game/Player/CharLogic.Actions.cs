@@ -269,7 +269,7 @@ public partial class CharLogic
         }
         if (UseKillAndHideBodyInRange())
             return;
-        LieDownBodyAndRestoreSpeed(killer!.StatusData?.CarriedBody);
+        LieDownBodyAndRestoreSpeed(killer!.StatusData?.CarriedBody, null);
         UObjectsController.Instance.ShowHideBodyTraps(false);
     }
 

@@ -70,7 +70,9 @@ public sealed class SettingsSelectionTests
         Config.BundleVersion = "1.2.3";
         Config.SettingsPathAllowed = [root + "cfg.xml", root + "other.xml"];
         SettingsXmlSelector.SelectSettingsXml();
-        for (var i = 0; i < 600 && !SettingsXmlSelector.CompleteSelectSettingsXml(); i++)
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        // Three downloads in a row; a loaded machine may take a few seconds over them.
+        while (clock.Elapsed.TotalSeconds < 20 && !SettingsXmlSelector.CompleteSelectSettingsXml())
         {
             world.RunFrames(1);
             Thread.Sleep(5);

@@ -189,7 +189,7 @@ public partial class ItemTemplate
             limitUse = DefaultLimit;
         }
         // A prototype has no owner; its record only says which effect the copies get.
-        return Npc is null ? new StatusEffectData(null!, effect) : new StatusEffectData(Npc, effect);
+        return new StatusEffectData(Npc, effect);
     }
 
     public string GetItemTitleFromTid()

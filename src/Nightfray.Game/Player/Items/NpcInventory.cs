@@ -73,5 +73,16 @@ public sealed class NpcInventory(NpcBase owner)
 
     public List<ItemTemplate> GetInventoryList() => inventory;
 
+    /// <summary>The standing effects of the held items; no item of the catalogue keeps one.</summary>
+    public IReadOnlyList<StatusEffectData> GetEffectRecords()
+    {
+        // Asked on every fixed step for every character: build nothing when there is nothing to keep.
+        List<StatusEffectData>? records = null;
+        foreach (var item in inventory)
+            if (item.GetEffectData() is { } effect)
+                (records ??= []).Add(effect);
+        return records ?? (IReadOnlyList<StatusEffectData>)[];
+    }
+
     private static bool Ready(ItemTemplate item) => !item.IsUsed() && !item.IsLocked() && item.CheckUseCount();
 }

@@ -141,6 +141,9 @@ public sealed partial class Weapon
     public Weapon(WeaponTypeE weaponType)
         : this(weaponType, Vector3.Zero) { }
 
+    public Weapon(WeaponTypeE weaponType, float shiftX, float shiftY)
+        : this(weaponType, new Vector3(shiftX, shiftY, 0)) { }
+
     /// <summary>The position shift its owner passed in; kept for that owner.</summary>
     public Vector3 InstancePositionShift => instPostitionModificator;
 
