@@ -267,4 +267,40 @@ public sealed class ControllerTests
         world.Hold(Key.W, 90);
         Assert.True(clip.Transform.Position.Y > 40, $"he stopped at {clip.Transform.Position}");
     }
+
+    [Fact]
+    public void One_press_of_R_lifts_a_body_the_next_puts_it_down_and_the_next_lifts_it_again() =>
+        Isolated.Run(typeof(ControllerTests), nameof(CarryBody));
+
+    private static void CarryBody()
+    {
+        using var world = new PlayerWorld();
+        var anim = world.Killer.GetNpcCompsData().AnimatorComp!;
+        anim.Library = Nightfray.Engine.Content.ContentStore.Load<Nightfray.Engine.Sprites.AnimationLibrary>(
+            "Animations/Killer"
+        );
+        var guest = world.Guest(10, 0);
+        // A second guest far off keeps the level from being won by the first kill.
+        world.Guest(300, 300);
+        world.Frames(1);
+        world.Hold(Key.E);
+        world.Frames(60);
+        Assert.True(guest.StatusData!.IsDead);
+        world.Frames(20);
+        Assert.Same(guest, world.Logic.GetBodyToPickUp());
+
+        world.Hold(Key.R, 10);
+        world.Frames(90);
+        Assert.Same(guest, world.Killer.StatusData!.CarriedBody);
+        Assert.True(GameController.Instance.PlayerCanControll);
+
+        world.Hold(Key.R, 10);
+        world.Frames(90);
+        Assert.Null(world.Killer.StatusData.CarriedBody);
+
+        world.Frames(20);
+        world.Hold(Key.R, 10);
+        world.Frames(90);
+        Assert.Same(guest, world.Killer.StatusData.CarriedBody);
+    }
 }
