@@ -1,5 +1,6 @@
 using Nightfray.Engine.Input;
 using Nightfray.Engine.Physics;
+using Nightfray.Game.Core;
 using Nightfray.Game.Level;
 using Nightfray.Game.Npc;
 using Nightfray.Game.Player;
@@ -176,17 +177,21 @@ public sealed class ControllerTests
     }
 
     [Fact]
-    public void The_body_hint_is_translated_from_its_key_at_each_start() =>
+    public void The_body_hint_follows_a_change_of_language_between_levels() =>
         Isolated.Run(typeof(ControllerTests), nameof(HintBody));
 
     private static void HintBody()
     {
         using var world = new PlayerWorld();
-        var first = CharLogic.pickUpBody;
-        var again = world.Npcs.Spawn("Player", 200, 0, player: true);
-        Assert.Equal(first, CharLogic.pickUpBody);
-        Assert.Equal(first.ToUpperInvariant(), first);
-        Assert.NotNull(again);
+        using var content = TempContent.With(
+            ("Lang/lang_ru.xml", "<Root><Line value=\"pick up body\">поднять тело</Line></Root>")
+        );
+        Localisator.Localisation = Localisator.LocalisationE.Russian;
+        world.Npcs.Spawn("Player", 200, 0, player: true);
+        Assert.Equal("ПОДНЯТЬ ТЕЛО", CharLogic.pickUpBody);
+        Localisator.Localisation = Localisator.LocalisationE.English;
+        world.Npcs.Spawn("Player", 200, 60, player: true);
+        Assert.Equal("PICK UP BODY", CharLogic.pickUpBody);
     }
 
     [Fact]
