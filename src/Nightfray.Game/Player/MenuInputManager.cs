@@ -107,7 +107,10 @@ public sealed partial class MenuInputManager
         {
             if (GameController.Instance.Paused)
                 GameController.Instance.IgnorePauseCheck = true;
-            GamePauseScreenMenu.OnClickContinue();
+            if (Gui.GamePauseScrn is { } pause)
+                pause.gamePauseMenu.OnClickContinue();
+            else
+                GamePauseScreenMenu.Continue(null);
         }
         if (subMenu is not null)
         {
