@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.Loader;
 
 namespace Nightfray.Engine.Content;
 
@@ -16,7 +17,9 @@ public static class LoadedTypes
             _referencesLoaded = true;
             LoadReferences(engineName);
         }
-        foreach (var asm in AppDomain.CurrentDomain.GetAssemblies())
+        // Only the engine's own load context: a process may hold other copies of the game in contexts of their
+        // own, and one that has been unloaded must never be touched.
+        foreach (var asm in EngineContextAssemblies())
         {
             if (asm != engine && !asm.GetReferencedAssemblies().Any(a => a.Name == engineName))
                 continue;
@@ -35,11 +38,16 @@ public static class LoadedTypes
         }
     }
 
+    private static Assembly[] EngineContextAssemblies() =>
+        (
+            AssemblyLoadContext.GetLoadContext(typeof(LoadedTypes).Assembly) ?? AssemblyLoadContext.Default
+        ).Assemblies.ToArray();
+
     /// <summary>Loads every referenced assembly that builds on the engine, so that its components can be found by name.</summary>
     private static void LoadReferences(string engineName)
     {
         var seen = new HashSet<string>();
-        var pending = new Stack<Assembly>(AppDomain.CurrentDomain.GetAssemblies());
+        var pending = new Stack<Assembly>(EngineContextAssemblies());
         while (pending.Count > 0)
         {
             var asm = pending.Pop();

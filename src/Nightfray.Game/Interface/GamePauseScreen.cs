@@ -98,6 +98,9 @@ public partial class GamePauseScreen : ScreenComponent
     public void Continue()
     {
         Hide();
+        // The key that resumes must not also act on the killer.
+        if (GameController.Instance.Paused)
+            GameController.Instance.IgnoreControllCheck = true;
         GameController.Instance.Paused = false;
         KillerTouchGui.MenuPressed = false;
     }

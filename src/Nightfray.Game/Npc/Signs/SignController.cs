@@ -89,9 +89,9 @@ public sealed class SignController
         if (s.IsTarget)
         {
             Add(true, StateAnimationTypeE.Target);
-            Add(true, InputButtonSignController.GetAttackButtonSign());
+            Add(true, InputButtonSignController.Instance.GetAttackButtonSign());
         }
-        Add(s.ShowPickSign, InputButtonSignController.GetPickButtonSign());
+        Add(s.ShowPickSign, InputButtonSignController.Instance.GetPickButtonSign());
         Add(s.UnderSurveillance, StateAnimationTypeE.Question);
         Add(s.InLove && !s.IsDead, StateAnimationTypeE.InLove);
         Add(s.IsDrowing && !carried && !s.IsDead && (s.IsDrunkSleep || s.IsStuned), StateAnimationTypeE.WaterBubble);

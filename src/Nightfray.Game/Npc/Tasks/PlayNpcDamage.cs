@@ -16,6 +16,6 @@ public sealed class PlayNpcDamage : ActionTask
     {
         _sharedAiComp = NpcTasks.Bind(this, NpcCacheVar);
         foreach (var (_, npc) in NpcTasks.Live(_sharedAiComp.Value))
-            DamageController.AddDamageToNpc(npc, new Weapon(WeaponType, Vector3.Zero));
+            DamageController.Instance.AddDamageToNpc(npc, new Weapon(WeaponType, Vector3.Zero));
     }
 }

@@ -60,7 +60,7 @@ public sealed class UObjGasAi : UObjectBase
         GOManager.SetActive(Active, false);
         DeleteTimers();
         AudioController.Instance.StopAudio(useActiveSound);
-        DamageController.PlayDamageInPosition(Weapon, GetRaycastPosition());
+        DamageController.Instance.PlayDamageInPosition(GetRaycastPosition(), Weapon, null);
         HideForcedUObjTypeAnimation();
         HideUObjTypeSign();
     }
