@@ -22,6 +22,7 @@ public sealed class StoryCutsceneTests
     [InlineData("AmbulanceTrip", 87)]
     [InlineData("Halloween", 52)]
     [InlineData("Drugged", 20.5)]
+    [InlineData("Campus", 40)]
     public void A_written_cutscene_plays_through_to_the_menu_in_its_time(string name, double seconds) =>
         Isolated.Run(typeof(StoryCutsceneTests), nameof(PlayBody), name, seconds);
 
