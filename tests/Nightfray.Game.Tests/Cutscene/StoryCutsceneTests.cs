@@ -26,6 +26,7 @@ public sealed class StoryCutsceneTests
     [InlineData("Underground", 105.5)]
     [InlineData("NewsMessage", 25)]
     [InlineData("MaskPickUp", 25)]
+    [InlineData("VanKiller", 105.5)]
     public void A_written_cutscene_plays_through_to_the_menu_in_its_time(string name, double seconds) =>
         Isolated.Run(typeof(StoryCutsceneTests), nameof(PlayBody), name, seconds);
 
