@@ -18,6 +18,15 @@ public sealed class StoryCutsceneTests
     [InlineData("RoadAccident", 76)]
     [InlineData("SinkingYacht", 75)]
     [InlineData("PartyBus", 54)]
+    [InlineData("ForestCrash", 95)]
+    [InlineData("AmbulanceTrip", 87)]
+    [InlineData("Halloween", 52)]
+    [InlineData("Drugged", 20.5)]
+    [InlineData("Campus", 40)]
+    [InlineData("Underground", 105.5)]
+    [InlineData("NewsMessage", 25)]
+    [InlineData("MaskPickUp", 25)]
+    [InlineData("VanKiller", 105.5)]
     public void A_written_cutscene_plays_through_to_the_menu_in_its_time(string name, double seconds) =>
         Isolated.Run(typeof(StoryCutsceneTests), nameof(PlayBody), name, seconds);
 
