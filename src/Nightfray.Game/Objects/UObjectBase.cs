@@ -3,6 +3,17 @@ namespace Nightfray.Game.Objects;
 /// <summary>The base of every usable scene object.</summary>
 public class UObjectBase : Component
 {
+    /// <summary>The kinds of usable object; the values are stored in level files.</summary>
+    public enum ObjectAiTypeE
+    {
+        RunRoofKonga = 29,
+        NeonFloor = 59,
+        RoomFire = 68,
+    }
+
+    /// <summary>Uses the object: counts the use, then runs the kind's own effect.</summary>
+    public virtual void Use() { }
+
     public virtual void Destruct() => GameObject.Destroy(GameObject);
 }
 
