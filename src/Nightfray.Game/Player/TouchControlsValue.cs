@@ -1,0 +1,8 @@
+namespace Nightfray.Game.Player;
+
+/// <summary>The chosen control scheme of the touch layout.</summary>
+public static partial class TouchControlsValue
+{
+    /// <summary>The name of the control type in force: "Physical", "Touch" or "Virtual".</summary>
+    public static string ControlsValue => TouchController.ControllType.ToString();
+}
