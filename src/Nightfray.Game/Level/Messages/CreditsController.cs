@@ -1,3 +1,4 @@
+using Nightfray.Engine.Text;
 using Nightfray.Engine.Tweens;
 using Nightfray.Game.Core;
 
@@ -20,6 +21,12 @@ public sealed class CreditsController : Component
     {
         background = GOManager.GetChildByName(GameObject, "Background");
         text = GOManager.GetChildByName(background, "Text");
+        // The roll is authored as a text key, so each language brings its own.
+        if (text?.GetComponent<TextMesh>() is { } roll)
+        {
+            roll.Text = Lang.Transl(roll.Text);
+            roll.MaxChars = int.MaxValue;
+        }
         Show();
     }
 

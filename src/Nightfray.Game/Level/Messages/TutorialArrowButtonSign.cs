@@ -36,13 +36,6 @@ public sealed class TutorialArrowButtonSign : Component
     private readonly List<GameObject> list = [];
     private bool finishGame;
 
-    /// <summary>Serialized name of the arrow kind in level files.</summary>
-    public ArrowTypeE ArrowType
-    {
-        get => arrowType;
-        set => arrowType = value;
-    }
-
     protected override void OnEnable() => EnableArrow();
 
     public void EnableArrow()
