@@ -105,12 +105,16 @@ public partial class WordsGuiManager : Component
         _chars = message;
         _count = 0;
         _charImgs.Clear();
-        foreach (var c in message)
+        for (var i = 0; i < message.Length; i++)
+        {
+            // The second of two equal letters is its own object, named in lower case.
+            var c = message.IndexOf(message[i]) < i ? char.ToLowerInvariant(message[i]) : message[i];
             if (GOManager.GetChildByName(_clip, c.ToString()) is { } letter)
             {
                 letter.SetActive(false);
                 _charImgs.Add(letter);
             }
+        }
     }
 
     private void PlayAnimation()
