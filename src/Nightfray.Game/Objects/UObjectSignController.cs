@@ -23,7 +23,10 @@ public sealed partial class UObjectSignController : Component
     /// <summary>Plays the named glyph clip; a name the animator lacks keeps the current one.</summary>
     public void Play(string animation)
     {
-        if (_sign.Exists() && _sign.GetClipByName(animation) is not null)
-            _sign.Play(animation);
+        if (!_sign.Exists() || _sign.GetClipByName(animation) is null)
+            return;
+        // A sign asked while hidden starts its default clip when shown, so that clip must be the one asked for.
+        _sign.DefaultClip = animation;
+        _sign.Play(animation);
     }
 }
