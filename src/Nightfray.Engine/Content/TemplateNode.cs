@@ -70,5 +70,9 @@ public sealed class Template(string path, TemplateNode root)
     public string Path { get; } = path;
     public TemplateNode Root { get; } = root;
 
+    /// <summary>The template at a resource path, so that a content field of templates is written as paths.</summary>
+    public static Template Parse(string path) =>
+        Templates.Load(path) ?? throw new FormatException($"no template '{path}'");
+
     public override string ToString() => Path;
 }

@@ -8,7 +8,7 @@ namespace Nightfray.Engine.Materials;
 /// How a drawable is blended, with a tint and named float properties that scripts set and read. There are no
 /// shaders: the blend mode and tint are applied as the drawable submits, and the floats are data for the
 /// components that own the material. Loaded from "Materials/NAME.yaml" (<c>blend</c>, <c>tint</c>, <c>floats</c>);
-/// the names Alpha, Additive, Multiply and Opaque give shared built-in materials.
+/// the names Alpha, Additive, Multiply, Opaque and Cutout give shared built-in materials.
 /// </summary>
 public sealed class Material
 {
@@ -18,6 +18,7 @@ public sealed class Material
         [nameof(BlendMode.Additive)] = new(nameof(BlendMode.Additive), BlendMode.Additive),
         [nameof(BlendMode.Multiply)] = new(nameof(BlendMode.Multiply), BlendMode.Multiply),
         [nameof(BlendMode.Opaque)] = new(nameof(BlendMode.Opaque), BlendMode.Opaque),
+        [nameof(BlendMode.Cutout)] = new(nameof(BlendMode.Cutout), BlendMode.Cutout),
     };
 
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);

@@ -163,7 +163,13 @@ public class SpriteRenderer : Drawable
             colour
         );
 
-    protected uint PackedColour() => (Material is null ? Colour : Colour * Material.Tint).ToAbgr32();
+    protected uint PackedColour()
+    {
+        var colour = Material is null ? Colour : Colour * Material.Tint;
+        if (Material?.Blend == BlendMode.Cutout)
+            colour = colour with { A = colour.A >= 0.5f ? 1f : 0f };
+        return colour.ToAbgr32();
+    }
 
     protected Matrix4x4 SpriteToWorld()
     {

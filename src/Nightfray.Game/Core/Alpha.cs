@@ -1,76 +1,107 @@
 using Nightfray.Engine.Sprites;
 using Nightfray.Engine.Text;
+using Nightfray.Game.Effects;
 
 namespace Nightfray.Game.Core;
 
 /// <summary>
-/// Fades every sprite, text and mesh under one object together, one linear step per fixed step after a hold, and
-/// then runs a completion action. Each fade has its own task queue, so two fades on one object both step.
+/// Fades every sprite, text mesh and generated mesh under one object together: a linear ramp of opacities queued on
+/// its own task queue, one value a fixed step, after a hold, and then an optional completion action.
 /// </summary>
 public sealed class Alpha
 {
-    private readonly TaskExecutor _tasks = new();
     private GameObject? _clip;
-    private float _alpha = 1;
+    private readonly List<SpriteRenderer> _spriteList = [];
+    private readonly List<TextMesh> _textList = [];
+    private readonly List<GeneratedMesh> _meshList = [];
+    private double _alpha = 1;
+    private TaskExecutor? _taskExecutor = new();
 
-    public Alpha(GameObject? clip) => _clip = clip;
+    /// <summary>Called at the end of every <see cref="FadeOut"/>; captured when the ramp is queued.</summary>
+    public Action? OnFadeOut;
 
-    public Action? OnFadeOut { get; set; }
+    /// <summary>Called at the end of every <see cref="FadeIn"/>; captured when the ramp is queued.</summary>
+    public Action? OnFadeIn;
 
-    public Action? OnFadeIn { get; set; }
-
-    public float Value => _alpha;
-
-    /// <summary>Whether the fade still has steps queued.</summary>
-    public bool IsRunning => !_tasks.IsClean;
-
-    public void SetAlpha(float alpha)
+    /// <summary>Collects the object's parts; their current opacity is left as it is.</summary>
+    public Alpha(GameObject? clip)
     {
-        _alpha = alpha;
-        if (!_clip.Exists())
-            return;
-        foreach (var sprite in _clip.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
-            sprite.Colour = sprite.Colour.WithAlpha(alpha);
-        foreach (var text in _clip.GetComponentsInChildren<TextMesh>(includeInactive: true))
-            text.Colour = text.Colour.WithAlpha(alpha);
-        foreach (var mesh in _clip.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
-            mesh.Colour = mesh.Colour.WithAlpha(alpha);
+        _clip = clip;
+        if (clip.Exists())
+            Collect(clip);
     }
 
-    public void FadeOut(float finishAlpha, int frames, int delay = 0) => Fade(finishAlpha, frames, delay, OnFadeOut);
+    public void SetAlpha(double alpha)
+    {
+        _alpha = alpha;
+        var a = (float)alpha;
+        foreach (var sprite in _spriteList)
+            if (sprite.Exists())
+                sprite.Colour = sprite.Colour with { A = a };
+        foreach (var mesh in _meshList)
+            if (mesh.Exists())
+                mesh.SetMeshVertColor(mesh.ColorVerts with { A = a });
+        foreach (var text in _textList)
+        {
+            if (!text.Exists())
+                continue;
+            text.Colour = text.Colour with { A = a };
+            text.Commit();
+        }
+    }
 
-    public void FadeIn(float finishAlpha, int frames, bool zero, int delay = 0)
+    /// <summary>A ramp to <paramref name="finishAlpha"/>, from 0 when <paramref name="zero"/> is set; ends with <see cref="OnFadeIn"/>.</summary>
+    public void FadeIn(double finishAlpha, int frames, bool zero, int delay)
     {
         if (zero)
             SetAlpha(0);
-        Fade(finishAlpha, frames, delay, OnFadeIn);
+        Ramp(finishAlpha, frames, delay, OnFadeIn);
     }
 
-    /// <summary>Drops every queued step without running the completion, leaving the alpha where it is.</summary>
-    public void Cancel() => _tasks.Destruct();
+    /// <summary>A ramp to <paramref name="finishAlpha"/> from the opacity held now; ends with <see cref="OnFadeOut"/>.</summary>
+    public void FadeOut(double finishAlpha, int frames, int delay) => Ramp(finishAlpha, frames, delay, OnFadeOut);
 
+    /// <summary>Whether ramp steps are still queued.</summary>
+    public bool IsRunning => _taskExecutor is { IsClean: false };
+
+    /// <summary>Drops the queued steps without their completion, leaving the opacity where it is.</summary>
+    public void Cancel() => _taskExecutor?.Destruct();
+
+    /// <summary>Leaves the parts fully opaque and stops for good.</summary>
     public void Destruct()
     {
         SetAlpha(1);
-        _tasks.Destruct();
         _clip = null;
+        _taskExecutor?.Destruct();
+        _taskExecutor = null;
     }
 
-    private void Fade(float finishAlpha, int frames, int delay, Action? onComplete)
+    public void SetActive(bool value) => GOManager.SetActive(_clip, value);
+
+    private void Ramp(double finishAlpha, int frames, int delay, Action? completion)
     {
-        if (finishAlpha == _alpha)
+        // Asking for the opacity already held leaves a running ramp alone and calls nobody.
+        if (_alpha == finishAlpha || _taskExecutor is not { } queue)
             return;
-        _tasks.Clean();
+        queue.Clean();
         var start = _alpha;
         for (var i = 0; i <= delay; i++)
-            _tasks.AddInstantTask(new TaskAction(() => SetAlpha(start)));
+            queue.AddInstantTask(new TaskAction(SetAlpha, start));
         for (var i = 1; i <= frames; i++)
-        {
-            var value = start + (finishAlpha - start) * i / frames;
-            _tasks.AddInstantTask(new TaskAction(() => SetAlpha(value)));
-        }
-        if (frames <= 0)
-            _tasks.AddInstantTask(new TaskAction(() => SetAlpha(finishAlpha)));
-        _tasks.AddInstantTask(new TaskAction(() => onComplete?.Invoke()));
+            queue.AddInstantTask(new TaskAction(SetAlpha, start + (finishAlpha - start) / frames * i));
+        if (completion is not null)
+            queue.AddInstantTask(new TaskAction(completion));
+    }
+
+    private void Collect(GameObject obj)
+    {
+        if (obj.GetComponent<SpriteRenderer>() is { } sprite)
+            _spriteList.Add(sprite);
+        else if (obj.GetComponent<TextMesh>() is { } text)
+            _textList.Add(text);
+        else if (obj.GetComponent<GeneratedMesh>() is { } mesh)
+            _meshList.Add(mesh);
+        foreach (var child in obj.Transform.Children)
+            Collect(child.GameObject);
     }
 }

@@ -114,7 +114,7 @@ public partial class LevelManager
         if (instance.Name.Contains("Tutorial", StringComparison.Ordinal))
         {
             if (TouchController.TouchMobileMode)
-                Gui.ShowControlsSelectorPopUp();
+                Gui.ControlsSelectorPopUp?.Show();
             else
                 Progress.GPG_CloudSaveSystem.Instance.LoadFromCloud();
         }

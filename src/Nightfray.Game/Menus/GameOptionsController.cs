@@ -17,6 +17,9 @@ public sealed partial class GameOptionsController
 
     public static GameOptionsController Instance { get; } = new();
 
+    /// <summary>The user's language code ("en", "ru", "jp", "smch" and so on).</summary>
+    public string Language { get; set; } = "en";
+
     /// <summary>Music volume, 0 to 100.</summary>
     public float GetMusicVolume() => _musicVolume;
 

@@ -267,6 +267,9 @@ public sealed partial class NpcController
 
     public static string GetNpcStartMessage() => _npcStartMessage;
 
+    /// <summary>The level's "NpcContainer", under which every character stands that nobody carries.</summary>
+    public static GameObject? GetNpcContainer() => Instance._npcContainer;
+
     private static void AddOnce(List<NpcBase> list, NpcBase npc)
     {
         if (!list.Contains(npc))

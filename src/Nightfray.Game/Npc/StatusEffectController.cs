@@ -1,21 +1,70 @@
+using Nightfray.Engine.Sprites;
+using Nightfray.Game.Player;
+using static Nightfray.Game.Npc.NpcStatusDataController;
+using Effect = Nightfray.Game.Npc.StatusEffectData.EffectTidE;
+
 namespace Nightfray.Game.Npc;
 
-/// <summary>Runs the characters' status effects once per fixed step.</summary>
+/// <summary>Runs the characters' status effects once per fixed step, and adds, finds and removes them.</summary>
 public static class StatusEffectController
 {
-    public static void ProcessNpcEffect(NpcBase npc) => npc.ParamsData.ResetEffects();
+    // Ids collected at the end of a pass; one list, since a pass never nests.
+    private static readonly List<Effect> Finished = [];
 
-    public static void AddUnique(NpcBase? npc, StatusEffectData.EffectTidE tid)
+    /// <summary>One pass over one character's effects.</summary>
+    public static void ProcessNpcEffect(NpcBase npc)
     {
-        if (npc is null || npc.StatusEffectsList.Exists(e => e.Tid == tid))
+        npc.ParamsData.ResetEffects();
+        var list = npc.StatusEffectsList;
+        if (npc.GetInventory() is { } inventory)
+            foreach (var record in inventory.GetEffectRecords())
+                if (!list.Contains(record))
+                    list.Add(record);
+        for (var i = 0; i < list.Count; i++)
+            list[i].ProcessEffect();
+        Finished.Clear();
+        for (var i = 0; i < list.Count; i++)
+            if (list[i].IsPlayed && !list[i].Continuous)
+                Finished.Add(list[i].Tid);
+        if (Finished.Count == 0)
+            return;
+        list.RemoveAll(e => e.IsPlayed && !e.Continuous);
+        foreach (var tid in Finished.ToArray())
+            RemoveByTid(npc, tid);
+    }
+
+    public static void AddUnique(NpcBase? npc, Effect tid)
+    {
+        if (npc is null || tid == Effect.No || npc.StatusEffectsList.Exists(e => e.Tid == tid))
             return;
         npc.StatusEffectsList.Add(new StatusEffectData(npc, tid));
     }
 
-    public static StatusEffectData? GetInList(NpcBase? npc, StatusEffectData.EffectTidE tid) =>
+    /// <summary>
+    /// Appends a given record unless its id is present. Items hand the same record at every use, so it starts
+    /// over from its first step each time it is appended.
+    /// </summary>
+    public static void AddUnique(NpcBase? npc, StatusEffectData? effect)
+    {
+        if (npc is null || effect is null || npc.StatusEffectsList.Exists(e => e.Tid == effect.Tid))
+            return;
+        effect.ResetCounts();
+        npc.StatusEffectsList.Add(effect);
+    }
+
+    public static StatusEffectData? GetInList(NpcBase? npc, Effect tid) =>
         npc?.StatusEffectsList.Find(e => e.Tid == tid);
 
-    public static void RemoveInTurn(NpcBase? npc, StatusEffectData.EffectTidE tid)
+    public static void RemoveByTid(NpcBase? npc, Effect tid)
+    {
+        if (npc is null)
+            return;
+        AffectStatuses(npc, tid);
+        npc.StatusEffectsList.RemoveAll(e => e.Tid == tid);
+    }
+
+    /// <summary>The effect acts once more in the next pass, and is then removed and undone.</summary>
+    public static void RemoveInTurn(NpcBase? npc, Effect tid)
     {
         var effect = GetInList(npc, tid);
         if (effect is null)
@@ -23,4 +72,81 @@ public static class StatusEffectController
         effect.IsPlayed = true;
         effect.Continuous = false;
     }
+
+    /// <summary>Undoes what an effect changed on the record.</summary>
+    public static void AffectStatuses(NpcBase? npc, Effect tid)
+    {
+        var s = npc?.StatusData;
+        if (s is null)
+            return;
+        switch (tid)
+        {
+            case Effect.MeleeWeaponsImmune:
+                s.WeaponImmuneList.Remove(Weapon.WeaponTypeE.Knife);
+                s.WeaponImmuneList.Remove(Weapon.WeaponTypeE.Sword);
+                s.WeaponImmuneList.Remove(Weapon.WeaponTypeE.Saw);
+                break;
+            case Effect.Blind:
+                s.IsBlinded = false;
+                break;
+            case Effect.Invisible:
+                s.Invisible = false;
+                break;
+            case Effect.Exhausted:
+                EndExhausted(npc!, s);
+                break;
+            case Effect.MassacreMode:
+                s.IsMassacreMode = false;
+                s.MassacreTimeVal = 0;
+                AddUnique(npc, Effect.Exhausted);
+                RemoveByTid(npc, Effect.SawTouch);
+                break;
+            case Effect.Alerted:
+                s.IsAlerted = false;
+                break;
+        }
+    }
+
+    private static void EndExhausted(NpcBase npc, NpcStatusData s)
+    {
+        var anim = npc.GetNpcCompsData().AnimatorComp;
+        // Getting up from a stun already plays; it must not leave him down once it ends.
+        if (
+            s.IsDead
+            || s.IsArrested
+            || s.IsStuned
+            || s.CarryingNpc is not null
+            || !anim.Exists()
+            || anim.IsPlayingClip("GetUp")
+            || !npc.HasClip(NpcBase.AnimationTypeE.ExhaustedGetUp)
+        )
+        {
+            s.IsExhausted = false;
+            return;
+        }
+        Action<SpriteAnimator, AnimationClip>? onUp = null;
+        onUp = (a, _) =>
+        {
+            if (a.AnimationCompleted == onUp)
+                a.AnimationCompleted = null;
+            s.IsExhausted = false;
+        };
+        anim.AnimationCompleted = onUp;
+        npc.LaunchAnimation(NpcBase.AnimationTypeE.ExhaustedGetUp);
+    }
+
+    public static List<NpcBase> ChooseTargets(StatusEffectData.EffectTargetE target)
+    {
+        var player = NpcController.GetPlayer();
+        return target switch
+        {
+            StatusEffectData.EffectTargetE.Player => player is null ? [] : [player],
+            StatusEffectData.EffectTargetE.All => NpcController.GetNpcList(),
+            StatusEffectData.EffectTargetE.AllExceptPlayer => NpcController.GetNpcList().FindAll(n => n != player),
+            _ => [],
+        };
+    }
+
+    public static bool CanApplyEffect(NpcStatusData? s, Effect tid) =>
+        s is { IsDead: false, IsStuned: false, IsArrested: false } && tid is Effect.AvoidArrest or Effect.SneakersSpeed;
 }

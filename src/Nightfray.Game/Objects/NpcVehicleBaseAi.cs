@@ -38,5 +38,12 @@ public partial class NpcVehicleBaseAi
         ImmediatleyAfterSpawn = 5,
     }
 
+    private readonly List<VehicleAiSubTypeE> _subTypes = [];
+
+    /// <summary>Out of its resting phase.</summary>
+    public bool IsOnTheWay { get; protected set; }
+
+    public bool Serves(VehicleAiSubTypeE subType) => _subTypes.Contains(subType);
+
     public void SetDriveOutCondition(DriveOutConditionE rule, int value) { }
 }

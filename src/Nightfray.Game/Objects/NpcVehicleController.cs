@@ -5,6 +5,8 @@ namespace Nightfray.Game.Objects;
 /// <summary>The level's vehicles, at most one of each type.</summary>
 public sealed partial class NpcVehicleController
 {
+    private readonly List<NpcVehicleBaseAi> _vehicles = [];
+
     private NpcVehicleController() { }
 
     public static NpcVehicleController Instance { get; } = new();
@@ -17,4 +19,8 @@ public sealed partial class NpcVehicleController
     ) => null;
 
     public void DestroyAllUObject() { }
+
+    /// <summary>A police car carrying a policeman is on its way in, waiting or leaving.</summary>
+    public bool CheckIfPoliceIsOnTheWay() =>
+        _vehicles.Exists(v => v.Serves(NpcVehicleBaseAi.VehicleAiSubTypeE.Police) && v.IsOnTheWay);
 }

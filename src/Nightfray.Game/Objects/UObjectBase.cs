@@ -3,9 +3,10 @@ namespace Nightfray.Game.Objects;
 /// <summary>The base of every usable scene object.</summary>
 public class UObjectBase : Component
 {
-    /// <summary>The kinds of usable object; the values are stored in level files.</summary>
+    /// <summary>The kinds of usable object.</summary>
     public enum ObjectAiTypeE
     {
+        ItemSpawner = 13,
         RunRoofKonga = 29,
         NeonFloor = 59,
         RoomFire = 68,

@@ -4,4 +4,7 @@ namespace Nightfray.Game.Player;
 public static partial class DamageController
 {
     public static void DestroyAllWeaponInst() { }
+
+    /// <summary>Strikes with a weapon at a position.</summary>
+    public static void PlayDamageInPosition(Weapon weapon, Vector3 position) { }
 }

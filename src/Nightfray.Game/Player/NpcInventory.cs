@@ -8,4 +8,10 @@ public sealed class NpcInventory(NpcBase owner)
     public NpcBase Owner { get; } = owner;
 
     public void Clear() { }
+
+    /// <summary>Gives the character an item and shows it.</summary>
+    public void AddItemAndShow(ItemTemplate.ItemTidE tid) { }
+
+    /// <summary>The standing effects of the held item; none of the catalogue has one.</summary>
+    public IReadOnlyList<StatusEffectData> GetEffectRecords() => [];
 }

@@ -16,5 +16,8 @@ public static class TouchKiller
 /// <summary>The tap-to-move marker.</summary>
 public static class KillerTargetController
 {
+    /// <summary>The path grid was rescanned; the marker rebuilds its node list.</summary>
+    public static bool AstarRebuilded;
+
     public static void ResetPoint() { }
 }

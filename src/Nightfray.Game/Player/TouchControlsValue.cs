@@ -1,8 +1,8 @@
 namespace Nightfray.Game.Player;
 
-/// <summary>The chosen control scheme of the touch layout.</summary>
+/// <summary>The stored control type of the touch layout.</summary>
 public static partial class TouchControlsValue
 {
-    /// <summary>The name of the control type in force: "Physical", "Touch" or "Virtual".</summary>
-    public static string ControlsValue => TouchController.ControllType.ToString();
+    /// <summary>Reads the control type from the preferences.</summary>
+    public static void Init() { }
 }

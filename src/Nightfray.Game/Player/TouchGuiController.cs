@@ -4,4 +4,7 @@ namespace Nightfray.Game.Player;
 public static partial class TouchGuiController
 {
     public static void HideMenu() { }
+
+    /// <summary>Shows the current level's objective through the objective panel.</summary>
+    public static void ShowObjectiveText() { }
 }

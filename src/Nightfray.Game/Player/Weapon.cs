@@ -7,9 +7,22 @@ public sealed class Weapon(Weapon.WeaponTypeE type, Vector3 instancePositionShif
     {
         Knife = 0,
         Fist = 3,
+        Sword = 21,
+        FireInRooms = 25,
+        AcidSmoke = 27,
+        Saw = 29,
     }
 
     public WeaponTypeE WeaponType { get; } = type;
 
     public Vector3 InstancePositionShift { get; } = instancePositionShift;
+
+    public Weapon(WeaponTypeE type, float shiftX, float shiftY)
+        : this(type, new Vector3(shiftX, shiftY, 0)) { }
+
+    /// <summary>Run whenever this weapon reports a kill.</summary>
+    public List<Action> OnKillList { get; } = [];
+
+    /// <summary>Instance ids of the objects this weapon never hits, such as its owner.</summary>
+    public List<int> MaskId { get; } = [];
 }

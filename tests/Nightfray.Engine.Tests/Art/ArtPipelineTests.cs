@@ -23,7 +23,8 @@ public class ArtPipelineTests
     private static SpriteBaker.Baked Build(string source, SourceErrors? errors = null)
     {
         errors ??= new SourceErrors();
-        var baked = SpriteBaker.Build("Test", source, "art/Sprites/Test.art", Palette, errors);
+        var sprites = Path.Combine(Repository.Root, "art", "Sprites");
+        var baked = SpriteBaker.Build("Test", source, "art/Sprites/Test.art", Palette, errors, sprites);
         Assert.True(baked is not null, string.Join("\n", errors.Lines));
         return baked!;
     }
@@ -121,10 +122,75 @@ public class ArtPipelineTests
             File.AppendAllText(source, "sprite bottle 2 5\n  rect 0 0 2 5 green.3\n");
             Assert.Contains("Cups: 2 sprites", Bake());
             Assert.Contains("bottle: { id: 1", File.ReadAllText(Path.Combine(root, "content", "Sprites", "Cups.yaml")));
+            var shared = Path.Combine(root, "art", "Sprites", "Shared.doll");
+            File.WriteAllText(shared, "key X red.3\n");
+            File.AppendAllText(source, "include Shared.doll\nsprite mug 2 2\n  grid 0 0\n    X\n");
+            Assert.Contains("Cups: 3 sprites", Bake());
+            Assert.DoesNotContain("Cups", Bake());
+            File.WriteAllText(shared, "key X green.3\n");
+            Assert.Contains("Cups: 3 sprites", Bake());
         }
         finally
         {
             Directory.Delete(root, recursive: true);
         }
+    }
+
+    private const string TwoDolls = """
+        key A red.3
+        key B @top
+        doll Stick size 4 6 pivot 1 0
+          part body 1 1
+            B
+            B
+          part hat.tall 1 0
+            A
+          follow hat body
+          frame up body
+          frame bare body hide hat
+          clipset all
+            clip Stand 1 Loop up bare
+        doll Wide extends Stick
+          part arm 2 2
+            A
+          frame up body arm
+        look Plain doll Stick clips all
+          top gold.3
+          parts hat.tall
+        look Armed doll Wide clips all
+          top gold.3
+          parts hat.tall
+        """;
+
+    [Fact]
+    public void A_doll_can_extend_another_and_a_frame_can_leave_an_attachment_off()
+    {
+        var sprites = Build(TwoDolls + "\n").Collection.Sprites.ToDictionary(s => s.Name, s => s.Canvas);
+        var gold = new Ink(Palette.Find("gold"), 3);
+        var red = new Ink(Palette.Find("red"), 3);
+        Assert.Equal(red, sprites["Plain_up"][1, 0]);
+        Assert.NotEqual(red, sprites["Plain_bare"][1, 0]);
+        Assert.Equal(gold, sprites["Plain_bare"][1, 1]);
+        Assert.Equal(red, sprites["Armed_up"][2, 2]);
+        Assert.NotEqual(red, sprites["Plain_up"][2, 2]);
+        Assert.Equal(gold, sprites["Armed_bare"][1, 1]);
+    }
+
+    [Theory]
+    [InlineData(
+        "include ../palette.gpl\n",
+        "art/Sprites/Test.art:1: '../palette.gpl' must name a file below this source's folder"
+    )]
+    [InlineData(
+        "include /etc/hosts\n",
+        "art/Sprites/Test.art:1: '/etc/hosts' must name a file below this source's folder"
+    )]
+    [InlineData("include Dolls/Nobody.doll\n", "art/Sprites/Test.art:1: no file 'Dolls/Nobody.doll' to include")]
+    public void An_include_reads_only_existing_files_below_its_source(string source, string expected)
+    {
+        var errors = new SourceErrors();
+        var sprites = Path.Combine(Repository.Root, "art", "Sprites");
+        Assert.Null(SpriteBaker.Build("Test", source, "art/Sprites/Test.art", Palette, errors, sprites));
+        Assert.Equal([expected], errors.Lines);
     }
 }

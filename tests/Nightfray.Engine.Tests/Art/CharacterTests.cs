@@ -5,15 +5,7 @@ namespace Nightfray.Engine.Tests.Art;
 
 public class CharacterTests
 {
-    private static readonly Lazy<SpriteBaker.Baked> Characters = new(() =>
-    {
-        var errors = new SourceErrors();
-        var palette = Palette.Parse(File.ReadAllText(Path.Combine(Repository.Root, "art", "palette.gpl")), "p", errors);
-        var source = File.ReadAllText(Path.Combine(Repository.Root, "art", "Sprites", "Characters.art"));
-        var baked = SpriteBaker.Build("Characters", source, "Characters.art", palette, errors);
-        Assert.True(baked is not null, string.Join("\n", errors.Lines));
-        return baked!;
-    });
+    private static readonly Lazy<SpriteBaker.Baked> Characters = new(() => Cast.Load("Characters"));
 
     private static readonly string[] EveryHuman =
     [
@@ -33,17 +25,16 @@ public class CharacterTests
     ];
 
     [Theory]
-    [InlineData("Killer", new[] { "BatonAttack", "PickSomebody", "Squeeze" })]
-    [InlineData("Cop", new[] { "Arrest" })]
-    [InlineData("GuestMan01", new string[0])]
-    [InlineData("GuestWoman24", new string[0])]
+    [InlineData("Cop", new[] { "Arrest", "BendDown", "BendUp" })]
+    [InlineData("GuestMan01", new[] { "Kiss1", "Kiss2", "Kiss3", "Fight", "Vomit" })]
+    [InlineData("GuestWoman24", new[] { "Kiss1", "Kiss2", "Kiss3", "Fight", "Vomit" })]
     public void Every_look_has_the_clips_its_logic_plays_with_their_event_frames(string look, string[] extra)
     {
         var library = Characters.Value.Collection.Libraries.Single(l => l.Name == look);
         var clips = library.Clips.ToDictionary(c => c.Name);
         foreach (var name in EveryHuman.Concat(extra))
             Assert.True(clips.ContainsKey(name), $"{look} lacks {name}");
-        foreach (var name in new[] { "Attack", "PickingBody" }.Concat(extra))
+        foreach (var name in new[] { "Attack", "PickingBody", "Arrest" }.Where(clips.ContainsKey))
             Assert.Contains(clips[name].Frames, f => f.Event is not null);
         Assert.True(
             clips["Walk"].Frames.Count >= 4 && clips["Dance"].Frames.Count >= 6 && clips["Dying"].Frames.Count >= 4

@@ -20,6 +20,11 @@ public sealed class Spinner : Component
     }
 }
 
+public sealed class Sprayer : Component
+{
+    public Template?[]? Shapes;
+}
+
 [Collection("Engine")]
 public sealed class TemplateTests
 {
@@ -47,6 +52,11 @@ public sealed class TemplateTests
             components:
               Spinner: { Sped: 3 }
               Nothing: {}
+            """,
+        ["Objects/Spray.yaml"] = """
+            components:
+              Sprayer:
+                Shapes: [Objects/Base, Objects/Missing]
             """,
     };
 
@@ -80,5 +90,17 @@ public sealed class TemplateTests
         Assert.Contains(messages, m => m.Contains("inheritance cycle"));
         Assert.Contains(messages, m => m.EndsWith("Broken.yaml:2: unknown field 'Sped' of Spinner"));
         Assert.Contains(messages, m => m.EndsWith("Broken.yaml:3: unknown component 'Nothing'"));
+    }
+
+    [Fact]
+    public void A_field_of_templates_is_written_as_paths_and_a_missing_one_is_a_fault_at_its_line()
+    {
+        using var world = new EngineFixture(Files);
+        var spray = Instantiator.Instantiate("Objects/Spray")!.GetComponent<Sprayer>()!;
+        Assert.Equal(["Objects/Base"], spray.Shapes!.Select(t => t!.Path));
+        Assert.Contains(
+            ContentErrors.All,
+            e => e.ToString().Contains("Spray.yaml:3: 'Objects/Missing' is not a Template")
+        );
     }
 }

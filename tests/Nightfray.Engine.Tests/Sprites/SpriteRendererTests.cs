@@ -36,6 +36,24 @@ public sealed class SpriteRendererTests
         Assert.Empty(ContentErrors.All);
     }
 
+    [Theory]
+    [InlineData(0.49f, 0u)]
+    [InlineData(0.5f, 255u)]
+    [InlineData(0.9f, 255u)]
+    public void A_cut_out_sprite_is_drawn_solid_or_not_at_all(float opacity, uint drawnAlpha)
+    {
+        using var world = new EngineFixture();
+        using var content = Fixtures.Mount();
+        ContentFolder.Camera();
+        var crate = Make<SpriteRenderer>("crate", Vector3.Zero);
+        crate.Material = Material.Parse("Cutout");
+        crate.Colour = new Colour(1, 1, 1, opacity);
+
+        var list = world.Loop.BuildDrawList();
+        Assert.Equal(drawnAlpha, list.Vertices[0].Colour >> 24);
+        Assert.Equal(BlendMode.Cutout, list.Batches[0].Blend);
+    }
+
     [Fact]
     public void A_sprite_stands_on_its_pivot_and_flipping_mirrors_the_picture_about_it()
     {

@@ -13,6 +13,11 @@ public sealed class StoryCutsceneTests
     [InlineData("Intro", 66)]
     [InlineData("FirstMurder", 28)]
     [InlineData("BikersRide", 60.75)]
+    [InlineData("BusToVegas", 61)]
+    [InlineData("PavementWalk", 61.5)]
+    [InlineData("RoadAccident", 76)]
+    [InlineData("SinkingYacht", 75)]
+    [InlineData("PartyBus", 54)]
     public void A_written_cutscene_plays_through_to_the_menu_in_its_time(string name, double seconds) =>
         Isolated.Run(typeof(StoryCutsceneTests), nameof(PlayBody), name, seconds);
 

@@ -1,5 +1,6 @@
 using Nightfray.Engine.Content;
 using Nightfray.Engine.Scenes;
+using Nightfray.Engine.Trees;
 using Nightfray.Game.Core;
 using Nightfray.Game.Level;
 using Nightfray.Game.Npc;
@@ -22,31 +23,34 @@ public sealed class NpcWorld
         var level = new GameObject("Level");
         level.Transform.SetParent(root.Transform);
         new GameObject("NpcContainer").Transform.SetParent(level.Transform);
+        // A campaign level past the first, where the killer may carry bodies.
+        Nightfray.Game.Progress.SaveGameController.Instance.GetSaveGameData().CurrentLevelNum = 1;
         NpcController.Init();
     }
 
     public GameWorld World { get; }
 
-    /// <summary>A character of the given template with a behaviour host, as the set-up by kind leaves it.</summary>
-    public NpcBase Spawn(string template, float x, float y, Action<NpcStatusData>? setUp = null, bool player = false)
+    /// <summary>A character of the given template, set up by its kind as the spawners do.</summary>
+    public NpcBase Spawn(
+        string template,
+        float x,
+        float y,
+        Action<NpcStatusData>? setUp = null,
+        bool player = false,
+        NpcAiController.NpcAiTypeE kind = NpcAiController.NpcAiTypeE.Normal,
+        TreeAsset? startBeh = null,
+        TreeAsset? defaultBeh = null
+    )
     {
         var npc = NpcController.CreateNpc(
             x,
             y,
             Templates.Load("Npc/" + template),
-            NpcAiController.NpcAiTypeE.Normal,
-            null,
-            null
+            player ? NpcAiController.NpcAiTypeE.Player : kind,
+            startBeh,
+            defaultBeh
         )!;
-        var clip = npc.GetNpcCompsData().Clip!;
-        var host = player ? clip.AddComponent<CharLogic>() : clip.AddComponent<NpcBaseAi>();
-        host.Init(npc);
         setUp?.Invoke(npc.StatusData!);
-        if (player)
-        {
-            npc.SetPlayer();
-            NpcController.SetPlayer(npc);
-        }
         return npc;
     }
 }

@@ -71,7 +71,7 @@ public partial class FindItemController
             if (GOManager.GetChildByName(_icon, "Normal")?.GetComponent<SpriteRenderer>() is { } normal)
                 normal.Scale = Vector3.One;
         }
-        if (ItemTemplateList.Instance.GetItemByTid(tid) is not { } item)
+        if (ItemTemplateList.GetItemByTid(tid) is not { } item)
             return;
         text = item.GetItemTitle().ToUpperInvariant();
         taskExecutor.Clean();

@@ -104,7 +104,7 @@ public partial class ScreenInventory
         fade.OnFadeOut = () =>
         {
             fade.Cancel();
-            SpriteManager.SetColor(required, RequiredColour.WithAlpha(HighlightAlpha), paintChilds: false);
+            Paint(required, RequiredColour.WithAlpha(HighlightAlpha));
         };
         fade.FadeOut(HighlightAlpha, FadeSteps, 0);
     }
@@ -191,7 +191,7 @@ public partial class ScreenInventory
             SetSpriteScale(GOManager.GetChildByName(icon, "Normal"));
             var required = GOManager.GetChildByName(icon, "Required");
             SetSpriteScale(required);
-            SpriteManager.SetColor(required, RequiredColour, paintChilds: false);
+            Paint(required, RequiredColour);
             if (GOManager.GetChildByName(icon, "ReloadBar") is { } bar)
             {
                 SetSpriteScale(bar);
@@ -213,7 +213,13 @@ public partial class ScreenInventory
     private GameObject? Required(Tid tid) => GOManager.GetChildByName(GetIcon(tid), "Required");
 
     private void SetNormalColour(Tid tid, Colour colour) =>
-        SpriteManager.SetColor(GOManager.GetChildByName(GetIcon(tid), "Normal"), colour, paintChilds: false);
+        Paint(GOManager.GetChildByName(GetIcon(tid), "Normal"), colour);
+
+    private static void Paint(GameObject? obj, Colour colour)
+    {
+        if (obj?.GetComponent<SpriteRenderer>() is { } sprite)
+            sprite.Colour = colour;
+    }
 
     private static void SetSpriteScale(GameObject? obj)
     {

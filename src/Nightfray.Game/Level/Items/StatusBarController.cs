@@ -53,26 +53,26 @@ public partial class StatusBarController : Component
 
     public void ShowIteractionSign(string text)
     {
-        Show(iteractionSignController, InputButtonSignController.Instance.GetUseGoButtonSign().ToString(), text);
+        Show(iteractionSignController, InputButtonSignController.GetUseGoButtonSign().ToString(), text);
         showIteractionSignContainer = true;
     }
 
     /// <summary>The restart prompt, in the interaction slot with the advance glyph.</summary>
     public void ShowReloadLevelSign(string text)
     {
-        Show(iteractionSignController, InputButtonSignController.Instance.GetAdvanceButton(), text);
+        Show(iteractionSignController, InputButtonSignController.GetAdvanceButton(), text);
         showIteractionSignContainer = true;
     }
 
     public void ShowIteractionBodySign(string text)
     {
-        Show(iteractionBodySignController, InputButtonSignController.Instance.GetPickButtonSign().ToString(), text);
+        Show(iteractionBodySignController, InputButtonSignController.GetPickButtonSign().ToString(), text);
         showIteractionBodySignContainer = true;
     }
 
     public void ShowItemSign(string text)
     {
-        Show(itemSignController, InputButtonSignController.Instance.GetUseItemButtonSign().ToString(), text);
+        Show(itemSignController, InputButtonSignController.GetUseItemButtonSign().ToString(), text);
         showItemSignContainer = true;
     }
 

@@ -72,10 +72,10 @@ public sealed class TutorialArrowButtonSign : Component
         if (since >= 2 * GlyphHalfCycle)
         {
             filter = Time.FrameCount;
-            PlayGlyph(InputButtonSignController.Instance.GetHorizontalSelectorButton());
+            PlayGlyph(InputButtonSignController.GetHorizontalSelectorButton());
         }
         else if (since >= GlyphHalfCycle)
-            PlayGlyph(InputButtonSignController.Instance.GetVerticalSelectorButton());
+            PlayGlyph(InputButtonSignController.GetVerticalSelectorButton());
     }
 
     public void PrintText() { }
@@ -90,7 +90,7 @@ public sealed class TutorialArrowButtonSign : Component
 
     private void ApplyArrow3(bool hideUnused)
     {
-        PlayGlyph(InputButtonSignController.Instance.GetUseGoButtonSign().ToString());
+        PlayGlyph(InputButtonSignController.GetUseGoButtonSign().ToString());
         ShowGlyphUnlessTouchLayout();
         SetText("TutorialArrow3", "TextMesh1", TrapTarget);
         var touch = myControllerType == nameof(TouchController.TouchControllerType.Touch);
@@ -104,7 +104,7 @@ public sealed class TutorialArrowButtonSign : Component
 
     private void ApplyArrow1(bool hideUnused)
     {
-        PlayGlyph(InputButtonSignController.Instance.GetHorizontalSelectorButton());
+        PlayGlyph(InputButtonSignController.GetHorizontalSelectorButton());
         ShowGlyphUnlessTouchLayout();
         var touch = myControllerType == nameof(TouchController.TouchControllerType.Touch);
         var virtualMode = myControllerType == nameof(TouchController.TouchControllerType.Virtual);

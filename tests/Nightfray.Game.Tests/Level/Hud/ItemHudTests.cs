@@ -82,7 +82,7 @@ public sealed class ItemHudTests
     private static void FoundBody()
     {
         using var hud = new HudStage(("Lang/lang_eng.xml", Title));
-        ItemTemplateList.Instance.Items.Add(new ItemTemplate { Tid = Tid.Pizza, TitleKey = "item_pizza" });
+        ItemTemplateList.Items.Add(new ItemTemplate { Tid = Tid.Pizza, TitleKey = "item_pizza" });
         hud.Start();
         var popup = HudStage.Game.findItemController;
         popup.Show(Tid.Pizza);
@@ -109,8 +109,8 @@ public sealed class ItemHudTests
     private static void SecondFindBody()
     {
         using var hud = new HudStage(("Lang/lang_eng.xml", Title));
-        ItemTemplateList.Instance.Items.Add(new ItemTemplate { Tid = Tid.Pizza, TitleKey = "item_pizza" });
-        ItemTemplateList.Instance.Items.Add(new ItemTemplate { Tid = Tid.Sword, TitleKey = "item_sword" });
+        ItemTemplateList.Items.Add(new ItemTemplate { Tid = Tid.Pizza, TitleKey = "item_pizza" });
+        ItemTemplateList.Items.Add(new ItemTemplate { Tid = Tid.Sword, TitleKey = "item_sword" });
         hud.Start();
         var popup = HudStage.Game.findItemController;
         popup.Show(Tid.Pizza);

@@ -5,7 +5,7 @@ namespace Nightfray.Tools.Bake.Art;
 /// <summary>
 /// Paper dolls. A <c>doll</c> holds body parts drawn once as grids (legs, torso, arms, head; hair, hats and skirts that
 /// follow another part), frames that pose those parts with small nudges, and clip sets. A <c>look</c> fills the doll's
-/// slots with ramps and picks its hair and hat; a <c>crowd</c> makes many looks that differ as much as they can.
+/// slots with ramps and picks its hair and hat (a frame may "hide GROUP" to leave one kind of them off); a <c>crowd</c> makes many looks that differ as much as they can.
 /// Every look bakes its own frames and animation library.
 /// </summary>
 public sealed class Dolls(Palette palette, IReadOnlyDictionary<char, Key> keys)
@@ -16,7 +16,14 @@ public sealed class Dolls(Palette palette, IReadOnlyDictionary<char, Key> keys)
 
     private sealed record Pose(string Part, int Dx, int Dy);
 
-    private sealed record Frame(SourceLine Line, string Name, List<Pose> Poses, string? Turn, int[]? Pivot);
+    private sealed record Frame(
+        SourceLine Line,
+        string Name,
+        List<Pose> Poses,
+        string? Turn,
+        int[]? Pivot,
+        HashSet<string> Hidden
+    );
 
     private sealed record ClipSpec(
         SourceLine Line,
@@ -33,6 +40,9 @@ public sealed class Dolls(Palette palette, IReadOnlyDictionary<char, Key> keys)
         public int Height { get; } = height;
         public int PivotX { get; } = pivotX;
         public int PivotY { get; } = pivotY;
+
+        /// <summary>How wide the contact shadow at the feet is ("shadow W"); a person's is 11.</summary>
+        public int Shadow { get; init; } = 11;
         public Dictionary<string, Part> Parts { get; } = [];
         public Dictionary<string, string> Follows { get; } = [];
         public Dictionary<string, Frame> Frames { get; } = [];
@@ -53,11 +63,36 @@ public sealed class Dolls(Palette palette, IReadOnlyDictionary<char, Key> keys)
     private readonly Dictionary<string, DollSpec> _dolls = [];
     private readonly List<LookSpec> _looks = [];
 
+    /// <summary>
+    /// "doll NAME size W H pivot X Y [shadow W]", or "doll NAME extends BASE", which starts from a copy of an earlier doll's parts,
+    /// frames and clip sets; its own lines add to them or replace those of the same name.
+    /// </summary>
     public void Doll(SourceLine line)
     {
-        var pivot = line.Option("pivot", 2) ?? throw new SourceException(line, "a doll needs 'pivot X Y'");
-        var size = line.Option("size", 2) ?? throw new SourceException(line, "a doll needs 'size W H'");
-        var doll = new DollSpec(line.Word(1), size[0], size[1], pivot[0], pivot[1]);
+        var based = line.Flag("extends") ? FindDoll(line, "extends") : null;
+        var pivot =
+            line.Option("pivot", 2)
+            ?? (based is null ? null : new[] { based.PivotX, based.PivotY })
+            ?? throw new SourceException(line, "a doll needs 'pivot X Y'");
+        var size =
+            line.Option("size", 2)
+            ?? (based is null ? null : new[] { based.Width, based.Height })
+            ?? throw new SourceException(line, "a doll needs 'size W H'");
+        var doll = new DollSpec(line.Word(1), size[0], size[1], pivot[0], pivot[1])
+        {
+            Shadow = line.Option("shadow", 1)?[0] ?? based?.Shadow ?? 11,
+        };
+        if (based is not null)
+        {
+            foreach (var (k, v) in based.Parts)
+                doll.Parts[k] = v;
+            foreach (var (k, v) in based.Follows)
+                doll.Follows[k] = v;
+            foreach (var (k, v) in based.Frames)
+                doll.Frames[k] = v;
+            foreach (var (k, v) in based.ClipSets)
+                doll.ClipSets[k] = v;
+        }
         foreach (var child in line.Children)
         {
             switch (child.Command)
@@ -94,9 +129,15 @@ public sealed class Dolls(Palette palette, IReadOnlyDictionary<char, Key> keys)
         var poses = new List<Pose>();
         string? turn = null;
         int[]? pivot = null;
+        var hidden = new HashSet<string>();
         for (var i = 2; i < line.Words.Length; i++)
         {
             var word = line.Words[i];
+            if (word == "hide")
+            {
+                hidden.Add(line.Word(++i));
+                continue;
+            }
             if (word == "turn")
             {
                 turn = line.Word(++i);
@@ -128,7 +169,7 @@ public sealed class Dolls(Palette palette, IReadOnlyDictionary<char, Key> keys)
                 throw new SourceException(line, $"no part '{name}' in doll {doll.Name}");
             poses.Add(new Pose(name, dx, dy));
         }
-        return new Frame(line, line.Word(1), poses, turn, pivot);
+        return new Frame(line, line.Word(1), poses, turn, pivot, hidden);
     }
 
     private static ClipSpec ReadClip(SourceLine line)
@@ -219,11 +260,12 @@ public sealed class Dolls(Palette palette, IReadOnlyDictionary<char, Key> keys)
         }
     }
 
-    private DollSpec FindDoll(SourceLine line)
+    private DollSpec FindDoll(SourceLine line, string keyword = "doll")
     {
-        var name = line.Option("doll", 0) is null ? null : line.Words[Array.IndexOf(line.Words, "doll") + 1];
+        var at = Array.IndexOf(line.Words, keyword);
+        var name = at < 0 || at + 1 >= line.Words.Length ? null : line.Words[at + 1];
         if (name is null)
-            throw new SourceException(line, "say which doll: 'doll NAME'");
+            throw new SourceException(line, $"say which doll: '{keyword} NAME'");
         return _dolls.TryGetValue(name, out var doll)
             ? doll
             : throw new SourceException(line, $"no doll '{name}' above this line");
@@ -293,7 +335,9 @@ public sealed class Dolls(Palette palette, IReadOnlyDictionary<char, Key> keys)
     {
         var doll = look.Doll;
         var c = new Canvas(doll.Width, doll.Height);
-        var attachments = look.Parts.Where(p => !p.EndsWith(".none", StringComparison.Ordinal)).ToList();
+        var attachments = look
+            .Parts.Where(p => !p.EndsWith(".none", StringComparison.Ordinal) && !frame.Hidden.Contains(Group(p)))
+            .ToList();
         foreach (var pose in frame.Poses)
         {
             Stamp(c, look, pose.Part, pose.Dx, pose.Dy, frame.Line);
@@ -313,7 +357,7 @@ public sealed class Dolls(Palette palette, IReadOnlyDictionary<char, Key> keys)
             ShadowUnder(c, bx, by + bh - 1, bw);
         }
         else
-            ShadowUnder(c, doll.PivotX - 5, doll.Height - 1 - doll.PivotY, 11);
+            ShadowUnder(c, doll.PivotX - doll.Shadow / 2, doll.Height - 1 - doll.PivotY, doll.Shadow);
         if (frame.Pivot is { } p)
             (pivotX, pivotY) = (p[0], p[1]);
         return new SpriteArt(SpriteName(look, frame.Name), c, pivotX, pivotY);

@@ -1,10 +1,13 @@
+using System.Text;
+using System.Text.RegularExpressions;
+
 namespace Nightfray.Tools.Bake.Art;
 
 /// <summary>
 /// Bakes each <c>art/Sprites/NAME.art</c> into the atlas <c>content/Sprites/NAME.png</c>, its description
 /// <c>NAME.yaml</c>, and the animation libraries of its paper dolls under <c>content/Animations</c>.
 /// </summary>
-public sealed class SpriteBaker : IBaker
+public sealed partial class SpriteBaker : IBaker
 {
     public string Name => "sprites";
 
@@ -35,12 +38,17 @@ public sealed class SpriteBaker : IBaker
     {
         var name = Path.GetFileNameWithoutExtension(file);
         var sourceBytes = File.ReadAllBytes(file);
-        var stamp = Output.Stamp(sourceBytes, paletteBytes);
+        var directory = Path.GetDirectoryName(file)!;
+        var included = IncludedPaths(Encoding.UTF8.GetString(sourceBytes))
+            .Select(p => Path.Combine(directory, p))
+            .Where(File.Exists)
+            .Select(File.ReadAllBytes);
+        var stamp = Output.Stamp([sourceBytes, paletteBytes, .. included]);
         var yamlPath = Path.Combine(context.ContentDirectory, "Sprites", name + ".yaml");
         if (!context.Force && Output.IsCurrent(yamlPath, stamp))
             return;
         var relative = Relative(context, file);
-        if (Build(name, File.ReadAllText(file), relative, palette, errors) is not { } baked)
+        if (Build(name, File.ReadAllText(file), relative, palette, errors, directory) is not { } baked)
             return;
         var (collection, width, height, rgba, placed) = baked;
         Output.Write(Path.Combine(context.ContentDirectory, "Sprites", name + ".png"), Output.Png(width, height, rgba));
@@ -57,12 +65,23 @@ public sealed class SpriteBaker : IBaker
 
     public sealed record Baked(Collection Collection, int Width, int Height, byte[] Rgba, List<Placed> Placed);
 
-    /// <summary>Reads, draws and packs one source; null (with the faults in <paramref name="errors"/>) when it is broken.</summary>
-    public static Baked? Build(string name, string text, string file, Palette palette, SourceErrors errors)
+    /// <summary>
+    /// Reads, draws and packs one source; null (with the faults in <paramref name="errors"/>) when it is broken.
+    /// <c>include</c> lines name files below <paramref name="includeDirectory"/>, the source's own folder.
+    /// </summary>
+    public static Baked? Build(
+        string name,
+        string text,
+        string file,
+        Palette palette,
+        SourceErrors errors,
+        string? includeDirectory = null
+    )
     {
         try
         {
-            var collection = SpriteSource.Build(name, SourceFile.Parse(text, file), palette);
+            var includes = includeDirectory is null ? null : Includer(includeDirectory, file);
+            var collection = SpriteSource.Build(name, SourceFile.Parse(text, file), palette, includes);
             if (collection.Sprites.Count == 0)
             {
                 errors.Add(file, 1, "the source draws no sprites");
@@ -77,6 +96,24 @@ public sealed class SpriteBaker : IBaker
             return null;
         }
     }
+
+    private static SpriteSource.Includes Includer(string directory, string file) =>
+        (line, path) =>
+        {
+            if (Path.IsPathRooted(path) || path.Contains('\\') || path.Split('/').Any(p => p is "" or "." or ".."))
+                throw new SourceException(line, $"'{path}' must name a file below this source's folder");
+            var full = Path.Combine(directory, path);
+            if (!File.Exists(full))
+                throw new SourceException(line, $"no file '{path}' to include");
+            var shown = Path.Combine(Path.GetDirectoryName(file) ?? "", path).Replace('\\', '/');
+            return SourceFile.Parse(File.ReadAllText(full), shown);
+        };
+
+    private static IEnumerable<string> IncludedPaths(string text) =>
+        IncludeLine().Matches(text).Select(m => m.Groups[1].Value);
+
+    [GeneratedRegex(@"^include\s+(\S+)", RegexOptions.Multiline)]
+    private static partial Regex IncludeLine();
 
     private static string Relative(BakeContext context, string path) =>
         Path.GetRelativePath(Path.GetDirectoryName(context.ArtDirectory)!, path).Replace('\\', '/');

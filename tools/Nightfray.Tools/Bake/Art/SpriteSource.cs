@@ -12,16 +12,27 @@ public sealed class SpriteSource
     private readonly Dictionary<char, Key> _keys = new() { ['.'] = Key.Clear };
     private readonly Dictionary<string, Grid> _grids = [];
     private readonly Dolls _dolls;
+    private readonly Includes? _includes;
+    private readonly HashSet<string> _included = [];
 
-    private SpriteSource(Palette palette)
+    /// <summary>Reads the file that an <c>include</c> line names, as lines of their own file.</summary>
+    public delegate IReadOnlyList<SourceLine> Includes(SourceLine line, string path);
+
+    private SpriteSource(Palette palette, Includes? includes)
     {
         _palette = palette;
         _dolls = new Dolls(palette, _keys);
+        _includes = includes;
     }
 
-    public static Collection Build(string name, IReadOnlyList<SourceLine> roots, Palette palette)
+    public static Collection Build(
+        string name,
+        IReadOnlyList<SourceLine> roots,
+        Palette palette,
+        Includes? includes = null
+    )
     {
-        var source = new SpriteSource(palette);
+        var source = new SpriteSource(palette, includes);
         var collection = new Collection(name);
         foreach (var line in roots)
             source.Top(line, collection);
@@ -35,6 +46,9 @@ public sealed class SpriteSource
         {
             case "key":
                 AddKey(_keys, line);
+                break;
+            case "include":
+                Include(line, collection);
                 break;
             case "grid":
                 _grids[line.Word(1)] = Grid.From(line);
@@ -96,6 +110,22 @@ public sealed class SpriteSource
             {
                 Clips = [.. collection.Libraries[index].Clips, clip],
             };
+    }
+
+    /// <summary>"include PATH" reads shared keys and dolls once; an included file includes nothing itself.</summary>
+    private void Include(SourceLine line, Collection collection)
+    {
+        var path = line.Word(1);
+        if (_includes is null)
+            throw new SourceException(line, "this source cannot include files");
+        if (!_included.Add(path))
+            return;
+        foreach (var root in _includes(line, path))
+        {
+            if (root.Command == "include")
+                throw new SourceException(root, "an included file includes nothing itself");
+            Top(root, collection);
+        }
     }
 
     private void AddKey(Dictionary<char, Key> keys, SourceLine line)

@@ -1,0 +1,33 @@
+using Nightfray.Game.Level;
+using Nightfray.Game.Npc;
+using Nightfray.Game.Player;
+using Nightfray.Game.Progress;
+
+namespace Nightfray.Game.Core;
+
+/// <summary>Start-up of the level-test scene.</summary>
+public static class AppLoader
+{
+    public static bool Init()
+    {
+        var entry = GameObject.Find("EnterPoint")?.GetComponent<EnterPoint>();
+        GOManager.Init();
+        FrameCreator.Init();
+        InputButtonSignController.Init();
+        var size = entry?.ScreenOverride ?? new Vector2(1280, 720);
+        DisplayController.Init(entry?.Override ?? true, (int)size.X, (int)size.Y, 1);
+
+        // The scene plays on a default record, which must never replace the player's progress.
+        SaveGameController.Instance.SuspendWrites = true;
+
+        ItemTemplateList.Create();
+        var level = GameLaunch.TestLevel ?? entry?.Level ?? 0;
+        LevelManager.LoadLevel((LevelManager.Levels)level);
+        AlignerController.UpdateEditorScene();
+        AreaManager.Init();
+        AlignerController.Init();
+        NpcController.Init();
+        GameController.Init();
+        return true;
+    }
+}
