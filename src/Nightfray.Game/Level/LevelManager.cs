@@ -99,6 +99,14 @@ public partial class LevelManager
         _levelClip = null;
         LevelMessage = DefaultLevelMessage;
         var instance = GOManager.LoadFromResources(TemplateFolder + GetTemplateName(Level), assetRoot);
+        if (instance is null && GetTemplateName(Level) != FallbackTemplate)
+        {
+            // A level whose layout is not there yet is played on the first level's, so the game goes on.
+            Log.Warning(
+                $"Level template is missing: {TemplateFolder}{GetTemplateName(Level)}; playing {FallbackTemplate}"
+            );
+            instance = GOManager.LoadFromResources(TemplateFolder + FallbackTemplate, assetRoot);
+        }
         if (TimedLevels.TryGetValue(Level, out var timed))
         {
             LevelMessage = timed.Message;

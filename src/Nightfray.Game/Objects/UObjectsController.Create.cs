@@ -3,9 +3,16 @@ using Nightfray.Game.Player;
 
 namespace Nightfray.Game.Objects;
 
+// The factory: a placement becomes a live, registered object.
 public sealed partial class UObjectsController
 {
-    /// <summary>Creates a usable object from its "Objects/" template at a place; none when the template is missing.</summary>
+    // The class of each kind. A kind without a row creates no object.
+    private static readonly Dictionary<UObjectBase.ObjectAiTypeE, Func<GameObject, UObjectBase>> Classes = new()
+    {
+        [UObjectBase.ObjectAiTypeE.GasTrap] = clip => clip.AddComponent<UObjGasAi>(),
+    };
+
+    /// <summary>Creates a usable object from its "Objects/" template at a place; none when the template or the kind's class is missing.</summary>
     public UObjectBase? CreateUObj(
         float x,
         float y,
@@ -13,23 +20,53 @@ public sealed partial class UObjectsController
         UObjectBase.ObjectAiTypeE kind,
         ItemTemplate.ItemTidE requiredItem,
         ItemTemplate.ItemTidE spawnedItem,
-        bool dynamicZ,
+        bool dynamicContainer,
         float z,
-        object? layout,
+        ObjectLayout? layout,
         string tag
     )
     {
-        var obj = GOManager.LoadFromResources("Objects/" + path);
-        if (obj is null)
+        if (!_isInited)
+            Init();
+        var clip = GOManager.LoadFromResources("Objects/" + path);
+        if (clip is null)
         {
             Log.Error("Clip is null: Objects/" + path);
             return null;
         }
-        var uobj = obj.GetComponent<UObjectBase>() ?? obj.AddComponent<UObjectBase>();
-        obj.Name = path;
-        obj.Tag = tag;
-        obj.Transform.Position = new Vector3(x, y, 90);
-        obj.Transform.LocalScale = Vector3.One;
-        return uobj;
+        var obj = GetUObjByType(clip, kind);
+        if (obj is null)
+        {
+            // Nothing may use an instance that no class drives.
+            GOManager.Destroy(clip);
+            return null;
+        }
+        obj.ObjectAiType = kind;
+        obj.Init(clip);
+        clip.Name = path;
+        obj.AddTag(tag);
+        obj.SetRequiredItem(requiredItem);
+        obj.SetSpawnedItem(spawnedItem);
+        obj.GetUObjAdditionalParams();
+        AddObjectToSearching(obj);
+        clip.Transform.Position = new Vector3(x, y, 90);
+        clip.Transform.LocalScale = Vector3.One;
+        if (UObjectBase.IsFurniture(kind))
+            _furnitureList.Add(obj);
+        else
+            UObjectsList.Add(obj);
+        obj.UpdateZCoord(dynamicContainer, z, layout);
+        return obj;
+    }
+
+    /// <summary>Adds the class of the kind to the scene object; none for a kind without a class.</summary>
+    public UObjectBase? GetUObjByType(GameObject clip, UObjectBase.ObjectAiTypeE kind)
+    {
+        if (!Classes.TryGetValue(kind, out var make))
+            return null;
+        var obj = make(clip);
+        if (kind == UObjectBase.ObjectAiTypeE.HideBody)
+            HideBodyList.Add(obj);
+        return obj;
     }
 }

@@ -7,6 +7,10 @@ public sealed class Weapon(Weapon.WeaponTypeE type, Vector3 instancePositionShif
     {
         Knife = 0,
         Fist = 3,
+        TreeFall = 4,
+        GasExplosion = 5,
+        HideBody = 13,
+        KillAndHideBodyAfterFallAndCarriedBody = 17,
         Sword = 21,
         FireInRooms = 25,
         AcidSmoke = 27,
@@ -16,6 +20,15 @@ public sealed class Weapon(Weapon.WeaponTypeE type, Vector3 instancePositionShif
     public WeaponTypeE WeaponType { get; } = type;
 
     public Vector3 InstancePositionShift { get; } = instancePositionShift;
+
+    public Weapon(WeaponTypeE type)
+        : this(type, Vector3.Zero) { }
+
+    /// <summary>Reach of the strike around its centre.</summary>
+    public int Radius;
+
+    /// <summary>The sound-table key played with the strike.</summary>
+    public string[] SoundString = ["", ""];
 
     public Weapon(WeaponTypeE type, float shiftX, float shiftY)
         : this(type, new Vector3(shiftX, shiftY, 0)) { }

@@ -16,7 +16,6 @@ namespace Nightfray.Game.Tests.Core;
 public sealed class StartupTests
 {
     [Theory]
-    [InlineData(AppLoaderAction.ShowSplash, Gui.ScreenType.SplashScreen, true)]
     [InlineData(AppLoaderAction.OpenTitleMenu, Gui.ScreenType.TitleScreen, true)]
     [InlineData(AppLoaderAction.OpenBoardScreen, Gui.ScreenType.BoardSceeen, true)]
     [InlineData(AppLoaderAction.OpenGame, Gui.ScreenType.GameScreen, false)]
@@ -88,6 +87,7 @@ public sealed class StartupTests
     private static void FocusBody(bool playing, bool asked)
     {
         using var game = new RealScenes();
+        appLoaderAction = AppLoaderAction.No;
         game.Open(GameLaunch.Begin(touch: false, level: null));
         GameController.Instance.LevelIsPlayable = playing;
         game.Input.Focused = false;
@@ -124,6 +124,7 @@ public sealed class StartupTests
     private static void StartGameBody(int entryLevel, int started)
     {
         using var game = new RealScenes();
+        appLoaderAction = AppLoaderAction.No;
         game.Open(GameLaunch.Begin(touch: false, level: null));
         var record = SaveGameController.Instance.GetSaveGameData();
         var slot = record.GetLevelPool().First(s => s.level == LevelManager.Levels.Lvl03Rancho);

@@ -22,6 +22,9 @@ public sealed class ProbeGame : GameScreen
     public int Completed;
 
     public override void OnCompleteShow() => Completed++;
+
+    // The stage has no level to start; this probe is about the curtain's hold alone.
+    protected override void OnShow() { }
 }
 
 public sealed class GuiTests
