@@ -1,6 +1,6 @@
 namespace Nightfray.Game.Interface;
 
-/// <summary>A black screen shown while a scene hands over.</summary>
+/// <summary>A plain black screen over everything.</summary>
 public partial class BlackScreen : ScreenComponent
 {
     public BlackScreen()

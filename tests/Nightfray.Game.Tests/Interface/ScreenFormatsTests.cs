@@ -1,0 +1,53 @@
+using Nightfray.Game.Interface;
+using Nightfray.Game.Interface.Images;
+
+namespace Nightfray.Game.Tests.Interface;
+
+public sealed class ScreenFormatsTests
+{
+    [Theory]
+    [InlineData(0, "00:00:00")]
+    [InlineData(59, "00:00:59")]
+    [InlineData(3599, "00:59:59")]
+    [InlineData(3661, "01:01:01")]
+    public void The_board_shows_whole_seconds_as_hours_minutes_and_seconds(int seconds, string shown) =>
+        Assert.Equal(shown, BoardSceeen.FormatTime(seconds));
+
+    [Theory]
+    [InlineData(59.7f, "00:00:59")]
+    [InlineData(3725.5f, "01:02:05")]
+    public void The_results_drop_the_fraction_of_the_finishing_time(float seconds, string shown) =>
+        Assert.Equal(shown, WinScreen.FormatTime(seconds));
+
+    [Fact]
+    public void Only_files_inside_the_workshop_folder_are_read_as_pictures()
+    {
+        var root = Directory.CreateTempSubdirectory();
+        try
+        {
+            var inside = Path.Combine(root.FullName, "item", "preview.png");
+            Directory.CreateDirectory(Path.GetDirectoryName(inside)!);
+            File.WriteAllBytes(inside, [1]);
+            WebImageLoader.WorkshopFolder = root.FullName;
+            Assert.Equal(inside, WebImageLoader.LocalFile(inside));
+            Assert.Null(WebImageLoader.LocalFile(Path.Combine(root.FullName, "..", "elsewhere.png")));
+            Assert.Null(WebImageLoader.LocalFile("item/preview.png"));
+            Assert.Null(WebImageLoader.LocalFile("https://example.invalid/a.png"));
+            WebImageLoader.WorkshopFolder = null;
+            Assert.Null(WebImageLoader.LocalFile(inside));
+        }
+        finally
+        {
+            WebImageLoader.WorkshopFolder = null;
+            root.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_picture_that_is_not_one_or_too_large_is_refused_before_it_is_decoded()
+    {
+        Assert.Null(PictureLimits.Decode([]).Image);
+        Assert.Null(PictureLimits.Decode("not a picture"u8.ToArray()).Image);
+        Assert.Null(PictureLimits.Decode(new byte[PictureLimits.MaxBytes + 1]).Image);
+    }
+}
