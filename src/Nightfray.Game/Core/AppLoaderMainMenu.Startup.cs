@@ -36,7 +36,7 @@ public static partial class AppLoaderMainMenu
             new TaskAction(() => achievements.ProcessAchievement(SteamStatsAndAchievements.EClientGameState.PlayGame))
         );
 
-        InputButtonSignController.Init();
+        InputButtonSignController.Instance.Init();
         GOManager.Init();
         AudioController.Instance.Init();
 
@@ -44,7 +44,7 @@ public static partial class AppLoaderMainMenu
         var size = entry?.ScreenOverride ?? new Vector2(1280, 720);
         DisplayController.Init(entry?.Override ?? true, (int)size.X, (int)size.Y, 1);
 
-        ItemTemplateList.Create();
+        ItemTemplateList.Instance.Create();
         AlignerController.Init();
         AlignerController.UpdateEditorScene();
 
