@@ -77,6 +77,7 @@ public partial class BoardLevelsMenu : MenuContext
             var back = new GestureButton(_menuButtonsGO[BackIndex], OnClickBack) { Visible = false };
             _menuButtons.Add(back);
             _backButton = back;
+            MenuText.ShowBackGlyph(back);
         }
         for (var key = 1; key <= VISIBLE_LEVEL_COUNT; key++)
             levelList[key] = LevelOfSlot(key);
