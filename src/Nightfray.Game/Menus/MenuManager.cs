@@ -23,7 +23,7 @@ public sealed class MenuManager : Component
     private static readonly Menu[] Order = [Menu.Continue, Menu.Restart, Menu.Sound, Menu.Exit];
 
     private GameObject? _bg;
-    private readonly Button?[] _buttons = new Button?[Order.Length];
+    private readonly PanelButton?[] _buttons = new PanelButton?[Order.Length];
     private int _selectedNum;
     private GameObject? _score;
     private ScoreGui? _scoreComp;
@@ -31,13 +31,13 @@ public sealed class MenuManager : Component
 
     public int SelectedNum => _selectedNum;
 
-    public IReadOnlyList<Button?> Buttons => _buttons;
+    public IReadOnlyList<PanelButton?> Buttons => _buttons;
 
     protected override void Start()
     {
         _bg = GOManager.GetChildByName(GameObject, "Bg");
         for (var i = 0; i < Order.Length; i++)
-            _buttons[i] = GOManager.GetChildByName(GameObject, Order[i].ToString())?.GetComponent<Button>();
+            _buttons[i] = GOManager.GetChildByName(GameObject, Order[i].ToString())?.GetComponent<PanelButton>();
         _buttons[2]?.ChangeOnClick("sound-off", "sound-on");
         SetRelease(Menu.Continue, OnContinue);
         SetRelease(Menu.Restart, OnRestart);

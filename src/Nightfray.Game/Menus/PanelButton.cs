@@ -4,10 +4,10 @@ using Nightfray.Game.Core;
 namespace Nightfray.Game.Menus;
 
 /// <summary>
-/// A button of the in-level pause panel with two faces, "normal" and "selected". A switching button also changes
+/// A button of the in-level pause panel (its template name would collide with the widget kit's button) with two faces, "normal" and "selected". A switching button also changes
 /// both faces between two sprites at each release, choosing by the toggle as it was before that release.
 /// </summary>
-public sealed class Button : Component, IPointerHandler
+public sealed class PanelButton : Component, IPointerHandler
 {
     private GameObject? _clip;
     private GameObject? _selected;
