@@ -1,8 +1,8 @@
 using System.Globalization;
 using Nightfray.Engine.Hosting;
-using EnginePlatform = Nightfray.Engine.Hosting.Platform;
 using Nightfray.Engine.Storage;
 using Nightfray.Game.Effects;
+using EnginePlatform = Nightfray.Engine.Hosting.Platform;
 
 namespace Nightfray.Game.Menus;
 
