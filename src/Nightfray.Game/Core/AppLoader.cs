@@ -13,14 +13,14 @@ public static class AppLoader
         var entry = GameObject.Find("EnterPoint")?.GetComponent<EnterPoint>();
         GOManager.Init();
         FrameCreator.Init();
-        InputButtonSignController.Init();
+        InputButtonSignController.Instance.Init();
         var size = entry?.ScreenOverride ?? new Vector2(1280, 720);
         DisplayController.Init(entry?.Override ?? true, (int)size.X, (int)size.Y, 1);
 
         // The scene plays on a default record, which must never replace the player's progress.
         SaveGameController.Instance.SuspendWrites = true;
 
-        ItemTemplateList.Create();
+        ItemTemplateList.Instance.Create();
         var level = GameLaunch.TestLevel ?? entry?.Level ?? 0;
         LevelManager.LoadLevel((LevelManager.Levels)level);
         AlignerController.UpdateEditorScene();

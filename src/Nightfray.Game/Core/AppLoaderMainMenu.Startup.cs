@@ -37,7 +37,7 @@ public static partial class AppLoaderMainMenu
             new TaskAction(() => achievements.ProcessAchievement(SteamStatsAndAchievements.EClientGameState.PlayGame))
         );
 
-        InputButtonSignController.Init();
+        InputButtonSignController.Instance.Init();
         GOManager.Init();
         AudioController.Instance.Init();
 
@@ -50,7 +50,7 @@ public static partial class AppLoaderMainMenu
         EnterPointMainMenu.SetLanguage(options.Language);
         options.ApplyStoredScreenOnce();
 
-        ItemTemplateList.Create();
+        ItemTemplateList.Instance.Create();
         AlignerController.Init();
         AlignerController.UpdateEditorScene();
 

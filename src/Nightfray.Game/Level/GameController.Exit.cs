@@ -171,7 +171,7 @@ public sealed partial class GameController
     private static void TearDownLevel()
     {
         NpcController.DestroyAllNpc();
-        DamageController.DestroyAllWeaponInst();
+        DamageController.Instance.DestroyAllWeaponInst();
         TargetController.Instance.DestroyAllTarget();
         UObjectsController.Instance.DestroyAllUObject();
         NpcVehicleController.Instance.DestroyAllUObject();

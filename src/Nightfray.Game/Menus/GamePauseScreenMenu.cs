@@ -1,4 +1,6 @@
 using Nightfray.Game.Interface;
+using Nightfray.Game.Level;
+using Nightfray.Game.Player;
 
 namespace Nightfray.Game.Menus;
 
@@ -11,4 +13,18 @@ public partial class GamePauseScreenMenu : MenuContext
     protected override void PreInit() => SetBundlPrefab("menu", "GamePauseScreenMenu");
 
     public void SetParentScreen(GamePauseScreen screen) => ParentScreen = screen;
+
+    /// <summary>
+    /// Continues the level. Every resume swallows the killer's next control frame, so the key that closed the
+    /// pause, whichever it was, does not also act on him.
+    /// </summary>
+    public static void OnClickContinue()
+    {
+        TouchGuiController.ShowHideItem();
+        var game = GameController.Instance;
+        if (game.Paused)
+            game.IgnoreControllCheck = true;
+        Gui.GamePauseScrn?.Hide();
+        game.Play();
+    }
 }

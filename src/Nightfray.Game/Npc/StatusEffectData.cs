@@ -246,7 +246,8 @@ public sealed class StatusEffectData
             case EffectTidE.SawTouch:
                 Continuous = true;
                 _delay = 3;
-                _onPlay = () => DamageController.PlayDamageInPosition(npc.CurrWeapon, npc.GetReyCastPosition());
+                _onPlay = () =>
+                    DamageController.Instance.PlayDamageInPosition(npc.GetReyCastPosition(), npc.CurrWeapon, npc);
                 break;
             case EffectTidE.Alerted:
                 _duration = 105;

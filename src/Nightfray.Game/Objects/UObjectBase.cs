@@ -1,14 +1,8 @@
 namespace Nightfray.Game.Objects;
 
 /// <summary>The base of every usable scene object.</summary>
-public class UObjectBase : Component
+public partial class UObjectBase : Component
 {
-    /// <summary>The kinds of usable object.</summary>
-    public enum ObjectAiTypeE
-    {
-        ItemSpawner = 13,
-    }
-
     public virtual void Destruct() => GameObject.Destroy(GameObject);
 }
 

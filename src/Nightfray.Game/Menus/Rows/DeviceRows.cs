@@ -88,7 +88,7 @@ public sealed class ControlsMobileSubmenu : SubmenuContext
             currentIndex = availableValueList.Count - 1;
             currentValue = Physical;
             TouchControlsValue.ControlsValue = Physical;
-            var name = CharController.ActiveGamepadName().ToUpperInvariant();
+            var name = (Nightfray.Engine.Input.Input.ActivePad?.Name ?? "").ToUpperInvariant();
             _padInfoLabel?.SetText(name);
             _padInfoShadowLabel?.SetText(name);
         }
