@@ -1,7 +1,7 @@
-using Nightfray.Game.Menus;
 using Nightfray.Game.Effects;
 using Nightfray.Game.Interface;
 using Nightfray.Game.Level;
+using Nightfray.Game.Menus;
 using Nightfray.Game.Npc;
 using Nightfray.Game.Player;
 using Nightfray.Game.Progress;
