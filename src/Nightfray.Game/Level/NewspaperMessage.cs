@@ -12,9 +12,12 @@ public partial class NewspaperMessage
 
     public void UpdatePaperToTip(NewsTipE tid) { }
 
-    public void ShowMessage() { }
+    /// <summary>The page is open over the level; touch gestures wait for it to close.</summary>
+    public bool IsShown { get; private set; }
 
-    public void HideMessage() { }
+    public void ShowMessage() => IsShown = true;
+
+    public void HideMessage() => IsShown = false;
 
     public void Destruct() { }
 

@@ -15,6 +15,9 @@ public sealed class NpcInventory(NpcBase owner)
     /// <summary>Holds a ready item of the kind.</summary>
     public bool AvailableItem(ItemTemplate.ItemTidE tid) => false;
 
+    /// <summary>Holds a ready item of any kind.</summary>
+    public bool HaveAnyAvaibleItem() => Enum.GetValues<ItemTemplate.ItemTidE>().Any(AvailableItem);
+
     /// <summary>Spends one item of the kind; false when there is none.</summary>
     public bool UseItem(ItemTemplate.ItemTidE tid) => false;
 
