@@ -17,7 +17,7 @@ public static class Startup
     {
         public void Start(GameOptions options)
         {
-            var first = GameLaunch.Begin(options.Touch, options.Level);
+            var first = GameLaunch.Begin(options.Touch, options.Level, options.Dev);
             if (options.Cutscene is { } cutscene && Nightfray.Game.Cutscene.CutsceneLaunch.Play(cutscene))
                 return;
             SceneManager.LoadScene(first);

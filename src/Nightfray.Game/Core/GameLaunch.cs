@@ -17,14 +17,20 @@ public static class GameLaunch
     /// <summary>The level the level-test scene opens, or none for the level its scene names.</summary>
     public static int? TestLevel { get; private set; }
 
+    /// <summary>The developer aids are on: debug keys, frame-rate panel and on-screen logs.</summary>
+    public static bool Dev { get; private set; }
+
     /// <summary>Records the switches and names the scene the game opens with.</summary>
-    public static string Begin(bool touch, int? level)
+    public static string Begin(bool touch, int? level, bool dev = false)
     {
         if (!_begun)
             DeviceShaderManager.ClearRunFlags();
         _begun = true;
         TouchLayout = touch;
         TestLevel = level;
+        if (dev && !Dev)
+            DevTools.DevAids.Enable();
+        Dev = dev;
         return level is null ? MenuScene : LevelTestScene;
     }
 }

@@ -37,4 +37,9 @@ public static class TriggerActions
         YachtSinkingStageSecond = 29,
         YachtSinking = 30,
     }
+
+    private static Action? _emptyAction;
+
+    /// <summary>The callable level event of a value; values without an event share one that does nothing.</summary>
+    public static Action GetActionByType(int actionType) => _emptyAction ??= () => { };
 }

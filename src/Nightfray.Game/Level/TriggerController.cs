@@ -19,6 +19,18 @@ public sealed partial class TriggerController
         int delay
     ) => _triggerListenerList.Add(new TriggerListener(name, triggerType, triggerValue, needCount, actionType, delay));
 
+    /// <summary>Puts every listener of that event back to its start, so that it counts again.</summary>
+    public void ResetTriggerListener(string triggerType, string triggerValue)
+    {
+        foreach (var listener in _triggerListenerList)
+        {
+            if (listener.triggerType != triggerType || listener.triggerValue != triggerValue)
+                continue;
+            listener.currentCount = 0;
+            listener.isComplete = false;
+        }
+    }
+
     /// <summary>The one entry for game events; true when some listener completed through this one.</summary>
     public bool ProcessTriggerListener(string triggerType, string triggerValue, int count)
     {

@@ -2,7 +2,7 @@ using Nightfray.Engine.Paths;
 using Nightfray.Engine.Physics;
 using Nightfray.Engine.Sprites;
 using Nightfray.Game.Core;
-using Nightfray.Game.Devtools;
+using Nightfray.Game.DevTools;
 using Nightfray.Game.Effects;
 
 namespace Nightfray.Game.Npc;

@@ -6,12 +6,14 @@ public sealed class Weapon(Weapon.WeaponTypeE type, Vector3 instancePositionShif
     public enum WeaponTypeE
     {
         Knife = 0,
+        StunBaton = 2,
         Fist = 3,
         TreeFall = 4,
         GasExplosion = 5,
         HideBody = 13,
         KillAndHideBodyAfterFallAndCarriedBody = 17,
         Sword = 21,
+        SingleMeeleSpecial = 22,
         FireInRooms = 25,
         AcidSmoke = 27,
         Saw = 29,

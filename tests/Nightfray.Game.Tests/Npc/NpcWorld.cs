@@ -14,7 +14,12 @@ public sealed class NpcWorld
 {
     public NpcWorld()
     {
+        // The game's content goes beneath whatever the test mounted first, so that a test's own trees win.
+        var overlays = ContentStore.MountedRoots.ToArray();
+        ContentStore.UnmountAll();
         ContentStore.Mount(Path.Combine(Repository.Root, "content"));
+        foreach (var overlay in overlays)
+            ContentStore.Mount(overlay);
         // A win saves the progress record; these levels must not write the player's own save.
         Nightfray.Game.Progress.SaveGameController.Instance.SuspendWrites = true;
         World = new GameWorld();

@@ -39,9 +39,8 @@ public sealed class TreeSwitchTests
         using var trees = Trees();
         _ = new NpcWorld();
         Assert.Equal((10, 20, 2), (Count("DefaultForAllBeh"), Count("RunAwayFromCrimeBeh"), Count("CallCopsBeh")));
-        // A missing tree makes no copies and is never handed out.
-        Assert.Equal(0, Count("DanceWatcherBeh"));
-        Assert.Null(LoadTree(TreeBehE.DanceWatcherBeh, true));
+        // The game's own dance watcher, beneath the test's trees, gets its copies too.
+        Assert.Equal(10, Count("DanceWatcherBeh"));
 
         var a = BehaviourPool.Get("DefaultForAllBeh")!;
         var b = BehaviourPool.Get("DefaultForAllBeh")!;
