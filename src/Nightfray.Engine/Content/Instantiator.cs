@@ -55,9 +55,9 @@ public static class Instantiator
         obj.Transform.LocalPosition = node.Position;
         obj.Transform.LocalEulerAngles = node.Rotation;
         obj.Transform.LocalScale = node.Scale;
-        foreach (var spec in node.Components)
+        foreach (var componentSpec in node.Components)
         {
-            var type = ComponentTypes.Find(spec.TypeName.Split('#')[0]);
+            var type = ComponentTypes.Find(componentSpec.TypeName.Split('#')[0]);
             if (type is null)
                 continue;
             Component c;
@@ -68,13 +68,13 @@ public static class Instantiator
             catch (Exception e) when (e is MissingMethodException or System.Reflection.TargetInvocationException)
             {
                 ContentErrors.Report(
-                    spec.File,
-                    spec.Line,
-                    $"cannot create component '{spec.TypeName}': {e.InnerException?.Message ?? e.Message}"
+                    componentSpec.File,
+                    componentSpec.Line,
+                    $"cannot create component '{componentSpec.TypeName}': {e.InnerException?.Message ?? e.Message}"
                 );
                 continue;
             }
-            foreach (var (name, value, file) in spec.Fields)
+            foreach (var (name, value, file) in componentSpec.Fields)
             {
                 if (name == "enabled")
                 {
