@@ -50,6 +50,14 @@ public static class Input
     public static bool GetKeyUp(Key key) =>
         (!Current.KeysHeld.Contains(key) && Previous.KeysHeld.Contains(key)) || Current.KeysTapped.Contains(key);
 
+    /// <summary>Any key or mouse button is held or was tapped in this frame.</summary>
+    public static bool AnyKey =>
+        Current.KeysHeld.Count > 0
+        || Current.KeysTapped.Count > 0
+        || GetMouseButton(0)
+        || GetMouseButton(1)
+        || GetMouseButton(2);
+
     public static bool AnyKeyDown
     {
         get

@@ -268,7 +268,7 @@ public sealed partial class GameController
     }
 
     /// <summary>The game camera draws the level; it is the camera that is not the interface's main one.</summary>
-    private static Camera? GameCamera() =>
+    internal static Camera? GameCamera() =>
         GameObject.Find("GameCamera")?.GetComponent<Camera>() ?? Camera.AllActive.FirstOrDefault(c => !c.IsMain);
 
     private static void SetGameCameraZoom(float zoom)

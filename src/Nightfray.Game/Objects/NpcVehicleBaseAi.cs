@@ -6,12 +6,36 @@ public partial class NpcVehicleBaseAi
     public enum VehicleAiSubTypeE
     {
         Police = 0,
+        SWAT = 1,
         Doctor = 2,
+        Civil = 3,
+        Fireman = 4,
+        SpecialAgent = 5,
+        PestControl = 6,
+        PlayerBodyguard = 7,
+        GoGoGirls = 8,
+        Racer = 9,
+        DealerSwat = 10,
+        Security = 11,
+        Biker = 12,
+        SimpleGirls = 13,
+        BodyBilders = 14,
+        Bear = 15,
+        Merchant = 16,
+        KillerSoldier = 17,
+        PizzaMan = 18,
+        Carnaval = 19,
+        Aliens = 20,
+        Thief = 21,
     }
 
     public enum DriveOutConditionE
     {
+        OnFirstSpawnedNpcNull = 1,
         OnAllSpawnedNpcNull = 2,
+        OnCountSpawnedNpcNull = 3,
+        OnTimer = 4,
+        ImmediatleyAfterSpawn = 5,
     }
 
     private readonly List<VehicleAiSubTypeE> _subTypes = [];

@@ -88,9 +88,13 @@ public sealed class RealServerTests
         );
         Assert.Same(choice, round.usedList[^1]);
         Assert.Equal(1, choice.voteCount);
-        Assert.DoesNotContain(
-            TriggerController.Instance.GetTriggerListenerListAvailableForTwitch(),
-            l => l.name == choice.name
+        // The winner's event, and with it the record of its kind, runs on the listener's queue a few steps later.
+        RunUntil(
+            world,
+            () =>
+                TriggerController
+                    .Instance.GetTriggerListenerListAvailableForTwitch()
+                    .TrueForAll(l => l.name != choice.name)
         );
 
         for (var i = 0; i < 3; i++)

@@ -2,7 +2,9 @@ namespace Nightfray.Tools.Bake.Art;
 
 /// <summary>
 /// Reads an art source into a <see cref="Collection"/>. At the top level: <c>key</c> lines, named <c>grid</c>s,
-/// <c>sprite</c>s drawn by commands, and paper dolls with their looks (see <see cref="Dolls"/>).
+/// <c>sprite</c>s drawn by commands, and paper dolls with their looks (see <see cref="Dolls"/>). <c>pad N</c> fills
+/// the ids below N with unused sprites, for code that finds sprites by id (digits by character code);
+/// <c>clip LIBRARY NAME FPS WRAP SPRITE...</c> adds an animation clip of this collection's sprites.
 /// </summary>
 public sealed class SpriteSource
 {
@@ -60,12 +62,54 @@ public sealed class SpriteSource
             case "look":
                 _dolls.Look(line);
                 break;
+            case "pad":
+                for (var id = collection.Sprites.Count; id < line.Int(1); id++)
+                    collection.Add(line, Unused(id));
+                break;
+            case "clip":
+                AddClip(line, collection);
+                break;
             case "crowd":
                 _dolls.Crowd(line);
                 break;
             default:
                 throw new SourceException(line, $"unknown command '{line.Command}'");
         }
+    }
+
+    // An id that nothing draws: one dark pixel, so the atlas can place it like any other.
+    private SpriteArt Unused(int id)
+    {
+        var canvas = new Canvas(1, 1);
+        canvas.Rect(0, 0, 1, 1, new Ink(0, 0));
+        return new SpriteArt("unused_" + id, canvas, 0, 0);
+    }
+
+    private static void AddClip(SourceLine line, Collection collection)
+    {
+        if (line.Words.Length < 6)
+            throw new SourceException(line, "a clip needs a library, a name, fps, a wrap mode and one frame or more");
+        var wrap = line.Word(4);
+        if (wrap is not ("Loop" or "Once" or "PingPong"))
+            throw new SourceException(line, $"unknown wrap mode '{wrap}'");
+        var frames = line.Words.Skip(5).ToList();
+        foreach (var frame in frames)
+            if (!collection.Sprites.Any(s => s.Name == frame))
+                throw new SourceException(line, $"no sprite named '{frame}' above this clip");
+        var clip = new Clip(
+            line.Word(2),
+            line.Float(3),
+            wrap,
+            [.. frames.Select(f => new ClipFrame(collection.Name + "/" + f))]
+        );
+        var index = collection.Libraries.FindIndex(l => l.Name == line.Word(1));
+        if (index < 0)
+            collection.Libraries.Add(new AnimationLibrary(line.Word(1), [clip]));
+        else
+            collection.Libraries[index] = collection.Libraries[index] with
+            {
+                Clips = [.. collection.Libraries[index].Clips, clip],
+            };
     }
 
     /// <summary>"include PATH" reads shared keys and dolls once; an included file includes nothing itself.</summary>

@@ -1,7 +1,0 @@
-namespace Nightfray.Game.Level;
-
-/// <summary>The combo plates.</summary>
-public partial class ComboTableController
-{
-    public void Init() { }
-}

@@ -1,7 +1,0 @@
-namespace Nightfray.Game.Level;
-
-/// <summary>The found-item popup.</summary>
-public partial class FindItemController
-{
-    public void Init() { }
-}

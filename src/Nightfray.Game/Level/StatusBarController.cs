@@ -1,7 +1,0 @@
-namespace Nightfray.Game.Level;
-
-/// <summary>The HUD's hint slots.</summary>
-public partial class StatusBarController : Component
-{
-    public void ShowReloadLevelSign(string text) { }
-}

@@ -1,0 +1,170 @@
+using Nightfray.Engine.Input;
+using Nightfray.Engine.Sprites;
+using Nightfray.Engine.Text;
+using Nightfray.Game.Core;
+using Nightfray.Game.Level;
+using Nightfray.Game.Npc;
+
+namespace Nightfray.Game.Tests.Level.Hud;
+
+public sealed class ScoreHudTests
+{
+    // A panel with the texts that the shipped one leaves to its digit sprites.
+    private const string TextPanel =
+        "components:\n  ScoreGui: {}\nchildren:\n"
+        + "  PointsContainer:\n    children:\n      Title: { children: { TitleText: { components: { TextMesh: { Font: Small } } } } }\n"
+        + "      Score: { children: { ScoreText: { components: { TextMesh: { Font: Small } } } } }\n"
+        + "  KillsContainer:\n    children:\n"
+        + "      Score: { children: { ScoreText: { components: { TextMesh: { Font: Small } } }, MaxText: { components: { TextMesh: { Font: Small } } } } }\n";
+
+    [Theory]
+    [InlineData(7, 3, 9, "0007", "03", "09")]
+    [InlineData(640, 12, 40, "0640", "12", "40")]
+    [InlineData(123456, 0, 1, "123456", "00", "01")]
+    public void The_score_is_padded_to_four_places_and_the_counts_to_two(
+        int score,
+        int kills,
+        int total,
+        string scoreText,
+        string killsText,
+        string maxText
+    ) => Isolated.Run(typeof(ScoreHudTests), nameof(TextsBody), score, kills, total, scoreText, killsText, maxText);
+
+    private static void TextsBody(int score, int kills, int total, string scoreText, string killsText, string maxText)
+    {
+        using var hud = new HudStage(("Tests/TextPanel.yaml", TextPanel));
+        var panel = GOManager.LoadFromResources("Tests/TextPanel", hud.Level.Gui)!.GetComponent<ScoreGui>()!;
+        hud.Start();
+        // The texts are the class's: the panel bound last serves them all.
+        panel.Init();
+        ScoreGui.IncreaseTotalNpcCountAndUpdateGui(total);
+        HudStage.Game.AddComboScore(score, "");
+        for (var i = 0; i < kills; i++)
+            HudStage.Game.AddKilled();
+        panel.UpdateScore();
+        string Text(string path) =>
+            GOManager
+                .GetChildByName(
+                    GOManager.GetChildByName(GOManager.GetChildByName(panel.GameObject, path.Split('/')[0]), "Score"),
+                    path.Split('/')[1]
+                )!
+                .GetComponent<TextMesh>()!
+                .Text;
+        Assert.Equal(
+            (scoreText, killsText, maxText),
+            (Text("PointsContainer/ScoreText"), Text("KillsContainer/ScoreText"), Text("KillsContainer/MaxText"))
+        );
+        Assert.Equal(
+            "SCORE",
+            GOManager
+                .GetChildByName(
+                    GOManager.GetChildByName(GOManager.GetChildByName(panel.GameObject, "PointsContainer"), "Title"),
+                    "TitleText"
+                )!
+                .GetComponent<TextMesh>()!
+                .Text
+        );
+    }
+
+    [Fact]
+    public void The_digit_rows_show_the_score_right_aligned_and_the_kills_against_the_total() =>
+        Isolated.Run(typeof(ScoreHudTests), nameof(DigitsBody));
+
+    private static void DigitsBody()
+    {
+        using var hud = new HudStage();
+        hud.Start();
+        var game = HudStage.Game;
+        string Row(string parent) =>
+            string.Concat(
+                Enumerable
+                    .Range(0, 5)
+                    .Select(i => (char)hud.Child(parent + "digit" + i).GetComponent<SpriteRenderer>()!.SpriteId)
+            );
+        game.AddComboScore(7, "");
+        Assert.Equal("00007", Row("GuiScore/"));
+        ScoreGui.IncreaseTotalNpcCountAndUpdateGui(40);
+        for (var i = 0; i < 12; i++)
+            game.AddKilled();
+        game.AddComboScore(1243, "");
+        Assert.Equal(("01250", "12/40"), (Row("GuiScore/"), Row("GuiScore/count/")));
+        // A killable guest who arrives later raises the total; the kills stay the real count.
+        ScoreGui.IncreaseTotalNpcCountAndUpdateGui(1);
+        game.AddComboScore(0, "");
+        Assert.Equal("12/41", Row("GuiScore/count/"));
+        Assert.True(hud.Part("GuiScore").ActiveSelf);
+    }
+
+    [Fact]
+    public void Three_awards_rise_over_the_killer_one_after_another() =>
+        Isolated.Run(typeof(ScoreHudTests), nameof(PointsBody));
+
+    private static void PointsBody()
+    {
+        using var hud = new HudStage();
+        hud.Start();
+        var killer = new GameObject("Player(Clone)0");
+        killer.Transform.Position = new Vector3(200, 100, 90);
+        var line = new PlayerPointsController(null);
+        line.Init(killer);
+        line.AddPointsToLine(40, "quick stab", PlayerPoints.PointsTypeE.regular);
+        line.AddPointsToLine(25, "trap", PlayerPoints.PointsTypeE.regular);
+        line.AddPointsToLine(60, "combo", PlayerPoints.PointsTypeE.combo);
+        var labels = line.Clip!.Transform.Children.Select(c => c.GameObject).ToList();
+        Assert.Equal(
+            "+40 \nQUICK STAB",
+            GOManager.GetChildByName(labels[0], "Message")!.GetComponent<TextMesh>()!.Text
+        );
+        Assert.Equal("COMBO\n+60", GOManager.GetChildByName(labels[2], "ComboMessage")!.GetComponent<TextMesh>()!.Text);
+        int Shown() => labels.Count(l => l.Exists() && l.ActiveSelf);
+        hud.Steps(2);
+        Assert.Equal((1, 2), (Shown(), line.Queued));
+        Assert.InRange(labels[0].Transform.Position.Y, 125, 127);
+        hud.Steps(30);
+        Assert.Equal((2, 1), (Shown(), line.Queued));
+        Assert.True(labels[0].Transform.Position.Y > 139);
+        hud.Steps(30);
+        Assert.Equal(0, line.Queued);
+        hud.Steps(200);
+        Assert.All(labels, l => Assert.False(l.Exists()));
+    }
+
+    [Fact]
+    public void The_dead_title_drops_its_letters_shakes_the_camera_about_its_rest_and_takes_one_key_at_the_end() =>
+        Isolated.Run(typeof(ScoreHudTests), nameof(TitleBody));
+
+    private static void TitleBody()
+    {
+        using var hud = new HudStage();
+        hud.Start();
+        var title = GOManager.LoadFromResources("Gui/Dead", hud.Level.Gui)!.GetComponent<WordsGuiManager>()!;
+        var continued = 0;
+        var completed = false;
+        title.Oncomplete = () => completed = true;
+        title.OncompleteAndPressButton = () => continued++;
+        title.PlayString("DEAD");
+        var letters = "DEAd".Select(c => GOManager.GetChildByName(title.GameObject, c.ToString())!).ToList();
+        Assert.Equal([true, false, false, false], letters.Select(l => l.ActiveSelf));
+        for (var i = 0; i < 80 && !completed; i++)
+        {
+            // Keys held while the letters drop are not taken.
+            if (i < 30)
+                hud.Level.World.Input.KeysHeld.Add(Key.Space);
+            else
+                hud.Level.World.Input.KeysHeld.Clear();
+            hud.Steps(1);
+            Assert.Equal(0, continued);
+            var p = hud.Camera.Transform.Position;
+            Assert.Equal(HudStage.CameraRest.Z, p.Z);
+            Assert.InRange(Vector2.Distance(new(p.X, p.Y), new(320, 180)), 0, 15);
+        }
+        Assert.True(completed);
+        Assert.Equal(0, continued);
+        Assert.All(letters, l => Assert.True(l.ActiveSelf));
+        title.RestoreDefaultCameraPosition();
+        Assert.Equal(HudStage.CameraRest, hud.Camera.Transform.Position);
+        hud.Level.Press(Key.Space);
+        hud.Level.Press(Key.Space);
+        Assert.Equal(1, continued);
+    }
+}
