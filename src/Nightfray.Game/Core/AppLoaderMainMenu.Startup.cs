@@ -56,6 +56,8 @@ public static partial class AppLoaderMainMenu
         save.CheckOpenAfterPartyLevels();
 
         Gestures.Reset();
+        // Keys and pads drive whichever menu is in front, from the first screen on.
+        MenuInputManager.Instance.Init();
         Gui.Init(0);
         Gui.InitMainScreens();
         Engine.Hosting.Platform.Current.CursorVisible = true;

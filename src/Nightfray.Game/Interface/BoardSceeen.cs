@@ -30,7 +30,7 @@ public partial class BoardSceeen : ScreenComponent
     public GameObject? PinsContainer;
     private GameObject? _touchBackButton;
     private GestureButton? _touchBack;
-    private GameObject? itemsContainer;
+    public GameObject? itemsContainer;
     private readonly Dictionary<int, GameObject> pins = [];
     private readonly Dictionary<int, ClippedSprite> pinsClipped = [];
     private SheetText? ItemsTitle;

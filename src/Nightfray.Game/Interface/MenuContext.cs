@@ -60,7 +60,18 @@ public partial class MenuContext : ScreenComponent
                 _menuButtonsCount++;
             }
         CreateButtons();
+        BindPresses();
         WatchMenuState();
+    }
+
+    /// <summary>
+    /// A press on a button of the list first lets go of every highlight, so that a tap never leaves two buttons
+    /// highlighted (which the per-frame check would clear, losing the tap). Menus that build later call it again.
+    /// </summary>
+    protected void BindPresses()
+    {
+        foreach (var button in _menuButtons)
+            button.OnPress ??= DeselectButtons;
     }
 
     protected override void DestructChilds()
@@ -233,7 +244,7 @@ public partial class MenuContext : ScreenComponent
     }
 
     // The clean-up runs on the interface pass for as long as the menu's instance lives, and ends with its scene.
-    private void WatchMenuState()
+    protected void WatchMenuState()
     {
         if (_stateWatched || !_clip.Exists())
             return;

@@ -36,9 +36,6 @@ public partial class TitleScreen : ScreenComponent
     public readonly ChangeLanguagePopUp changeLanguagePopUp = new();
     public InfoSignsController? infoSignController;
 
-    /// <summary>The menu that gets the keys back when the quit window is cancelled.</summary>
-    public MenuContext? QuitOpener { get; private set; }
-
     public TitleScreen()
         : base("", 200) { }
 
@@ -130,20 +127,12 @@ public partial class TitleScreen : ScreenComponent
     /// <summary>Shows the quit window; cancelling it gives the keys back to <paramref name="opener"/>.</summary>
     public void ShowQuitPopUp(MenuContext? opener)
     {
-        QuitOpener = opener ?? MenuInputManager.Instance.menu;
+        quitPopUp.SetOpener(opener ?? MenuInputManager.Instance.menu);
         quitPopUp.Show();
-        quitPopUp.SelectFirstActive();
-        MenuInputManager.Instance.menu = quitPopUp;
     }
 
     /// <summary>The quit window closes without quitting: the menu that opened it navigates again.</summary>
-    public void CancelQuitPopUp()
-    {
-        quitPopUp.Hide();
-        quitPopUp.DeselectButtons();
-        MenuInputManager.Instance.menu = QuitOpener ?? CurrentTitleMenu;
-        QuitOpener = null;
-    }
+    public void CancelQuitPopUp() => quitPopUp.Cancel();
 
     /// <summary>Shows the desktop room behind the title, where the template has one.</summary>
     public void PlatformCorection() => GOManager.SetActive(GOManager.GetChildByName(_clip, "MenuRoom"), true);

@@ -6,4 +6,10 @@ namespace Nightfray.Game.Menus;
 public partial class LanguagesMenu : MenuContext
 {
     protected override void PreInit() => SetBundlPrefab("menu", "LanguagesMenu");
+
+    /// <summary>Stores the language picked in the list; the language menus fill this in.</summary>
+    public void SaveAction() { }
+
+    /// <summary>Forgets the language picked in the list.</summary>
+    public void ResetSaveAction() { }
 }

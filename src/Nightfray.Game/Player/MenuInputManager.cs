@@ -107,10 +107,7 @@ public sealed partial class MenuInputManager
         {
             if (GameController.Instance.Paused)
                 GameController.Instance.IgnorePauseCheck = true;
-            if (Gui.GamePauseScrn is { } pause)
-                pause.gamePauseMenu.OnClickContinue();
-            else
-                GamePauseScreenMenu.Continue(null);
+            GamePauseScreenMenu.OnClickContinue();
         }
         if (subMenu is not null)
         {

@@ -5,7 +5,13 @@ namespace Nightfray.Game.Workshop;
 /// <summary>The board's panel of player-made levels, on the desktop layout.</summary>
 public partial class BoardWorkshopMenu : MenuContext
 {
+    /// <summary>The player-made level chosen in the panel, which the board's Play starts instead of a pin's.</summary>
+    public WorkshopMainScreen.ButtonItem? currentItem;
+
     protected override void PreInit() => SetBundlPrefab("menu", "BoardWorkshopMenu");
+
+    /// <summary>Drops the chosen player-made level, so that Play starts the pin's.</summary>
+    public void DeselectItem() => currentItem = null;
 
     /// <summary>Shows the panel's play button while a character is being chosen.</summary>
     public void ShowPlayBtn() { }

@@ -9,4 +9,19 @@ public partial class WorkshopMainScreen : ScreenComponent
         : base("", 200) { }
 
     protected override void PreInit() => SetBundlPrefab("screen", "WorkshopMainScreen");
+
+    /// <summary>Starts a downloaded player-made level.</summary>
+    public void StartWorkshopLevel(WorkshopItem item) { }
+
+    /// <summary>One listed player-made level, in the browser and in the board's panel.</summary>
+    public partial class ButtonItem
+    {
+        public WorkshopItem? item;
+
+        /// <summary>Whether the row's subscribe toggle is on.</summary>
+        public bool subscribeToggleOn;
+
+        /// <summary>Subscribes to the row's level and starts its download.</summary>
+        public void SubscribeItem(bool showCurtain, bool startAfter) { }
+    }
 }

@@ -64,6 +64,9 @@ public sealed class GestureButton
 
     public bool Selected => selected;
 
+    /// <summary>Runs when a touch or click presses the enabled button, before it takes the highlight.</summary>
+    public Action? OnPress;
+
     public bool CanBeActive
     {
         get => canBeActive;
@@ -182,6 +185,7 @@ public sealed class GestureButton
     {
         if (!Active)
             return;
+        OnPress?.Invoke();
         GOManager.DeactivateAllChilds(_bg);
         GOManager.SetActive(_overClip, true);
         selected = true;
