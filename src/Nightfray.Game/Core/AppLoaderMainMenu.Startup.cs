@@ -1,6 +1,7 @@
 using Nightfray.Game.Effects;
 using Nightfray.Game.Interface;
 using Nightfray.Game.Level;
+using Nightfray.Game.Menus;
 using Nightfray.Game.Npc;
 using Nightfray.Game.Player;
 using Nightfray.Game.Progress;
@@ -43,6 +44,11 @@ public static partial class AppLoaderMainMenu
         var entry = enterPoint;
         var size = entry?.ScreenOverride ?? new Vector2(1280, 720);
         DisplayController.Init(entry?.Override ?? true, (int)size.X, (int)size.Y, 1);
+
+        var options = GameOptionsController.Instance;
+        options.LoadGameOptions();
+        EnterPointMainMenu.SetLanguage(options.Language);
+        options.ApplyStoredScreenOnce();
 
         ItemTemplateList.Instance.Create();
         AlignerController.Init();

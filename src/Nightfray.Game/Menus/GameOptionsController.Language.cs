@@ -2,6 +2,12 @@ namespace Nightfray.Game.Menus;
 
 public sealed partial class GameOptionsController
 {
-    /// <summary>Stores the full-screen option when the display went full screen behind its back.</summary>
-    public void CheckFullscreen() { }
+    /// <summary>The languages the old language row steps through.</summary>
+    public enum LanguageE
+    {
+        en = 0,
+        ru = 1,
+        de = 2,
+        ro = 3,
+    }
 }

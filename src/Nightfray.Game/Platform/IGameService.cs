@@ -27,6 +27,9 @@ public interface IGameService
     /// <summary>Adds steps to an incremental achievement; it completes at its step count.</summary>
     void Increment(string id, int steps, Action<bool>? done = null);
 
+    /// <summary>Opens the service's own view of the player's achievements.</summary>
+    void ShowAchievements();
+
     /// <summary>The signed-in player's achievements; an empty list when that fails.</summary>
     void LoadAchievements(Action<IReadOnlyList<GameAchievement>> done);
 }

@@ -32,6 +32,9 @@ public sealed class LocalGameService : IGameService
 
     public bool IsSignedIn { get; private set; }
 
+    /// <summary>There is no view of its own here: the request is only logged.</summary>
+    public void ShowAchievements() => Log.Info("Game service: achievements view requested");
+
     public void Activate()
     {
         IsActive = true;

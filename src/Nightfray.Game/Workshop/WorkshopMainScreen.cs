@@ -10,6 +10,12 @@ public partial class WorkshopMainScreen : ScreenComponent
 
     protected override void PreInit() => SetBundlPrefab("screen", "WorkshopMainScreen");
 
+    /// <summary>Set once the browser's lists have arrived; until then its back button waits.</summary>
+    public bool completeLoad;
+
+    /// <summary>Drops the browser's pending steps.</summary>
+    public void CancelTasks() { }
+
     /// <summary>Starts a downloaded player-made level.</summary>
     public void StartWorkshopLevel(WorkshopItem item) { }
 

@@ -50,6 +50,9 @@ public static class Config
     public static List<string> SettingsPathAllowed { get; set; } = [];
     public static string BalancerPath { get; set; } = "";
     public static string FilePath { get; set; } = "";
+
+    /// <summary>The product's web site, such as "https://example.org"; pages like the privacy policy lie under it.</summary>
+    public static string ProductWebSite { get; set; } = "";
     public static string TemplatesPath { get; set; } = "";
     public static string ApplicationServer { get; set; } = "";
     public static string ErrorLogServer { get; set; } = "";
