@@ -29,6 +29,8 @@ public partial class EnterPointMainMenu
     {
         GlobalScreenDebugger.Log("EnterPointMainMenu");
         TouchControll = GameLaunch.TouchLayout;
+        // The control type depends on the layout, so the layout is known first.
+        TouchController.TouchMobileMode = TouchControll;
         DeviceShaderManager = GameObject.Find(Core.DeviceShaderManager.ObjectName)?.GetComponent<DeviceShaderManager>();
         TouchControlsValue.Init();
 

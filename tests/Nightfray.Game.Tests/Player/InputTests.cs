@@ -81,7 +81,7 @@ public sealed class InputTests
         world.Input.Pads.Clear();
         world.Frames(1);
         Assert.False(CharController.CheckGamepad());
-        Assert.Equal("Touch", Preferences.GetString(TouchControlsValue.PreferenceKey));
+        Assert.Equal("Touch", Preferences.GetString(TouchControlsValue.PrefKey));
         Assert.Equal(TouchController.TouchControllerType.Physical, TouchControlsValue.Convert("nonsense"));
     }
 
@@ -95,7 +95,7 @@ public sealed class InputTests
         world.Plug();
         world.Frames(1);
         Assert.True(CharController.CheckGamepad());
-        Assert.False(Preferences.HasKey(TouchControlsValue.PreferenceKey));
+        Assert.False(Preferences.HasKey(TouchControlsValue.PrefKey));
         Assert.Equal(TouchController.TouchControllerType.Physical, TouchController.ControllType);
     }
 }

@@ -57,7 +57,7 @@ public partial class ScreenInventory
     {
         if (GetIcon(tid) is not { } icon)
             return Vector3.Zero;
-        var p = TouchCamerasValue.CorrectPosition(icon.Transform.Position.X, icon.Transform.Position.Y);
+        var p = TouchCamerasValue.CorrectPosition(new Vector2(icon.Transform.Position.X, icon.Transform.Position.Y));
         return new Vector3(p, 0);
     }
 

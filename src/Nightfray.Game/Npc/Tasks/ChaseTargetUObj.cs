@@ -87,7 +87,7 @@ public sealed class ChaseTargetUObj : ConditionalTask
         else
         {
             _speedPredefined = NpcParamsData.SpeedE.Walk;
-            TouchKiller.Set(false);
+            TouchKiller.Set(rapid: false);
         }
         player.SetCurrSpeed(_speedPredefined, SpeedModifier);
         player.UpdateTouchSigns();
@@ -99,7 +99,7 @@ public sealed class ChaseTargetUObj : ConditionalTask
         StopNpcMovement.Stopcharacter(player);
         player.AddLog("run finish anim chase" + _animationFinish);
         player.LaunchAnimation(_animationFinish);
-        TouchKiller.Set(false);
+        TouchKiller.Set(rapid: false);
         TouchKiller.Walk = false;
         EndRunCheck();
     }
