@@ -246,7 +246,11 @@ public sealed class WorkshopState
     internal void OnSubscribed(ulong id)
     {
         if (!Items.TryGetValue(id, out var item))
+        {
+            // An item the lists do not know yet, such as one just published, is still fetched.
+            Loader.DownloadItem(id);
             return;
+        }
         item.isSubscribed = true;
         if (!Subscribed.Contains(item))
             Subscribed.Add(item);
