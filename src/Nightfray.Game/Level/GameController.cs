@@ -267,9 +267,10 @@ public sealed partial class GameController
         autosaveLogo.SetActive(false);
     }
 
-    /// <summary>The game camera draws the level; it is the camera that is not the interface's main one.</summary>
+    /// <summary>The game camera draws the level: the scene's "Camera", never the interface's "GuiCamera".</summary>
     internal static Camera? GameCamera() =>
-        GameObject.Find("GameCamera")?.GetComponent<Camera>() ?? Camera.AllActive.FirstOrDefault(c => !c.IsMain);
+        GameObject.Find("Camera")?.GetComponent<Camera>()
+        ?? Camera.AllActive.FirstOrDefault(c => c.GameObject.Name != "GuiCamera");
 
     private static void SetGameCameraZoom(float zoom)
     {
