@@ -29,6 +29,37 @@ public partial class NpcVehicleBaseAi
         Thief = 21,
     }
 
+    /// <summary>The kind of vehicle; a level holds at most one of each.</summary>
+    public enum VehicleAiTypeE
+    {
+        SWATCar = 0,
+        AmbulanceCar = 1,
+        PoliceCar = 2,
+        PoliceHelicopter = 3,
+        RoofLift = 4,
+        MountedPoliceAi = 5,
+        BoatHorizontal = 6,
+        FireTruck = 7,
+        SpecialAgentCar = 8,
+        PestControlCar = 9,
+        PlayerBodyguardCar = 10,
+        GoGoGirlsLimo = 11,
+        RacerLamborgini = 12,
+        PoliceChinookHelicopter = 13,
+        NpcMadPickup = 14,
+        Train = 15,
+        NpcDogCar = 16,
+        NpcPizzaCar = 17,
+        NpcCivilLift = 18,
+        NpcUFO = 19,
+        NpcCadilacRedCar = 20,
+        NpcTank = 21,
+        NpcFlyingShip = 22,
+        NpcPoliceFlyingCar = 23,
+        NpcDuck = 24,
+        NpcAss = 25,
+    }
+
     public enum DriveOutConditionE
     {
         OnFirstSpawnedNpcNull = 1,
