@@ -31,7 +31,7 @@ public partial class NpcVehicleBaseAi
         Thief = 21,
     }
 
-    /// <summary>The vehicle types; a level holds at most one of each.</summary>
+    /// <summary>The kind of vehicle; a level holds at most one of each.</summary>
     public enum VehicleAiTypeE
     {
         SWATCar = 0,

@@ -1,3 +1,4 @@
+using Nightfray.Game.Core;
 using Nightfray.Game.Objects;
 using Nightfray.Game.Player;
 using Nightfray.Game.Workshop;
@@ -5,8 +6,8 @@ using Nightfray.Game.Workshop;
 namespace Nightfray.Game.Npc;
 
 /// <summary>
-/// Creates usable objects from templates under "Objects/" at random spots around itself, through the object
-/// factory, up to a limit over its life. Unlike the character spawner it leaves the shared generator's seed alone.
+/// Creates usable objects from templates under "Objects/" at random spots around itself. Unlike the character
+/// spawner it leaves the shared generator as it finds it.
 /// </summary>
 public sealed class SpawnerObject : Component
 {
@@ -16,9 +17,6 @@ public sealed class SpawnerObject : Component
     public Vector2 TileDimensions;
     public int ObjAngle;
     public float StaticZCoord;
-
-    /// <summary>The spawner's label in placement records; the scene object keeps its own name.</summary>
-    public new string Name = "SampleObject";
     public int SpawnLimit;
     public bool DynamicZ;
     public bool RespawnOnAwake = true;
@@ -26,16 +24,19 @@ public sealed class SpawnerObject : Component
     public int Depth;
     public Vector2 DepthLimits = new(-50, 50);
     public UObjectBase.ObjectAiTypeE AiType;
-    public ItemTemplate.ItemTidE RequiredItem = ItemTemplate.ItemTidE.no;
-    public ItemTemplate.ItemTidE SpawnedItem = ItemTemplate.ItemTidE.no;
+    public ItemTemplate.ItemTidE RequiredItem;
+    public ItemTemplate.ItemTidE SpawnedItem;
 
     private int _spawnTypeCount;
     private int curSpawnCount;
 
-    /// <summary>Runs the spawn cycles; returns the objects created, in creation order.</summary>
-    public List<UObjectBase> ActivateSpawnCycle(string tag)
+    /// <summary>Creations attempted over the spawner's life, counted against <see cref="SpawnLimit"/>.</summary>
+    public int SpawnedCount => curSpawnCount;
+
+    /// <summary>Runs the spawner; the list holds a none entry for each object the factory could not make.</summary>
+    public List<UObjectBase?> ActivateSpawnCycle(string tag)
     {
-        var created = new List<UObjectBase>();
+        var created = new List<UObjectBase?>();
         if (Pathes.Count == 0)
             return created;
         for (var cycle = 0; cycle < SpawnCycles; cycle++)
@@ -45,8 +46,7 @@ public sealed class SpawnerObject : Component
             {
                 if (SpawnLimit > 0 && curSpawnCount >= SpawnLimit)
                     break;
-                if (CreateGameObject(tag) is { } obj)
-                    created.Add(obj);
+                created.Add(CreateGameObject(tag));
                 _spawnTypeCount++;
                 curSpawnCount++;
             }
@@ -54,7 +54,7 @@ public sealed class SpawnerObject : Component
         return created;
     }
 
-    /// <summary>Creates the object of the current path, or none when the factory makes none.</summary>
+    /// <summary>Creates the object of the current path through the object factory.</summary>
     public UObjectBase? CreateGameObject(string tag)
     {
         var path = Pathes[_spawnTypeCount];
@@ -83,4 +83,7 @@ public sealed class SpawnerObject : Component
             obj.SetZDepthMod(Depth, StaticZCoord);
         return obj;
     }
+
+    /// <summary>Takes the spawner out of the level.</summary>
+    public void Destruct() => GOManager.Destroy(GameObject);
 }
