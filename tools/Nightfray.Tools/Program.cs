@@ -16,6 +16,7 @@ public static class Program
             SheetCommand.Build(),
             PlayCommand.Create(),
             BenchCommand.Create(),
+            MonkeyCommand.Create(),
         };
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
