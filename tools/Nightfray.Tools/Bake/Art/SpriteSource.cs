@@ -4,7 +4,8 @@ namespace Nightfray.Tools.Bake.Art;
 /// Reads an art source into a <see cref="Collection"/>. At the top level: <c>key</c> lines, named <c>grid</c>s,
 /// <c>sprite</c>s drawn by commands, and paper dolls with their looks (see <see cref="Dolls"/>). <c>pad N</c> fills
 /// the ids below N with unused sprites, for code that finds sprites by id (digits by character code);
-/// <c>clip LIBRARY NAME FPS WRAP SPRITE...</c> adds an animation clip of this collection's sprites.
+/// <c>clip LIBRARY NAME FPS WRAP SPRITE...</c> adds an animation clip of this collection's sprites, where
+/// "SPRITE!EVENT" raises an event on that frame and "SPRITE*N" holds it for N frames.
 /// </summary>
 public sealed class SpriteSource
 {
@@ -92,16 +93,20 @@ public sealed class SpriteSource
         var wrap = line.Word(4);
         if (wrap is not ("Loop" or "Once" or "PingPong"))
             throw new SourceException(line, $"unknown wrap mode '{wrap}'");
-        var frames = line.Words.Skip(5).ToList();
-        foreach (var frame in frames)
-            if (!collection.Sprites.Any(s => s.Name == frame))
-                throw new SourceException(line, $"no sprite named '{frame}' above this clip");
-        var clip = new Clip(
-            line.Word(2),
-            line.Float(3),
-            wrap,
-            [.. frames.Select(f => new ClipFrame(collection.Name + "/" + f))]
-        );
+        // A frame may carry an event ("drop_2!Hit") and be held for several ticks ("drop_3*4").
+        var frames = new List<ClipFrame>();
+        foreach (var word in line.Words.Skip(5))
+        {
+            var (body, repeat) = word.Split('*') is [var b, var r] && int.TryParse(r, out var n) ? (b, n) : (word, 1);
+            var parts = body.Split('!');
+            if (!collection.Sprites.Any(s => s.Name == parts[0]))
+                throw new SourceException(line, $"no sprite named '{parts[0]}' above this clip");
+            for (var k = 0; k < repeat; k++)
+                frames.Add(
+                    new ClipFrame(collection.Name + "/" + parts[0], k == 0 && parts.Length > 1 ? parts[1] : null)
+                );
+        }
+        var clip = new Clip(line.Word(2), line.Float(3), wrap, frames);
         var index = collection.Libraries.FindIndex(l => l.Name == line.Word(1));
         if (index < 0)
             collection.Libraries.Add(new AnimationLibrary(line.Word(1), [clip]));
