@@ -17,6 +17,7 @@ public static class Program
             PlayCommand.Create(),
             BenchCommand.Create(),
             MonkeyCommand.Create(),
+            Autoplay.AutoplayCommand.Create(),
         };
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
