@@ -43,6 +43,7 @@ public sealed partial class UObjectsController
         [UObjectBase.ObjectAiTypeE.ElectricBoxTrap] = clip => clip.AddComponent<UObjElectricBoxAi>(),
         [UObjectBase.ObjectAiTypeE.BombWithRemoteControll] = clip => clip.AddComponent<UObjBombWithRemoteControlAi>(),
         [UObjectBase.ObjectAiTypeE.RoomFire] = clip => clip.AddComponent<UObjRoomFireAi>(),
+        [UObjectBase.ObjectAiTypeE.NeonFloor] = clip => clip.AddComponent<UObjNeonFloorAi>(),
         [UObjectBase.ObjectAiTypeE.HorseTrap] = clip => clip.AddComponent<UObjHorseAi>(),
         [UObjectBase.ObjectAiTypeE.KnightTrap] = clip => clip.AddComponent<UObjKnightTrapAi>(),
         [UObjectBase.ObjectAiTypeE.ElectricGate] = clip => clip.AddComponent<UObjElectricGateAi>(),
