@@ -80,6 +80,12 @@ public sealed record Slot(string Name, string Template, int X, int Y, bool Dynam
 
     /// <summary>The item the object gives, by its catalogue name.</summary>
     public string? Item { get; init; }
+
+    /// <summary>
+    /// Steps of a hundredth of depth added to the object's own, negative to draw it nearer: a cover on a bed
+    /// stands behind the bed's base yet must be drawn over it.
+    /// </summary>
+    public int Depth { get; init; }
 }
 
 /// <summary>One way a vehicle comes: where it appears, where it stops to unload and where it leaves.</summary>

@@ -159,6 +159,7 @@ public static class LevelSource
                         Flip = line.Flag("flip"),
                         Late = line.Flag("late"),
                         Item = Named(line, "item"),
+                        Depth = line.Flag("depth") ? line.Int(Array.IndexOf(line.Words, "depth") + 1) : 0,
                     }
                 );
                 break;

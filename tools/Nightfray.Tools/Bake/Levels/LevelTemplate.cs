@@ -162,6 +162,8 @@ public static class LevelTemplate
             fields.Add("RespawnOnAwake: false");
         if (s.Item is not null)
             fields.Add($"SpawnedItem: {s.Item}");
+        if (s.Depth != 0)
+            fields.Add($"Depth: {s.Depth}");
         return $"SpawnerObject: {{ {string.Join(", ", fields)} }}";
     }
 
