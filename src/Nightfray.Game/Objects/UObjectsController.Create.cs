@@ -48,6 +48,15 @@ public sealed partial class UObjectsController
         [UObjectBase.ObjectAiTypeE.BarrelBear] = clip => clip.AddComponent<UObjBarrelBearAi>(),
         [UObjectBase.ObjectAiTypeE.TV] = clip => clip.AddComponent<UObjTVAi>(),
         [UObjectBase.ObjectAiTypeE.TrapActive] = clip => clip.AddComponent<UObjTrapActiveAi>(),
+        [UObjectBase.ObjectAiTypeE.Tank] = clip => clip.AddComponent<UObjTankAi>(),
+        [UObjectBase.ObjectAiTypeE.Tractor] = clip => clip.AddComponent<UObjTractorAi>(),
+        [UObjectBase.ObjectAiTypeE.VegasLamborgini] = clip => clip.AddComponent<UObjVegasCarAi>(),
+        [UObjectBase.ObjectAiTypeE.VegasLamborginiBow] = clip => clip.AddComponent<UObjVegasCarBow>(),
+        [UObjectBase.ObjectAiTypeE.VegasWindow] = clip => clip.AddComponent<UObjVegasWindow>(),
+        [UObjectBase.ObjectAiTypeE.Tornado] = clip => clip.AddComponent<UObjTornadoAi>(),
+        [UObjectBase.ObjectAiTypeE.Water] = clip => clip.AddComponent<UObjWaterAi>(),
+        [UObjectBase.ObjectAiTypeE.YachtWindowsLights] = clip => clip.AddComponent<UObjYachtWindowsLights>(),
+        [UObjectBase.ObjectAiTypeE.YachtSmoke] = clip => clip.AddComponent<UObjYachtSmoke>(),
     };
 
     /// <summary>Creates a usable object from its "Objects/" template at a place; none when the template or the kind's class is missing.</summary>
