@@ -9,4 +9,7 @@ public sealed class UObjectSpawnerData
 
     /// <summary>Extra depth in hundredths of a unit.</summary>
     public int Depth;
+
+    /// <summary>The object is placed mirrored; movers drive the other way.</summary>
+    public bool IsFlipped;
 }
