@@ -16,6 +16,8 @@ public static class Program
             SheetCommand.Build(),
             PlayCommand.Create(),
             BenchCommand.Create(),
+            MonkeyCommand.Create(),
+            Autoplay.AutoplayCommand.Create(),
         };
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)

@@ -7,14 +7,8 @@ namespace Nightfray.Engine.Sprites;
 /// A sprite stretched to <see cref="Dimensions"/> by its 9-slice border: corners keep their size, edges stretch
 /// along one axis and the centre along both. Borders wider than the dimensions shrink in proportion.
 /// </summary>
-public sealed class SlicedSprite : SpriteRenderer
+public sealed class SlicedSprite : DimensionedSprite
 {
-    /// <summary>Size in units; zero on an axis takes the sprite's own size.</summary>
-    public Vector2 Dimensions { get; set; }
-
-    protected override Vector2 DrawnSize(SpriteDefinition def) =>
-        new(Dimensions.X > 0 ? Dimensions.X : def.Width, Dimensions.Y > 0 ? Dimensions.Y : def.Height);
-
     protected override void SubmitSprite(
         DrawList list,
         in CameraView view,
@@ -24,8 +18,8 @@ public sealed class SlicedSprite : SpriteRenderer
         uint colour
     )
     {
-        var w = Dimensions.X > 0 ? Dimensions.X : def.Width;
-        var h = Dimensions.Y > 0 ? Dimensions.Y : def.Height;
+        var size = DrawnSize(def);
+        var (w, h) = (size.X, size.Y);
         var (l, b, r, t) = (def.Border.X, def.Border.Y, def.Border.Z, def.Border.W);
         var fitX = l + r > w && l + r > 0 ? w / (l + r) : 1;
         var fitY = b + t > h && b + t > 0 ? h / (b + t) : 1;

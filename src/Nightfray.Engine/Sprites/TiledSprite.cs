@@ -4,14 +4,8 @@ using Nightfray.Engine.Rendering;
 namespace Nightfray.Engine.Sprites;
 
 /// <summary>A sprite repeated from the bottom-left to fill <see cref="Dimensions"/>; the last row and column are cut.</summary>
-public sealed class TiledSprite : SpriteRenderer
+public sealed class TiledSprite : DimensionedSprite
 {
-    /// <summary>Size in units; zero on an axis takes the sprite's own size.</summary>
-    public Vector2 Dimensions { get; set; }
-
-    protected override Vector2 DrawnSize(SpriteDefinition def) =>
-        new(Dimensions.X > 0 ? Dimensions.X : def.Width, Dimensions.Y > 0 ? Dimensions.Y : def.Height);
-
     protected override void SubmitSprite(
         DrawList list,
         in CameraView view,
@@ -23,8 +17,8 @@ public sealed class TiledSprite : SpriteRenderer
     {
         if (def.Width <= 0 || def.Height <= 0)
             return;
-        var w = Dimensions.X > 0 ? Dimensions.X : def.Width;
-        var h = Dimensions.Y > 0 ? Dimensions.Y : def.Height;
+        var size = DrawnSize(def);
+        var (w, h) = (size.X, size.Y);
         var ox = def.Pivot.X / def.Width * w;
         var oy = def.Pivot.Y / def.Height * h;
         for (float y = 0; y < h; y += def.Height)

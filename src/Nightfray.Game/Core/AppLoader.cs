@@ -1,5 +1,6 @@
 using Nightfray.Game.Level;
 using Nightfray.Game.Npc;
+using Nightfray.Game.Objects;
 using Nightfray.Game.Player;
 using Nightfray.Game.Progress;
 
@@ -25,9 +26,15 @@ public static class AppLoader
         LevelManager.LoadLevel((LevelManager.Levels)level);
         AlignerController.UpdateEditorScene();
         AreaManager.Init();
+        TargetController.Init();
         AlignerController.Init();
         NpcController.Init();
+        UObjectsController.Instance.Init();
+        NpcVehicleController.Instance.Init();
+        SpawnerController.Instance.Init();
         GameController.Init();
+        // The level being tried out has nobody in it unless its own spawners run, as they do in a real start.
+        SpawnerController.Instance.LaunchAllAutoSpawn();
         return true;
     }
 }

@@ -3,6 +3,7 @@ using Nightfray.Game.Interface;
 using Nightfray.Game.Level;
 using Nightfray.Game.Menus;
 using Nightfray.Game.Npc;
+using Nightfray.Game.Objects;
 using Nightfray.Game.Player;
 using Nightfray.Game.Progress;
 
@@ -99,8 +100,13 @@ public static partial class AppLoaderMainMenu
     {
         LevelManager.LoadLevel(id);
         AreaManager.Init();
+        TargetController.Init();
         NpcController.Init();
+        UObjectsController.Instance.Init();
+        NpcVehicleController.Instance.Init();
+        SpawnerController.Instance.Init();
         GameController.Init();
+        SpawnerController.Instance.LaunchAllAutoSpawn();
     }
 
     private static readonly Dictionary<AppLoaderAction, (Gui.ScreenType Screen, bool Curtain, bool Music)> Screens =

@@ -127,15 +127,7 @@ public static partial class Gui
         bool shadow = true,
         bool closeCurrent = false,
         bool onlyHideCurrent = false
-    )
-    {
-        if (!shadow)
-        {
-            ShowScreenAction(nextType, data, closeCurrent, onlyHideCurrent);
-            return;
-        }
-        ThroughCurtain(nextType, data, () => ShowScreenAction(nextType, data, closeCurrent, onlyHideCurrent));
-    }
+    ) => ShowScreen(nextType, data, shadow, closeCurrent, onlyHideCurrent, afterCurtain: null);
 
     /// <summary>As <see cref="ShowScreen"/>; through the curtain the level objective shows 40 frames after the switch.</summary>
     public static void ShowScreenSpecial(
@@ -144,6 +136,24 @@ public static partial class Gui
         bool shadow = true,
         bool closeCurrent = false,
         bool onlyHideCurrent = false
+    ) =>
+        ShowScreen(
+            nextType,
+            data,
+            shadow,
+            closeCurrent,
+            onlyHideCurrent,
+            afterCurtain: () =>
+                FrameCreator.AddDelayedTask(ObjectiveDelayFrames, "", TouchGuiController.ShowObjectiveText)
+        );
+
+    private static void ShowScreen(
+        ScreenType nextType,
+        object? data,
+        bool shadow,
+        bool closeCurrent,
+        bool onlyHideCurrent,
+        Action? afterCurtain
     )
     {
         if (!shadow)
@@ -157,7 +167,7 @@ public static partial class Gui
             () =>
             {
                 ShowScreenAction(nextType, data, closeCurrent, onlyHideCurrent);
-                FrameCreator.AddDelayedTask(ObjectiveDelayFrames, "", TouchGuiController.ShowObjectiveText);
+                afterCurtain?.Invoke();
             }
         );
     }

@@ -53,6 +53,10 @@ public sealed partial class NpcVehicleController
 
     public IReadOnlyDictionary<VehicleAiTypeE, NpcVehicleBaseAi> Vehicles => npcVehicleList;
 
+    /// <summary>The records of the registered vehicles, one per type.</summary>
+    public IReadOnlyDictionary<VehicleAiTypeE, NpcVehicleData> Records =>
+        npcVehicleList.ToDictionary(v => v.Key, v => v.Value.VehicleData);
+
     public void Init()
     {
         _assetRoot = GameObject.Find("AssetRoot");

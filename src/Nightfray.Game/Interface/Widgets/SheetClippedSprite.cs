@@ -5,26 +5,21 @@ using Nightfray.Game.Effects;
 namespace Nightfray.Game.Interface;
 
 /// <summary>A clipped sprite found on a named object, shown whole at binding and then cut to a share of it.</summary>
-public sealed class SheetClippedSprite
+public sealed class SheetClippedSprite : SheetPart<ClippedSprite>
 {
     private static readonly Rect Whole = new(0, 0, 1, 1);
-    private GameObject? _container;
-    private ClippedSprite? _sprite;
 
     public SheetClippedSprite(GameObject? container)
+        : base(container)
     {
-        _container = container;
-        _sprite = container.Exists() ? container.GetComponent<ClippedSprite>() : null;
         if (IsInit)
-            _sprite!.ClipRect = Whole;
+            Part!.ClipRect = Whole;
     }
-
-    public bool IsInit => _sprite.Exists();
 
     public void SetPersent(float x, float y)
     {
         if (IsInit)
-            _sprite!.ClipRect = new Rect(0, 0, x, y);
+            Part!.ClipRect = new Rect(0, 0, x, y);
     }
 
     public void SetPersentX(float x) => SetPersent(x, 1);
@@ -34,20 +29,13 @@ public sealed class SheetClippedSprite
     public void SetColor(Colour32 color)
     {
         if (IsInit)
-            _sprite!.Colour = color.ToColour();
+            Part!.Colour = color.ToColour();
     }
 
-    public void SetActive(bool value)
+    public override void Destruct()
     {
         if (IsInit)
-            GOManager.SetActive(_container, value);
-    }
-
-    public void Destruct()
-    {
-        if (IsInit)
-            _sprite!.ClipRect = Whole;
-        _container = null;
-        _sprite = null;
+            Part!.ClipRect = Whole;
+        base.Destruct();
     }
 }

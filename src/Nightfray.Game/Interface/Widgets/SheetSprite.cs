@@ -4,23 +4,15 @@ using Nightfray.Game.Core;
 namespace Nightfray.Game.Interface;
 
 /// <summary>A sprite found on a named object; without the object or the sprite it does nothing.</summary>
-public sealed class SheetSprite
+public sealed class SheetSprite : SheetPart<SpriteRenderer>
 {
-    private GameObject? _container;
-    private SpriteRenderer? _sprite;
-
     public SheetSprite(GameObject? container)
-    {
-        _container = container;
-        _sprite = container.Exists() ? container.GetComponent<SpriteRenderer>() : null;
-    }
-
-    public bool IsInit => _sprite.Exists();
+        : base(container) { }
 
     public void Scale(float x, float y, float z)
     {
         if (IsInit)
-            _sprite!.Scale = new Vector3(x, y, z);
+            Part!.Scale = new Vector3(x, y, z);
     }
 
     public void Scale(float x, float y) => Scale(x, y, 0);
@@ -28,27 +20,15 @@ public sealed class SheetSprite
     public void SetColor(Colour color)
     {
         if (IsInit)
-            _sprite!.Colour = color;
+            Part!.Colour = color;
     }
 
     public void SetAlpha(float alpha)
     {
         if (IsInit)
-            _sprite!.Colour = _sprite.Colour with { A = alpha };
-    }
-
-    public void SetActive(bool value)
-    {
-        if (IsInit)
-            GOManager.SetActive(_container, value);
+            Part!.Colour = Part.Colour with { A = alpha };
     }
 
     /// <summary>The current sprite's size in source pixels; (0, 0) when unbound.</summary>
-    public Vector2 GetSourcePixelSize() => IsInit && _sprite!.Definition is { } d ? d.Size : Vector2.Zero;
-
-    public void Destruct()
-    {
-        _container = null;
-        _sprite = null;
-    }
+    public Vector2 GetSourcePixelSize() => IsInit && Part!.Definition is { } d ? d.Size : Vector2.Zero;
 }

@@ -5,57 +5,45 @@ using Nightfray.Game.Effects;
 namespace Nightfray.Game.Interface;
 
 /// <summary>A tiled sprite found on a named object, scaled from the dimensions it had when bound.</summary>
-public sealed class SheetTiledSprite
+public sealed class SheetTiledSprite : SheetPart<TiledSprite>
 {
-    private GameObject? _container;
-    private TiledSprite? _sprite;
     private readonly Vector2 _startDimensions;
 
     public SheetTiledSprite(GameObject? container)
+        : base(container)
     {
-        _container = container;
-        _sprite = container.Exists() ? container.GetComponent<TiledSprite>() : null;
         if (IsInit)
-            _startDimensions = _sprite!.Dimensions;
+            _startDimensions = Part!.Dimensions;
     }
-
-    public bool IsInit => _sprite.Exists();
 
     public void Scale(float x, float y)
     {
         if (IsInit)
-            _sprite!.Dimensions = new Vector2(_startDimensions.X * x, _startDimensions.Y * y);
+            Part!.Dimensions = new Vector2(_startDimensions.X * x, _startDimensions.Y * y);
     }
 
     public void SetWidth(int width)
     {
         if (IsInit)
-            _sprite!.Dimensions = _sprite.Dimensions with { X = width };
+            Part!.Dimensions = Part.Dimensions with { X = width };
     }
 
     public void SetHeight(int height)
     {
         if (IsInit)
-            _sprite!.Dimensions = _sprite.Dimensions with { Y = height };
+            Part!.Dimensions = Part.Dimensions with { Y = height };
     }
 
     public void SetColor(Colour32 color)
     {
         if (IsInit)
-            _sprite!.Colour = color.ToColour();
+            Part!.Colour = color.ToColour();
     }
 
-    public void SetActive(bool value)
+    public override void Destruct()
     {
         if (IsInit)
-            GOManager.SetActive(_container, value);
-    }
-
-    public void Destruct()
-    {
-        if (IsInit)
-            _sprite!.Dimensions = _startDimensions;
-        _container = null;
-        _sprite = null;
+            Part!.Dimensions = _startDimensions;
+        base.Destruct();
     }
 }

@@ -16,12 +16,14 @@ public sealed class SpawnerJoint : Component
     public bool SpawnOnAwake;
 
     private readonly List<SpawnerNpc> _npcSpawnersList = [];
+    private readonly List<SpawnerObject> _objectSpawnersList = [];
     private readonly List<SpawnerJoint> _jointSpawnersList = [];
     private bool _isInited;
 
     public void Init()
     {
         _npcSpawnersList.Clear();
+        _objectSpawnersList.Clear();
         _jointSpawnersList.Clear();
         foreach (var child in Transform.Children)
         {
@@ -30,6 +32,8 @@ public sealed class SpawnerJoint : Component
                 continue;
             if (obj.GetComponent<SpawnerJoint>() is { Enabled: true } joint)
                 _jointSpawnersList.Add(joint);
+            if (obj.GetComponent<SpawnerObject>() is { Enabled: true } objects)
+                _objectSpawnersList.Add(objects);
             if (obj.GetComponent<SpawnerNpc>() is { Enabled: true } npc)
                 _npcSpawnersList.Add(npc);
         }
@@ -50,12 +54,16 @@ public sealed class SpawnerJoint : Component
             {
                 foreach (var spawner in joint._npcSpawnersList)
                     spawner.ActivateSpawn();
+                foreach (var spawner in joint._objectSpawnersList)
+                    spawner.ActivateSpawnCycle("");
                 foreach (var child in joint._jointSpawnersList)
                     child.ActivateSpawn();
                 return;
             }
             if (joint._npcSpawnersList.Count > 0)
                 joint._npcSpawnersList[Rng.Range(0, joint._npcSpawnersList.Count)].ActivateSpawn();
+            if (joint._objectSpawnersList.Count > 0)
+                joint._objectSpawnersList[Rng.Range(0, joint._objectSpawnersList.Count)].ActivateSpawnCycle("");
             joint =
                 joint._jointSpawnersList.Count > 0
                     ? joint._jointSpawnersList[Rng.Range(0, joint._jointSpawnersList.Count)]
@@ -66,6 +74,7 @@ public sealed class SpawnerJoint : Component
     public void Destruct()
     {
         _npcSpawnersList.Clear();
+        _objectSpawnersList.Clear();
         _jointSpawnersList.Clear();
     }
 }

@@ -1,5 +1,3 @@
-using Nightfray.Engine.Trees;
-
 namespace Nightfray.Game.Npc.Tasks;
 
 /// <summary>
@@ -7,51 +5,30 @@ namespace Nightfray.Game.Npc.Tasks;
 /// re-enter it without starting the walk again. Leaving it before then (the tree stops or a limit runs out) clears
 /// the pending walk, so the next entry walks anew.
 /// </summary>
-public sealed class LeaveArea : ConditionalTask
+public sealed class LeaveArea : OnceActTask
 {
-    public string NpcCacheVar = NpcTasks.SelfVar;
     public float CustomValue;
     public NpcParamsData.SpeedE SpeedPredefined = NpcParamsData.SpeedE.Walk;
     public NpcBase.AnimationTypeE AnimationWalk = NpcBase.AnimationTypeE.Walk;
     public NpcBase.AnimationTypeE AnimationFinish = NpcBase.AnimationTypeE.Stand;
 
-    private bool _actIsCompleted;
-    private bool _isConditionSetted;
-    private bool _interruptTask;
-    private SharedNpcBaseAi? _sharedAiComp;
-
-    protected override void OnAwake() => _sharedAiComp = NpcTasks.Bind(this, NpcCacheVar);
-
-    protected override void OnStart()
+    protected override void Act()
     {
-        _interruptTask = false;
-        if (_isConditionSetted)
-            return;
-        _actIsCompleted = false;
-        foreach (var (_, npc) in NpcTasks.Live(_sharedAiComp?.Value))
+        foreach (var (_, npc) in Targets)
         {
             npc.SetCurrSpeed(SpeedPredefined, 1.2f);
             npc.LaunchAnimation(AnimationWalk);
             npc.GoToDynamicTarget(
                 () =>
                 {
-                    _actIsCompleted = true;
+                    ActIsCompleted = true;
                     if (StopNpcMovement.CanPose(npc))
                         StopNpcMovement.Stopcharacter(npc);
                 },
                 false
             );
         }
-        _isConditionSetted = true;
     }
 
-    protected override TaskResult OnUpdate()
-    {
-        if (!_actIsCompleted || _interruptTask)
-            return TaskResult.Failure;
-        _isConditionSetted = false;
-        return TaskResult.Success;
-    }
-
-    protected override void OnAbort() => _isConditionSetted = false;
+    protected override void OnAbort() => ForgetPendingAct();
 }

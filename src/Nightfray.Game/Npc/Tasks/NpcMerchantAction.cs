@@ -1,11 +1,10 @@
-using Nightfray.Engine.Trees;
 using Nightfray.Game.Core;
 using Nightfray.Game.Player;
 
 namespace Nightfray.Game.Npc.Tasks;
 
 /// <summary>The merchant's acts: mark him, place or remove the hidden offer, or hide a character.</summary>
-public sealed class NpcMerchantAction : ConditionalTask
+public sealed class NpcMerchantAction : OnceActTask
 {
     public enum ActionE
     {
@@ -15,23 +14,12 @@ public sealed class NpcMerchantAction : ConditionalTask
         SetNpcAsMerchant = 3,
     }
 
-    public string NpcCacheVar = NpcTasks.SelfVar;
     public ActionE action = ActionE.HideNpc;
     public ItemTemplate.ItemTidE item = ItemTemplate.ItemTidE.no;
-    private bool _actIsCompleted;
-    private bool _isConditionSetted;
-    private bool _interruptTask;
-    private SharedNpcBaseAi? _sharedAiComp;
 
-    protected override void OnAwake() => _sharedAiComp = NpcTasks.Bind(this, NpcCacheVar);
-
-    protected override void OnStart()
+    protected override void Act()
     {
-        _interruptTask = false;
-        if (_isConditionSetted)
-            return;
-        _actIsCompleted = false;
-        foreach (var (host, npc) in NpcTasks.Live(_sharedAiComp?.Value))
+        foreach (var (host, npc) in Targets)
         {
             switch (action)
             {
@@ -51,15 +39,6 @@ public sealed class NpcMerchantAction : ConditionalTask
                     break;
             }
         }
-        _actIsCompleted = true;
-        _isConditionSetted = true;
-    }
-
-    protected override TaskResult OnUpdate()
-    {
-        if (!_actIsCompleted || _interruptTask)
-            return TaskResult.Failure;
-        _isConditionSetted = false;
-        return TaskResult.Success;
+        ActIsCompleted = true;
     }
 }

@@ -2,6 +2,9 @@ using System.Numerics;
 using Nightfray.Engine.Content;
 using Nightfray.Engine.Paths;
 using Nightfray.Engine.Physics;
+using Nightfray.Engine.Scenes;
+using Nightfray.Game.Npc;
+using Nightfray.Game.Objects;
 using Nightfray.Tools;
 using Nightfray.Tools.Bake.Art;
 using Nightfray.Tools.Bake.Levels;
@@ -29,7 +32,9 @@ public sealed class LevelBakerTests
         points 140 170 280 170 300 140 200 40
         player 150 40
         guests Few Guest 3 280 160
-        slot Couch SofaTrap 160 150
+        slot Couch BedCover 160 150
+        vehicle Police PoliceCar PoliceCar Police Doctor
+          route start 700 20 stop 150 20 leave -60 20
         """;
 
     private static readonly Palette Palette = Palette.Parse(
@@ -129,6 +134,60 @@ public sealed class LevelBakerTests
         Assert.Equal(Bake(TwoRooms).Walls.Count, walls.Count);
         Assert.Equal("Exit", level.Transform.Find("Astar/RoomNodesParent")!.GetChild(0).GameObject.Name);
         Assert.NotNull(level.Transform.Find("Spawners/Objects/Couch"));
+    }
+
+    [Fact]
+    public void The_spawners_carry_their_templates_kinds_trees_and_routes()
+    {
+        var source = TwoRooms.Replace(
+            "guests Few Guest 3 280 160",
+            "guests Few Guest 3 280 160 spread 6 4\nguests Watch Cop 2 300 150 kind Cop start CopInvestigateBeh late"
+        );
+        using var content = new BakedContent(Bake(source));
+        using var world = new EngineFixture();
+        content.Mount();
+        var level = Instantiator.Instantiate("Levels/Test")!;
+        Assert.Empty(ContentErrors.All);
+        T Spawner<T>(string path)
+            where T : Component => level.Transform.Find("Spawners/" + path)!.GameObject.GetComponent<T>()!;
+
+        var player = Spawner<SpawnerNpc>("Player");
+        Assert.Equal(["Player"], player.Pathes);
+        Assert.Equal(NpcAiController.NpcAiTypeE.Player, player.NpcAiType);
+        Assert.Null(player.StartBehaviour);
+
+        // Guests wear the wardrobe in turn, so no two in a crowd are twins.
+        var guests = Spawner<SpawnerNpc>("Few");
+        Assert.Equal(3, guests.Pathes.Distinct().Count());
+        Assert.All(guests.Pathes, p => Assert.StartsWith("Guests/", p));
+        Assert.Equal(new Vector2(6, 4), guests.SpawnArea);
+        Assert.Equal(("StartBeh", "DefaultForAllBeh"), (guests.StartBehaviour!.Name, guests.DefaultBehaviour!.Name));
+        Assert.True(guests.RespawnOnAwake);
+
+        var cops = Spawner<SpawnerNpc>("Watch");
+        Assert.Equal(["Cop", "Cop"], cops.Pathes);
+        Assert.Equal(
+            (NpcAiController.NpcAiTypeE.Cop, "CopInvestigateBeh", false),
+            (cops.NpcAiType, cops.StartBehaviour!.Name, cops.RespawnOnAwake)
+        );
+
+        var couch = Spawner<SpawnerObject>("Objects/Couch");
+        Assert.Equal(
+            (UObjectBase.ObjectAiTypeE.BedCover, true, Vector2.Zero),
+            (couch.AiType, couch.DynamicZ, couch.SpawnArea)
+        );
+        Assert.Equal(["BedCover"], couch.Pathes);
+
+        var police = Spawner<SpawnerNpcVehicle>("Vehicles/Police");
+        Assert.Equal(NpcVehicleBaseAi.VehicleAiTypeE.PoliceCar, police.npcVehicleAiType);
+        Assert.Equal(
+            [NpcVehicleBaseAi.VehicleAiSubTypeE.Police, NpcVehicleBaseAi.VehicleAiSubTypeE.Doctor],
+            police.npcVehicleAiSubType
+        );
+        var route = Assert.Single(police.VehicleWaypointList);
+        Assert.Equal(new Vector2(150, 20), route.ArrivalPoint!.Transform.Position.Xy());
+        Assert.Equal((700f, -60f), (route.StartPoint!.Transform.Position.X, route.LeavePoint!.Transform.Position.X));
+        Assert.True(route.FlipVehicle);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Nightfray.Engine;
 using Nightfray.Game.Npc;
+using Nightfray.Game.Objects;
 
 namespace Nightfray.Game.Tests.Npc.Tasks;
 
@@ -78,5 +79,54 @@ public sealed class SpawnerTests
 
         Assert.Equal(4, NpcController.GetNpcCount());
         Assert.Equal(4, a.SpawnedCount + b.SpawnedCount);
+    }
+
+    [Fact]
+    public void Level_start_creates_objects_then_characters_and_hands_in_every_vehicle_once_a_type() =>
+        Isolated.Run(typeof(SpawnerTests), nameof(OrderBody));
+
+    private static T Placed<T>(string name, Transform parent)
+        where T : Component, new()
+    {
+        var obj = new GameObject(name);
+        obj.Transform.SetParent(parent);
+        return obj.AddComponent<T>();
+    }
+
+    private static void OrderBody()
+    {
+        using var world = new TaskWorld();
+        var crowd = Spawner("Crowd", 200, 0);
+        var spawners = crowd.Transform.Parent!;
+        var shelf = Placed<SpawnerObject>("Shelf", spawners);
+        shelf.Pathes = ["NoSuchShelf"];
+        var police = Placed<SpawnerNpcVehicle>("Police", spawners);
+        police.npcVehicleAiType = NpcVehicleBaseAi.VehicleAiTypeE.PoliceCar;
+        police.npcVehicleAiSubType = [NpcVehicleBaseAi.VehicleAiSubTypeE.Police];
+        var second = Placed<SpawnerNpcVehicle>("SecondPolice", spawners);
+        second.npcVehicleAiType = NpcVehicleBaseAi.VehicleAiTypeE.PoliceCar;
+        var route = Placed<NpcVehicleWaypoint>("Route", police.Transform);
+        police.VehicleWaypointList.Add(route);
+        route.StartPoint = police.GameObject;
+        NpcVehicleController.Instance.Init();
+        UObjectsController.Instance.Init();
+        SpawnerController.Instance.Init();
+
+        SpawnerController.Instance.LaunchAllAutoSpawn();
+
+        // A missing object template is reported and still counts against the spawner's limit.
+        Assert.Equal(1, shelf.SpawnedCount);
+        Assert.Contains(Log.Errors, e => e.Message == "Clip is null: Objects/NoSuchShelf");
+        Assert.Equal(4, NpcController.GetNpcCount());
+        var record = Assert.Single(NpcVehicleController.Instance.Records).Value;
+        Assert.Same(police.GameObject, record.Parent);
+        Assert.Equal([NpcVehicleBaseAi.VehicleAiSubTypeE.Police], record.NpcVehicleAiSubTypeList);
+        Assert.Same(police.VehicleWaypointList, record.VehicleWaypointList);
+
+        SpawnerController.Instance.LaunchCustomSpawner("Shelf");
+        Assert.Equal(2, shelf.SpawnedCount);
+        SpawnerController.Instance.Destruct();
+        Assert.Empty(police.VehicleWaypointList);
+        Assert.Null(route.StartPoint);
     }
 }

@@ -69,6 +69,32 @@ public sealed class LevelBaker : IBaker
         public string Template(string stampLine) => LevelTemplate.Write(Plan, Walls, stampLine);
     }
 
+    /// <summary>
+    /// The guest templates of the content beside the art, men and women in turn, so that neighbours in a crowd differ.
+    /// </summary>
+    public static List<string> GuestWardrobe(string artDirectory)
+    {
+        var folder = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(artDirectory))!, "content", "Npc", "Guests");
+        if (!Directory.Exists(folder))
+            return [];
+        var names = Directory
+            .GetFiles(folder, "*.yaml")
+            .Select(f => "Guests/" + Path.GetFileNameWithoutExtension(f))
+            .Order(StringComparer.Ordinal)
+            .ToList();
+        var men = names.Where(n => n.Contains("Man", StringComparison.Ordinal)).ToList();
+        var women = names.Except(men).ToList();
+        var turn = new List<string>();
+        for (var i = 0; i < Math.Max(men.Count, women.Count); i++)
+        {
+            if (i < men.Count)
+                turn.Add(men[i]);
+            if (i < women.Count)
+                turn.Add(women[i]);
+        }
+        return turn;
+    }
+
     /// <summary>Reads, checks and paints one level source; null (with the faults in <paramref name="errors"/>) when broken.</summary>
     public static Baked? Build(string text, string file, string artDirectory, Palette palette, SourceErrors errors)
     {
@@ -85,6 +111,7 @@ public sealed class LevelBaker : IBaker
                     new SourceLine(file, p.Line, 0, ""),
                     $"{plan.Collection} has no sprite '{p.Kind.Name}'"
                 );
+            plan.Wardrobe.AddRange(GuestWardrobe(artDirectory));
             if (plan.Spawners.Count(s => s.Name == "Player") != 1)
                 throw new SourceException(new SourceLine(file, 1, 0, ""), "a level has exactly one 'player' line");
             var walls = Walls.Build(plan.Rooms);

@@ -59,11 +59,41 @@ public sealed record NeonTube(string Ramp, IReadOnlyList<(int X, int Y)> Points)
 /// <summary>A labelled target point; "Node" is a plain point to wander to.</summary>
 public sealed record Point(string Label, int X, int Y, int Line);
 
-/// <summary>A place where characters appear: the player, or a group of guests of a template.</summary>
-public sealed record Spawner(string Name, string Template, int X, int Y, int Count, int SpreadX, int SpreadY, int Line);
+/// <summary>
+/// A place where characters appear: the player, or a group of guests of a template (<see cref="LevelPlan.Wardrobe"/>
+/// for "Guest"), of a kind, with the trees they start with and fall back to. A late spawner waits to be run by name.
+/// </summary>
+public sealed record Spawner(string Name, string Template, int X, int Y, int Count, int SpreadX, int SpreadY, int Line)
+{
+    public string Kind { get; init; } = "Normal";
+    public string? StartTree { get; init; }
+    public string? DefaultTree { get; init; }
+    public bool Late { get; init; }
+}
 
-/// <summary>A place for a usable object, by template name.</summary>
-public sealed record Slot(string Name, string Template, int X, int Y, bool Dynamic, int Line);
+/// <summary>A place for a usable object, by template name and kind; a late one waits to be run by name.</summary>
+public sealed record Slot(string Name, string Template, int X, int Y, bool Dynamic, int Line)
+{
+    public string Kind { get; init; } = Template;
+    public bool Flip { get; init; }
+    public bool Late { get; init; }
+
+    /// <summary>The item the object gives, by its catalogue name.</summary>
+    public string? Item { get; init; }
+}
+
+/// <summary>One way a vehicle comes: where it appears, where it stops to unload and where it leaves.</summary>
+public sealed record Route((int X, int Y) Start, (int X, int Y) Stop, (int X, int Y) Leave, bool Flip);
+
+/// <summary>The level's vehicle of one type: its template, the roles it serves and its routes.</summary>
+public sealed record Vehicle(
+    string Name,
+    string Template,
+    string Type,
+    IReadOnlyList<string> Roles,
+    IReadOnlyList<Route> Routes,
+    int Line
+);
 
 /// <summary>A named area's extra zone beyond its rooms.</summary>
 public sealed record Zone(string Area, Box Box);
@@ -89,6 +119,10 @@ public sealed class LevelPlan
     public List<Point> Points { get; } = [];
     public List<Spawner> Spawners { get; } = [];
     public List<Slot> Slots { get; } = [];
+    public List<Vehicle> Vehicles { get; } = [];
+
+    /// <summary>The guest templates under "Npc/" that "Guest" spawners take in turn, so that a crowd has no twins.</summary>
+    public List<string> Wardrobe { get; } = [];
     public List<Zone> Zones { get; } = [];
     public List<Pool> Pools { get; } = [];
     public List<string> Needs { get; } = [];

@@ -114,7 +114,21 @@ public static class LevelSource
                 plan.Points.AddRange(n.Chunk(2).Select(p => new Point("Node", p[0], p[1], line.Number)));
                 break;
             case "player":
-                plan.Spawners.Add(new Spawner("Player", "Player", line.Int(1), line.Int(2), 1, 0, 0, line.Number));
+                plan.Spawners.Add(
+                    new Spawner(
+                        "Player",
+                        Named(line, "template") ?? "Player",
+                        line.Int(1),
+                        line.Int(2),
+                        1,
+                        0,
+                        0,
+                        line.Number
+                    )
+                    {
+                        Kind = "Player",
+                    }
+                );
                 break;
             case "guests":
                 var spread = line.Option("spread", 2) ?? [10, 10];
@@ -129,12 +143,27 @@ public static class LevelSource
                         spread[1],
                         line.Number
                     )
+                    {
+                        Kind = Named(line, "kind") ?? "Normal",
+                        StartTree = Named(line, "start") ?? GuestStartTree,
+                        DefaultTree = Named(line, "default") ?? GuestDefaultTree,
+                        Late = line.Flag("late"),
+                    }
                 );
                 break;
             case "slot":
                 plan.Slots.Add(
                     new Slot(line.Word(1), line.Word(2), line.Int(3), line.Int(4), !line.Flag("static"), line.Number)
+                    {
+                        Kind = Named(line, "kind") ?? line.Word(2),
+                        Flip = line.Flag("flip"),
+                        Late = line.Flag("late"),
+                        Item = Named(line, "item"),
+                    }
                 );
+                break;
+            case "vehicle":
+                plan.Vehicles.Add(Vehicle(line));
                 break;
             case "needs":
                 plan.Needs.AddRange(line.Words.Skip(1));
@@ -142,8 +171,40 @@ public static class LevelSource
             default:
                 throw new SourceException(line, $"unknown command '{line.Command}'");
         }
-        if (line.Command != "room" && line.Children.Count > 0)
+        if (line.Command is not ("room" or "vehicle") && line.Children.Count > 0)
             throw new SourceException(line.Children[0], $"'{line.Command}' takes no indented lines");
+    }
+
+    /// <summary>The trees a guest starts with and falls back to unless its line names others.</summary>
+    public const string GuestStartTree = "StartBeh";
+    public const string GuestDefaultTree = "DefaultForAllBeh";
+
+    /// <summary>The word after a keyword, or null when the keyword is absent.</summary>
+    private static string? Named(SourceLine line, string keyword)
+    {
+        var at = Array.IndexOf(line.Words, keyword);
+        return at < 0 ? null : line.Word(at + 1);
+    }
+
+    /// <summary>"vehicle NAME TEMPLATE TYPE [ROLE …]" with one or more indented "route" lines.</summary>
+    private static Vehicle Vehicle(SourceLine line)
+    {
+        var routes = new List<Route>();
+        foreach (var r in line.Children)
+        {
+            if (
+                r.Command != "route"
+                || r.Words.Length < 10
+                || r.Word(1) != "start"
+                || r.Word(4) != "stop"
+                || r.Word(7) != "leave"
+            )
+                throw new SourceException(r, "a vehicle holds 'route start X Y stop X Y leave X Y [noflip]' lines");
+            routes.Add(new Route((r.Int(2), r.Int(3)), (r.Int(5), r.Int(6)), (r.Int(8), r.Int(9)), !r.Flag("noflip")));
+        }
+        if (routes.Count == 0)
+            throw new SourceException(line, "a vehicle needs a route: its spawner does not place it");
+        return new Vehicle(line.Word(1), line.Word(2), line.Word(3), [.. line.Words.Skip(4)], routes, line.Number);
     }
 
     private static Room Room(LevelPlan plan, SourceLine line)

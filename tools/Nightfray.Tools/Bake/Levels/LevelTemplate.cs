@@ -27,11 +27,8 @@ public static class LevelTemplate
         w.Raw(stampLine.TrimEnd('\n'));
         w.Raw($"{NeedsLine} {string.Join(' ', plan.Needs)}".TrimEnd());
         w.Raw($"{GuestsLine} {plan.Guests}");
-        w.Raw(
-            "# Only engine components are attached so far. Each object below is placed and named for the game's own:"
-        );
         w.Raw("#   Astar/RoomNodesParent/*  a target point each; its name is its label");
-        w.Raw("#   Spawners/*               the comment on each tells its templates, count and spread");
+        w.Raw("#   Spawners/*               the player, the guests, the usable objects and the vehicles");
         w.Raw("name: " + plan.Name);
         w.Raw("components:");
         w.Line(1, $"SpriteRenderer: {{ Collection: {Collection(plan)}, Sprite: {BackdropSprite} }}");
@@ -42,7 +39,12 @@ public static class LevelTemplate
         w.Line(3, "PathGrid: { Columns: 80, Rows: 45, CellSize: 8 }");
         w.Line(2, "children:");
         w.Line(3, "RoomNodesParent:");
-        w.Children(4, plan.Points.Select(p => (p.Label, $"position: [{p.X}, {p.Y}, -10]", (string?)null)));
+        w.Children(
+            4,
+            plan.Points.Select(p =>
+                (p.Label, $"position: [{p.X}, {p.Y}, -10], components: {{ TargetMono: {{}} }}", (string?)null)
+            )
+        );
         Areas(w, plan);
         w.Line(1, "Walls:");
         w.Line(2, "children:");
@@ -112,30 +114,118 @@ public static class LevelTemplate
         w.Children(
             4,
             plan.Slots.Select(s =>
-                (
-                    s.Name,
-                    $"position: [{s.X}, {s.Y}, -10]",
-                    (string?)$"object {s.Template}, {(s.Dynamic ? "dynamic" : "static")} depth"
-                )
+                (s.Name, $"position: [{s.X}, {s.Y}, -10], components: {{ {SlotSpawner(s)} }}", (string?)null)
             )
         );
+        var wardrobe = new Wardrobe(plan.Wardrobe);
         w.Children(
             2,
             plan.Spawners.Select(s =>
                 (
                     s.Name,
-                    $"position: [{s.X}, {s.Y}, -10]",
-                    s.Name == "Player"
-                        ? null
-                        : (string?)$"guests {s.Template} x{s.Count}, spread {s.SpreadX} x {s.SpreadY}"
+                    $"position: [{s.X}, {s.Y}, -10], components: {{ {NpcSpawner(s, wardrobe)} }}",
+                    s.Name == "Player" ? null : (string?)$"{s.Count} x {s.Template}, spread {s.SpreadX} x {s.SpreadY}"
                 )
             ),
             open: false
         );
+        if (plan.Vehicles.Count > 0)
+        {
+            w.Line(3, $"{VehiclesContainer}:");
+            w.Line(4, "children:");
+            foreach (var v in plan.Vehicles)
+                Vehicle(w, v);
+        }
         return w.ToString();
     }
 
     public static string Collection(LevelPlan plan) => "Level_" + plan.Name;
+
+    /// <summary>The child of "Spawners" that holds the vehicles and their routes.</summary>
+    public const string VehiclesContainer = "Vehicles";
+
+    /// <summary>The template word that stands for the guest wardrobe.</summary>
+    public const string GuestWardrobe = "Guest";
+
+    private static string SlotSpawner(Slot s)
+    {
+        var fields = new List<string>
+        {
+            $"Pathes: [{s.Template}]",
+            $"AiType: {s.Kind}",
+            "SpawnArea: [0, 0]",
+            $"DynamicZ: {Bool(s.Dynamic)}",
+        };
+        if (s.Flip)
+            fields.Add("IsFlipped: true");
+        if (s.Late)
+            fields.Add("RespawnOnAwake: false");
+        if (s.Item is not null)
+            fields.Add($"SpawnedItem: {s.Item}");
+        return $"SpawnerObject: {{ {string.Join(", ", fields)} }}";
+    }
+
+    private static string NpcSpawner(Spawner s, Wardrobe wardrobe)
+    {
+        var paths =
+            s.Template == GuestWardrobe
+                ? Enumerable.Range(0, s.Count).Select(_ => wardrobe.Next()).ToList()
+                : Enumerable.Repeat(s.Template, s.Count).ToList();
+        var fields = new List<string>
+        {
+            $"Pathes: [{string.Join(", ", paths)}]",
+            $"NpcAiType: {s.Kind}",
+            $"SpawnArea: [{s.SpreadX}, {s.SpreadY}]",
+        };
+        if (s.StartTree is not null)
+            fields.Add($"StartBehaviour: {s.StartTree}");
+        if (s.DefaultTree is not null)
+            fields.Add($"DefaultBehaviour: {s.DefaultTree}");
+        if (s.Late)
+            fields.Add("RespawnOnAwake: false");
+        return $"SpawnerNpc: {{ {string.Join(", ", fields)} }}";
+    }
+
+    private static void Vehicle(Writer w, Vehicle v)
+    {
+        var roles = string.Join(", ", v.Roles);
+        w.Line(5, v.Name + ":");
+        w.Line(6, "position: [0, 0, -10]");
+        w.Line(6, "components:");
+        w.Line(
+            7,
+            $"SpawnerNpcVehicle: {{ Path: {v.Template}, npcVehicleAiType: {v.Type}, npcVehicleAiSubType: [{roles}] }}"
+        );
+        w.Line(6, "children:");
+        for (var i = 0; i < v.Routes.Count; i++)
+        {
+            var r = v.Routes[i];
+            var at = $"{VehiclesContainer}/{v.Name}/Route{i}/";
+            w.Line(7, $"Route{i}:");
+            w.Line(8, "components:");
+            w.Line(
+                9,
+                $"NpcVehicleWaypoint: {{ StartPoint: Spawners/{at}Start, ArrivalPoint: Spawners/{at}Stop, LeavePoint: Spawners/{at}Leave, FlipVehicle: {Bool(r.Flip)} }}"
+            );
+            w.Line(8, "children:");
+            w.Line(9, $"Start: {{ position: [{r.Start.X}, {r.Start.Y}, 0] }}");
+            w.Line(9, $"Stop: {{ position: [{r.Stop.X}, {r.Stop.Y}, 0] }}");
+            w.Line(9, $"Leave: {{ position: [{r.Leave.X}, {r.Leave.Y}, 0] }}");
+        }
+    }
+
+    private static string Bool(bool b) => b ? "true" : "false";
+
+    /// <summary>Hands out the wardrobe's templates in turn, starting again once all have been worn.</summary>
+    private sealed class Wardrobe(IReadOnlyList<string> templates)
+    {
+        private int _next;
+
+        public string Next() =>
+            templates.Count == 0
+                ? throw new InvalidOperationException("no guest templates in the wardrobe")
+                : templates[_next++ % templates.Count];
+    }
 
     private static void Areas(Writer w, LevelPlan plan)
     {

@@ -1,0 +1,168 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Globalization;
+using Nightfray.Desktop;
+using Nightfray.Desktop.Hosting;
+using Nightfray.Engine;
+
+namespace Nightfray.Tools.Autoplay;
+
+/// <summary>
+/// Plays a level with a bot through the keyboard alone, headless, and reports how it ended. With several seeds each
+/// runs in a process of its own and a last line sums them up.
+/// </summary>
+public static class AutoplayCommand
+{
+    private const int FramesPerSecond = 60;
+
+    public static Command Create()
+    {
+        var bot = new Option<string>("--bot")
+        {
+            Description = "careful or careless",
+            DefaultValueFactory = _ => "careful",
+        };
+        var seed = new Option<int>("--seed") { Description = "The first seed", DefaultValueFactory = _ => 1 };
+        var seeds = new Option<int>("--seeds") { Description = "How many seeds", DefaultValueFactory = _ => 1 };
+        var level = new Option<int>("--level") { Description = "The level's number", DefaultValueFactory = _ => 10 };
+        var minutes = new Option<double>("--minutes")
+        {
+            Description = "Game time before a run counts as lost",
+            DefaultValueFactory = _ => 12,
+        };
+        var shots = new Option<string?>("--shots") { Description = "Save a screenshot every few seconds here" };
+        var every = new Option<double>("--every")
+        {
+            Description = "Seconds between screenshots",
+            DefaultValueFactory = _ => 5,
+        };
+        var command = new Command("autoplay", "Let a bot play a level by keys alone and report how it ended.")
+        {
+            bot,
+            seed,
+            seeds,
+            level,
+            minutes,
+            shots,
+            every,
+        };
+        command.SetAction(parsed =>
+        {
+            var run = new Run(
+                parsed.GetValue(bot)!,
+                parsed.GetValue(level),
+                parsed.GetValue(minutes),
+                parsed.GetValue(shots),
+                parsed.GetValue(every)
+            );
+            var (first, count) = (parsed.GetValue(seed), parsed.GetValue(seeds));
+            return count <= 1 ? PlayOne(run, first, Console.Out) : PlayMany(run, first, count);
+        });
+        return command;
+    }
+
+    private sealed record Run(string Bot, int Level, double Minutes, string? Shots, double Every);
+
+    private static int PlayMany(Run run, int first, int count)
+    {
+        var won = 0;
+        for (var s = first; s < first + count; s++)
+        {
+            var info = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
+            if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
+                info.ArgumentList.Add(typeof(AutoplayCommand).Assembly.Location);
+            string[] args =
+            [
+                "autoplay",
+                "--bot",
+                run.Bot,
+                "--seed",
+                s.ToString(CultureInfo.InvariantCulture),
+                "--level",
+                run.Level.ToString(CultureInfo.InvariantCulture),
+                "--minutes",
+                run.Minutes.ToString(CultureInfo.InvariantCulture),
+            ];
+            foreach (var a in args)
+                info.ArgumentList.Add(a);
+            using var child = Process.Start(info)!;
+            var lines = child.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            child.WaitForExit();
+            var result =
+                lines.LastOrDefault(l => l.StartsWith("seed ", StringComparison.Ordinal)) ?? $"seed {s}: crashed";
+            Console.WriteLine(result);
+            if (result.Contains(": won", StringComparison.Ordinal))
+                won++;
+        }
+        Console.WriteLine($"{run.Bot}: {won} of {count} won");
+        return 0;
+    }
+
+    /// <summary>0 for a win, 1 for a loss or a run out of time, 2 when the game logged an error.</summary>
+    private static int PlayOne(Run run, int seed, TextWriter output)
+    {
+        var data = Directory.CreateTempSubdirectory("nightfray-autoplay-").FullName;
+        var options = new GameOptions
+        {
+            Seed = seed,
+            Level = run.Level,
+            DataDir = data,
+        };
+        using var host = HeadlessHost.Start(options);
+        var controls = new Controls(host.Game.Input);
+        var world = new World();
+        var intent = new Intent();
+        var random = new Random(seed * 7919 + 17);
+        IBot? bot = null;
+        var limit = (int)(run.Minutes * 60 * FramesPerSecond);
+        var shotEvery = Math.Max(1, (int)(run.Every * FramesPerSecond));
+        if (run.Shots is not null)
+            Directory.CreateDirectory(run.Shots);
+        var outcome = "out of time";
+        var frame = 0;
+        for (; frame < limit; frame++)
+        {
+            world.Read();
+            if (world.Won || world.Lost)
+            {
+                outcome = world.Won ? "won" : LossReason(world);
+                break;
+            }
+            intent.Clear();
+            if (world.Playable && World.Grid is { HasScanned: true } grid)
+            {
+                bot ??=
+                    run.Bot == "careless"
+                        ? new CarelessBot(new Navigator(grid), random)
+                        : new CarefulBot(new Navigator(grid), random);
+                bot.Decide(world, intent);
+            }
+            controls.Apply(intent);
+            host.Step();
+            if (run.Shots is not null && frame % shotEvery == 0)
+                host.SaveShot(Path.Combine(run.Shots, $"{seed:D2}-{frame / FramesPerSecond:D4}s.png"));
+            if (Log.Errors.Count > 0)
+            {
+                output.WriteLine($"seed {seed}: error at {Clock(frame)}: {Log.Errors[0].Message}");
+                return 2;
+            }
+        }
+        controls.ReleaseAll();
+        output.WriteLine(
+            $"seed {seed}: {outcome} at {Clock(frame)}, {world.Kills} killed, {world.VictimsLeft} left ({run.Bot})"
+        );
+        try
+        {
+            Directory.Delete(data, recursive: true);
+        }
+        catch (IOException) { }
+        return outcome == "won" ? 0 : 1;
+    }
+
+    private static string LossReason(World world) =>
+        world.Killer?.StatusData is { IsArrested: true } ? "lost, arrested"
+        : world.Killer?.StatusData is { IsDead: true } ? "lost, dead"
+        : "lost";
+
+    private static string Clock(int frame) => $"{frame / FramesPerSecond / 60}:{frame / FramesPerSecond % 60:D2}";
+}

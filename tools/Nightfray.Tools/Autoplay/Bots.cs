@@ -1,0 +1,260 @@
+using System.Numerics;
+using Nightfray.Engine.Input;
+
+namespace Nightfray.Tools.Autoplay;
+
+/// <summary>A player at the keyboard: each frame it looks at the world and says which keys it wants.</summary>
+public interface IBot
+{
+    string Name { get; }
+
+    void Decide(World world, Intent intent);
+}
+
+/// <summary>Shared legwork of both bots: following a route and striking what is in reach.</summary>
+public abstract class WalkingBot(Navigator navigator, Random random) : IBot
+{
+    // The knife reaches 20; a little less leaves room for the victim's own step.
+    protected const float StrikeReach = 15;
+
+    private List<Vector2> _route = [];
+    private Vector2 _routeGoal = new(float.NaN);
+    private int _replanIn;
+    private Vector2 _lastPosition;
+    private int _stuckFrames;
+
+    protected Navigator Navigator { get; } = navigator;
+    protected Random Random { get; } = random;
+
+    public abstract string Name { get; }
+
+    public abstract void Decide(World world, Intent intent);
+
+    /// <summary>Walks toward a goal along a route that is planned again every few frames or when it changes.</summary>
+    protected void WalkTo(World world, Vector2 goal, Intent intent, Func<Vector2, float>? extraCost = null)
+    {
+        var here = world.KillerPosition;
+        if (Vector2.Distance(goal, _routeGoal) > 8 || --_replanIn <= 0 || _route.Count == 0)
+        {
+            _route = Navigator.Route(here, goal, extraCost);
+            _routeGoal = goal;
+            _replanIn = 20;
+        }
+        while (_route.Count > 1 && Vector2.Distance(here, _route[0]) < Navigator.CellSize * 0.7f)
+            _route.RemoveAt(0);
+        var next = _route.Count > 0 ? _route[0] : goal;
+        var direction = next - here;
+        // Someone standing in the way (or a corner) holds him up: try a side step for a moment.
+        _stuckFrames = Vector2.Distance(here, _lastPosition) < 0.05f ? _stuckFrames + 1 : 0;
+        _lastPosition = here;
+        if (_stuckFrames > 20)
+        {
+            direction = new Vector2(-direction.Y, direction.X) * (Random.Next(2) == 0 ? 1 : -1);
+            if (_stuckFrames > 40)
+            {
+                _stuckFrames = 0;
+                _replanIn = 0;
+            }
+        }
+        if (direction.LengthSquared() > 0.25f)
+            intent.Walk = Vector2.Normalize(direction);
+    }
+
+    protected void ForgetRoute() => _route = [];
+
+    protected static float Distance(Vector2 a, Vector2 b) => Vector2.Distance(a, b);
+
+    protected static void Strike(Intent intent) => intent.Taps.Add(Key.E);
+}
+
+/// <summary>The careless player: runs at whoever is nearest and stabs, whoever is watching.</summary>
+public sealed class CarelessBot(Navigator navigator, Random random) : WalkingBot(navigator, random)
+{
+    public override string Name => "careless";
+
+    public override void Decide(World world, Intent intent)
+    {
+        var victim = world
+            .People.Where(p => p.Victim)
+            .OrderBy(p => Distance(p.Position, world.KillerPosition))
+            .FirstOrDefault();
+        if (victim.Npc is null)
+            return;
+        if (Distance(victim.Position, world.KillerPosition) <= StrikeReach)
+        {
+            Strike(intent);
+            return;
+        }
+        WalkTo(world, victim.Position, intent);
+    }
+}
+
+/// <summary>
+/// The careful player: waits until a victim is alone, strikes, walks away from the body, and runs from the police
+/// and from anyone who has seen too much.
+/// </summary>
+public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(navigator, random)
+{
+    // A guest closer than this to the deed is taken to see it.
+    private const float WitnessRadius = 95;
+    private const float PoliceFear = 150;
+    private const float AlarmFear = 80;
+
+    private enum Mode
+    {
+        Hunt,
+        Leave,
+        Flee,
+    }
+
+    private Mode _mode = Mode.Hunt;
+    private int _modeFrames;
+    private Vector2 _spot;
+    private int _spotAge;
+
+    public override string Name => "careful";
+
+    public override void Decide(World world, Intent intent)
+    {
+        _modeFrames++;
+        var here = world.KillerPosition;
+        var police = world.People.Where(p => p.Police && Distance(p.Position, here) < PoliceFear).ToList();
+        var alarmed = world.People.Where(p => p.Alarmed && !p.Dead && Distance(p.Position, here) < AlarmFear).ToList();
+        if (police.Count > 0 || alarmed.Count > 1)
+            Switch(Mode.Flee);
+        else if (_mode == Mode.Flee && _modeFrames > 90)
+            Switch(Mode.Hunt);
+
+        switch (_mode)
+        {
+            case Mode.Flee:
+                Flee(world, intent, [.. police.Select(p => p.Position), .. alarmed.Select(p => p.Position)]);
+                return;
+            case Mode.Leave when _modeFrames < 150:
+                Roam(world, intent, awayFromBodies: true);
+                return;
+            default:
+                Switch(Mode.Hunt);
+                Hunt(world, intent);
+                return;
+        }
+    }
+
+    private void Switch(Mode mode)
+    {
+        if (_mode == mode)
+            return;
+        (_mode, _modeFrames) = (mode, 0);
+        _spotAge = int.MaxValue;
+        ForgetRoute();
+    }
+
+    private void Hunt(World world, Intent intent)
+    {
+        var here = world.KillerPosition;
+        Person? best = null;
+        var bestScore = float.MaxValue;
+        foreach (var victim in world.People.Where(p => p.Victim))
+        {
+            var watchers = Watchers(world, victim);
+            if (watchers > 0)
+                continue;
+            var score = Distance(victim.Position, here);
+            if (score < bestScore)
+                (best, bestScore) = (victim, score);
+        }
+        if (best is not { } target)
+        {
+            Roam(world, intent, awayFromBodies: true);
+            return;
+        }
+        if (Distance(target.Position, here) <= StrikeReach)
+        {
+            Strike(intent);
+            Switch(Mode.Leave);
+            return;
+        }
+        WalkTo(world, target.Position, intent, p => Danger(world, p));
+    }
+
+    /// <summary>How many living characters stand near enough to a victim, or to the killer, to see a killing.</summary>
+    private static int Watchers(World world, Person victim)
+    {
+        var count = 0;
+        foreach (var p in world.People)
+        {
+            if (p.Dead || p.Asleep || ReferenceEquals(p.Npc, victim.Npc))
+                continue;
+            var reach = p.Police ? WitnessRadius * 1.6f : WitnessRadius;
+            if (
+                Distance(p.Position, victim.Position) < reach
+                || Distance(p.Position, world.KillerPosition) < reach * 0.6f
+            )
+                count++;
+        }
+        return count;
+    }
+
+    /// <summary>Extra route cost near the police and near bodies.</summary>
+    private static float Danger(World world, Vector2 point)
+    {
+        var cost = 0f;
+        foreach (var p in world.People)
+        {
+            var d = Distance(p.Position, point);
+            if (p.Police && d < 90)
+                cost += (90 - d) / 6;
+            else if (p.Dead && d < 40)
+                cost += (40 - d) / 10;
+        }
+        return cost;
+    }
+
+    /// <summary>Runs for the walkable place that is farthest from every threat and still reachable.</summary>
+    private void Flee(World world, Intent intent, IReadOnlyList<Vector2> threats)
+    {
+        var here = world.KillerPosition;
+        if (_spotAge++ > 45 || Distance(here, _spot) < 12)
+        {
+            var best = here;
+            var bestScore = float.MinValue;
+            foreach (var candidate in Navigator.Samples(Random, 40))
+            {
+                var safety = threats.Count == 0 ? 0 : threats.Min(t => Distance(t, candidate));
+                var score = safety - 0.35f * Distance(here, candidate);
+                // Running through a threat is no escape.
+                if (threats.Any(t => Distance(t, candidate) < Distance(here, candidate) * 0.5f))
+                    score -= 200;
+                if (score > bestScore)
+                    (best, bestScore) = (candidate, score);
+            }
+            (_spot, _spotAge) = (best, 0);
+        }
+        intent.Sprint = true;
+        WalkTo(world, _spot, intent, p => Danger(world, p));
+    }
+
+    /// <summary>Drifts to quiet places, away from bodies and crowds, until a victim is alone.</summary>
+    private void Roam(World world, Intent intent, bool awayFromBodies)
+    {
+        var here = world.KillerPosition;
+        if (_spotAge++ > 240 || Distance(here, _spot) < 10)
+        {
+            var best = here;
+            var bestScore = float.MinValue;
+            foreach (var candidate in Navigator.Samples(Random, 30))
+            {
+                var crowd = world.People.Count(p => !p.Dead && Distance(p.Position, candidate) < 60);
+                var bodies = awayFromBodies
+                    ? world.People.Count(p => p.Dead && Distance(p.Position, candidate) < 70)
+                    : 0;
+                var lone = world.People.Count(p => p.Victim && Distance(p.Position, candidate) < 120);
+                var score = lone * 2 - crowd * 3 - bodies * 6 - Distance(here, candidate) / 80;
+                if (score > bestScore)
+                    (best, bestScore) = (candidate, score);
+            }
+            (_spot, _spotAge) = (best, 0);
+        }
+        WalkTo(world, _spot, intent, p => Danger(world, p));
+    }
+}

@@ -1,0 +1,124 @@
+using System.Numerics;
+using Nightfray.Engine.Paths;
+
+namespace Nightfray.Tools.Autoplay;
+
+/// <summary>
+/// The bot's own route finder over a copy of the level's walkable cells: eight directions, no corner cutting,
+/// and an extra cost near the places the bot would rather not pass.
+/// </summary>
+public sealed class Navigator
+{
+    private readonly bool[] _walkable;
+    private readonly int _columns;
+    private readonly int _rows;
+    private readonly Func<int, int, Vector2> _centre;
+    private readonly PathGrid _grid;
+
+    public Navigator(PathGrid grid)
+    {
+        _grid = grid;
+        (_columns, _rows) = (grid.Columns, grid.Rows);
+        _walkable = new bool[_columns * _rows];
+        for (var r = 0; r < _rows; r++)
+        for (var c = 0; c < _columns; c++)
+            _walkable[r * _columns + c] = grid.NodeAt(c, r).Walkable;
+        _centre = grid.CellToWorld;
+    }
+
+    public float CellSize => _grid.CellSize;
+
+    public bool Walkable(Vector2 p) => Cell(p) is { } i && _walkable[i];
+
+    /// <summary>Cells to the goal as world points, the first step first; empty when there is no way.</summary>
+    public List<Vector2> Route(Vector2 from, Vector2 to, Func<Vector2, float>? extraCost = null, int limit = 6000)
+    {
+        var result = new List<Vector2>();
+        if (Nearest(from) is not { } start || Nearest(to) is not { } goal)
+            return result;
+        if (start == goal)
+        {
+            result.Add(to);
+            return result;
+        }
+        var cost = new Dictionary<int, float> { [start] = 0 };
+        var came = new Dictionary<int, int>();
+        var open = new PriorityQueue<int, float>();
+        open.Enqueue(start, 0);
+        var expanded = 0;
+        while (open.TryDequeue(out var current, out _) && expanded++ < limit)
+        {
+            if (current == goal)
+            {
+                for (var i = goal; i != start; i = came[i])
+                    result.Add(Centre(i));
+                result.Reverse();
+                result[^1] = to;
+                return result;
+            }
+            var (cc, cr) = (current % _columns, current / _columns);
+            for (var dy = -1; dy <= 1; dy++)
+            for (var dx = -1; dx <= 1; dx++)
+            {
+                if (dx == 0 && dy == 0)
+                    continue;
+                var (nc, nr) = (cc + dx, cr + dy);
+                if (!Open(nc, nr) || (dx != 0 && dy != 0 && (!Open(cc + dx, cr) || !Open(cc, cr + dy))))
+                    continue;
+                var next = nr * _columns + nc;
+                var step = dx != 0 && dy != 0 ? 1.414f : 1f;
+                var g = cost[current] + step + (extraCost?.Invoke(Centre(next)) ?? 0);
+                if (cost.TryGetValue(next, out var known) && known <= g)
+                    continue;
+                cost[next] = g;
+                came[next] = current;
+                var h = Vector2.Distance(Centre(next), Centre(goal)) / CellSize;
+                open.Enqueue(next, g + h);
+            }
+        }
+        return result;
+    }
+
+    /// <summary>Length of a route in world units; infinity when there is none.</summary>
+    public static float Length(Vector2 from, List<Vector2> route)
+    {
+        if (route.Count == 0)
+            return float.PositiveInfinity;
+        var total = Vector2.Distance(from, route[0]);
+        for (var i = 1; i < route.Count; i++)
+            total += Vector2.Distance(route[i - 1], route[i]);
+        return total;
+    }
+
+    /// <summary>Random walkable points, for choosing where to flee or wait.</summary>
+    public IEnumerable<Vector2> Samples(Random random, int count)
+    {
+        for (var n = 0; n < count * 20 && count > 0; n++)
+        {
+            var i = random.Next(_walkable.Length);
+            if (!_walkable[i])
+                continue;
+            count--;
+            yield return Centre(i);
+        }
+    }
+
+    private bool Open(int c, int r) => c >= 0 && r >= 0 && c < _columns && r < _rows && _walkable[r * _columns + c];
+
+    private Vector2 Centre(int i) => _centre(i % _columns, i / _columns);
+
+    private int? Cell(Vector2 p) => _grid.TryWorldToCell(p, out var c, out var r) ? r * _columns + c : null;
+
+    private int? Nearest(Vector2 p)
+    {
+        if (Cell(p) is { } i && _walkable[i])
+            return i;
+        var (c0, r0) = _grid.WorldToCell(p);
+        for (var ring = 1; ring < 8; ring++)
+        for (var dy = -ring; dy <= ring; dy++)
+        for (var dx = -ring; dx <= ring; dx++)
+            if (Open(c0 + dx, r0 + dy))
+                return (r0 + dy) * _columns + c0 + dx;
+        return null;
+    }
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Nightfray.Engine.Paths;
+using Nightfray.Game.Level;
+using Nightfray.Game.Npc;
+
+namespace Nightfray.Tools.Autoplay;
+
+/// <summary>One character as a player sees him on the screen.</summary>
+public readonly record struct Person(
+    NpcBase Npc,
+    Vector2 Position,
+    bool Dead,
+    bool Victim,
+    bool Police,
+    bool Alarmed,
+    bool Asleep
+);
+
+/// <summary>
+/// What the bots know of a level: the characters, the killer and how the level stands, read afresh each frame. It
+/// only reads; nothing here changes the game.
+/// </summary>
+public sealed class World
+{
+    private readonly List<Person> _people = [];
+
+    public IReadOnlyList<Person> People => _people;
+
+    public NpcBase? Killer { get; private set; }
+
+    public Vector2 KillerPosition { get; private set; }
+
+    public bool KillerCarries { get; private set; }
+
+    public bool Won { get; private set; }
+
+    public bool Lost { get; private set; }
+
+    /// <summary>The level stands and takes the killer's input.</summary>
+    public bool Playable { get; private set; }
+
+    public int Kills { get; private set; }
+
+    public int VictimsLeft { get; private set; }
+
+    public void Read()
+    {
+        _people.Clear();
+        var game = GameController.Instance;
+        Killer = NpcController.GetPlayer();
+        Won = game.IsWinGame;
+        var killerStatus = Killer?.StatusData;
+        Lost = game.IsLoosedGame || killerStatus is { IsDead: true } || killerStatus is { IsArrested: true };
+        Playable = Killer is not null && game.LevelIsPlayable && !game.Paused;
+        Kills = game.KilledCount;
+        VictimsLeft = NpcController.GetLiveKillableNpcCount();
+        if (Killer is null)
+            return;
+        KillerPosition = Flat(Killer.GetReyCastPosition());
+        KillerCarries = killerStatus?.IsBusyWithTask ?? false;
+        foreach (var npc in NpcController.GetNpcList())
+        {
+            if (ReferenceEquals(npc, Killer) || npc.StatusData is not { } s || !npc.IsInit())
+                continue;
+            var clip = npc.GetNpcCompsData().Clip;
+            if (clip is null || !clip.ActiveInHierarchy)
+                continue;
+            var police = s.IsCop || s.IsSWAT || s.IsSpecial;
+            _people.Add(
+                new Person(
+                    npc,
+                    Flat(npc.GetReyCastPosition()),
+                    s.IsDead,
+                    !s.IsDead && s.IsKillable && !police && !s.IsDoctor,
+                    police && !s.IsDead,
+                    s.IsAlerted || s.IsCallingCops || s.IsPanic,
+                    s.IsDrunkSleep || s.IsStuned
+                )
+            );
+        }
+    }
+
+    /// <summary>The walkable grid of the level, as the characters' own paths see it.</summary>
+    public static PathGrid? Grid => PathGrid.Active;
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+}
