@@ -36,6 +36,7 @@ public static class AutoplayCommand
             Description = "Seconds between screenshots",
             DefaultValueFactory = _ => 5,
         };
+        var trace = new Option<bool>("--trace") { Description = "Print where the killer is every second" };
         var command = new Command("autoplay", "Let a bot play a level by keys alone and report how it ended.")
         {
             bot,
@@ -45,6 +46,7 @@ public static class AutoplayCommand
             minutes,
             shots,
             every,
+            trace,
         };
         command.SetAction(parsed =>
         {
@@ -53,7 +55,8 @@ public static class AutoplayCommand
                 parsed.GetValue(level),
                 parsed.GetValue(minutes),
                 parsed.GetValue(shots),
-                parsed.GetValue(every)
+                parsed.GetValue(every),
+                parsed.GetValue(trace)
             );
             var (first, count) = (parsed.GetValue(seed), parsed.GetValue(seeds));
             return count <= 1 ? PlayOne(run, first, Console.Out) : PlayMany(run, first, count);
@@ -61,7 +64,7 @@ public static class AutoplayCommand
         return command;
     }
 
-    private sealed record Run(string Bot, int Level, double Minutes, string? Shots, double Every);
+    private sealed record Run(string Bot, int Level, double Minutes, string? Shots, double Every, bool Trace);
 
     private static int PlayMany(Run run, int first, int count)
     {
@@ -138,6 +141,11 @@ public static class AutoplayCommand
                 bot.Decide(world, intent);
             }
             controls.Apply(intent);
+            if (run.Trace && frame % FramesPerSecond == 0)
+                output.WriteLine(
+                    $"{Clock(frame)} killer {world.KillerPosition:0} walk {intent.Walk:0.0} {world.Kills} killed, "
+                        + $"{world.People.Count(p => p.Police)} police"
+                );
             host.Step();
             if (run.Shots is not null && frame % shotEvery == 0)
                 host.SaveShot(Path.Combine(run.Shots, $"{seed:D2}-{frame / FramesPerSecond:D4}s.png"));

@@ -96,7 +96,7 @@ public sealed class CarelessBot(Navigator navigator, Random random) : WalkingBot
 public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(navigator, random)
 {
     // A guest closer than this to the deed is taken to see it.
-    private const float WitnessRadius = 95;
+    private const float WitnessRadius = 85;
     private const float PoliceFear = 150;
     private const float AlarmFear = 80;
 
@@ -111,6 +111,8 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
     private int _modeFrames;
     private Vector2 _spot;
     private int _spotAge;
+    private Nightfray.Game.Npc.NpcBase? _victim;
+    private int _stalkFrames;
 
     public override string Name => "careful";
 
@@ -152,44 +154,55 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
     private void Hunt(World world, Intent intent)
     {
         var here = world.KillerPosition;
-        Person? best = null;
-        var bestScore = float.MaxValue;
-        foreach (var victim in world.People.Where(p => p.Victim))
+        // The victim to stalk: few eyes near him now, and not far to walk.
+        if (_victim is null || !IsVictim(world, _victim) || _stalkFrames++ > 600)
         {
-            var watchers = Watchers(world, victim);
-            if (watchers > 0)
-                continue;
-            var score = Distance(victim.Position, here);
-            if (score < bestScore)
-                (best, bestScore) = (victim, score);
+            _victim = world
+                .People.Where(p => p.Victim)
+                .OrderBy(p => Crowd(world, p.Position, p.Npc) * 120 + Distance(p.Position, here))
+                .Select(p => p.Npc)
+                .FirstOrDefault();
+            _stalkFrames = 0;
         }
-        if (best is not { } target)
+        var target = world.People.FirstOrDefault(p => ReferenceEquals(p.Npc, _victim));
+        if (target.Npc is null)
         {
             Roam(world, intent, awayFromBodies: true);
             return;
         }
         if (Distance(target.Position, here) <= StrikeReach)
         {
-            Strike(intent);
-            Switch(Mode.Leave);
+            // With eyes on him he waits beside the victim: the crowd drifts, and the moment comes.
+            if (Watchers(world, here, target.Npc) == 0)
+            {
+                Strike(intent);
+                _victim = null;
+                Switch(Mode.Leave);
+            }
             return;
         }
         WalkTo(world, target.Position, intent, p => Danger(world, p));
     }
 
-    /// <summary>How many living characters stand near enough to a victim, or to the killer, to see a killing.</summary>
-    private static int Watchers(World world, Person victim)
+    private static bool IsVictim(World world, object npc) =>
+        world.People.Any(p => ReferenceEquals(p.Npc, npc) && p.Victim);
+
+    /// <summary>Living characters near a point, other than the one named.</summary>
+    private static int Crowd(World world, Vector2 point, object? except) =>
+        world.People.Count(p =>
+            !p.Dead && !p.Asleep && !ReferenceEquals(p.Npc, except) && Distance(p.Position, point) < WitnessRadius
+        );
+
+    /// <summary>Living characters who would see a killing here: near enough, and nothing solid between.</summary>
+    private static int Watchers(World world, Vector2 spot, object? victim)
     {
         var count = 0;
         foreach (var p in world.People)
         {
-            if (p.Dead || p.Asleep || ReferenceEquals(p.Npc, victim.Npc))
+            if (p.Dead || p.Asleep || ReferenceEquals(p.Npc, victim))
                 continue;
             var reach = p.Police ? WitnessRadius * 1.6f : WitnessRadius;
-            if (
-                Distance(p.Position, victim.Position) < reach
-                || Distance(p.Position, world.KillerPosition) < reach * 0.6f
-            )
+            if (Distance(p.Position, spot) < reach && World.CanSee(p, world.Killer))
                 count++;
         }
         return count;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Nightfray.Engine.Paths;
+using Nightfray.Engine.Physics;
 using Nightfray.Game.Level;
 using Nightfray.Game.Npc;
 
@@ -78,6 +79,19 @@ public sealed class World
                 )
             );
         }
+    }
+
+    /// <summary>Whether nothing solid stands between a character and the killer, as the screen shows it.</summary>
+    public static bool CanSee(Person watcher, NpcBase? killer)
+    {
+        var clip = killer?.GetNpcCompsData().Clip;
+        return clip is not null
+            && Physics.LineOfSight(
+                watcher.Npc.GetReyCastPosition(),
+                killer!.GetReyCastPosition(),
+                clip.Transform,
+                NpcController.SightMask
+            );
     }
 
     /// <summary>The walkable grid of the level, as the characters' own paths see it.</summary>

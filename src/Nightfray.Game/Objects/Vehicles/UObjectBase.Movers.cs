@@ -7,42 +7,11 @@ using Nightfray.Game.Progress;
 
 namespace Nightfray.Game.Objects;
 
-// How objects that move through the level kill whoever is in their way. Every such death is an accident: the
-// police come to investigate it, not to hunt a murderer.
+// What the movers share beyond the road kill: their own kill checks, their drive and their sounds. Every death
+// they cause is an accident: the police come to investigate it, not to hunt a murderer.
 public partial class UObjectBase
 {
-    private const int CharactersMask = 512;
-    private const float RoadKillRadius = 20;
-    private const int RoadKillStunSteps = 200;
-    private const int RoadRageKills = 14;
-
-    /// <summary>Kills the characters in the object's way, stunning the killer instead, and counts them for the achievement.</summary>
-    public void RoadKill()
-    {
-        var killer = NpcController.GetPlayer();
-        using (var hits = Physics.OverlapSphere(GetRaycastPosition(), RoadKillRadius, CharactersMask))
-            foreach (var hit in hits)
-            {
-                if (Victim(hit) is not { } npc)
-                    continue;
-                if (npc == killer)
-                {
-                    npc.BaseAiComp?.StoonNpc(RoadKillStunSteps);
-                    continue;
-                }
-                var screams = npc.StatusData is { IsStuned: false, IsDrunkSleep: false };
-                if (!RunOver.KillByAccident(npc))
-                    continue;
-                if (screams)
-                    Scream(npc);
-                RoadKillListener(npc);
-                totalRoadKills++;
-            }
-        if (totalRoadKills > RoadRageKills)
-            AchievementController.Instance.ProcessAchievement(
-                SteamStatsAndAchievements.EClientGameState.Kill10PeopleWithCar
-            );
-    }
+    private const int MoverCharactersMask = 512;
 
     /// <summary>
     /// A mover's own kill check: the living, killable characters within reach of a point die by accident, with a
@@ -53,7 +22,7 @@ public partial class UObjectBase
     {
         var kills = 0;
         var killer = NpcController.GetPlayer();
-        using var hits = Physics.OverlapSphere(centre, radius, CharactersMask);
+        using var hits = Physics.OverlapSphere(centre, radius, MoverCharactersMask);
         foreach (var hit in hits)
         {
             if (Victim(hit) is not { } npc || (spareKiller && npc == killer))
@@ -75,14 +44,6 @@ public partial class UObjectBase
         if (GOManager.Equals(hit.HitObject, Clip) || NpcController.GetNpcFromObject(hit.HitObject) is not { } npc)
             return null;
         return npc.StatusData is { IsDead: false, IsKillable: true } ? npc : null;
-    }
-
-    private static void Scream(NpcBase npc)
-    {
-        var key = npc.GetVictimScream();
-        var audio = AudioController.Instance;
-        audio.PlayAudio(key, AudioController.ChannelTypeE.Effects);
-        audio.SetSoundProps(key, npc.GetNpcCompsData().Clip?.Transform.Position ?? Vector3.Zero, 100, 50);
     }
 
     /// <summary>Moves the object's local position by an offset, in seconds of game time.</summary>
