@@ -29,7 +29,7 @@ public sealed class CarHorisontalAi : UObjectBase
         GOManager.SetActive(Active, true);
         GOManager.SetActive(particlesEmitter, true);
         AddTimer(KillPeriod, RoadKill, false);
-        Drive(new Vector3(IsFlipped ? DriveBy : -DriveBy, 0, 0), DriveSeconds, Ease.InCubic, DeleteTimers);
+        MoveByOffset(new Vector3(IsFlipped ? DriveBy : -DriveBy, 0, 0), DriveSeconds, Ease.InCubic, DeleteTimers);
         PlayUseActiveSound();
     }
 

@@ -39,7 +39,7 @@ public sealed class CarVerticalAi : UObjectBase
         GOManager.SetActive(particlesEmitter, true);
         AddTimer(1, RoadKill, false);
         AddTimer(1, Crash, false);
-        Drive(new Vector3(0, DriveBy, 0), DriveSeconds, Ease.InCubic, Stopped)
+        MoveByOffset(new Vector3(0, DriveBy, 0), DriveSeconds, Ease.InCubic, Stopped)
             .OnUpdate(() => GOManager.SetZ(Clip, GOManager.FixZIndex(Clip), isLocal: false));
         GOManager.SetActive(_inProgress, true);
         InProgressAnimation?.Play();

@@ -53,7 +53,7 @@ public sealed class UObjBullAi : UObjectBase
         GOManager.SetActive(Used, true);
         SoundAtObject(AudioController.Instance.S_BULL_STEP, AudioController.ChannelTypeE.Effects, 100, 50);
         AddTimer(KillPeriod, () => KillInReach(GetRaycastPosition(), KillReach, false, true), false);
-        Drive(new Vector3(IsFlipped ? -ChargeBy : ChargeBy, 0, 0), ChargeSeconds, Ease.InCubic, DeleteTimers);
+        MoveByOffset(new Vector3(IsFlipped ? -ChargeBy : ChargeBy, 0, 0), ChargeSeconds, Ease.InCubic, DeleteTimers);
         AddTimer(
             SpeedUpPeriod,
             () =>

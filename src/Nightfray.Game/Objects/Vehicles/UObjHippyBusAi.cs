@@ -39,7 +39,7 @@ public sealed class UObjHippyBusAi : UObjectBase
             GOManager.SetActive(Active, false);
             GOManager.SetActive(Used, true);
             AddTimer(KillPeriod, RoadKill, false);
-            Drive(new Vector3(DriveBy, 0, 0), DriveSeconds, Ease.Linear, DeleteTimers);
+            MoveByOffset(new Vector3(DriveBy, 0, 0), DriveSeconds, Ease.Linear, DeleteTimers);
         };
         _animActive.Play();
     }

@@ -31,7 +31,7 @@ public sealed class UObjLawnMowerAi : UObjectBase
         GOManager.SetActive(Active, true);
         GOManager.SetActive(particlesEmitter, true);
         AddTimer(KillPeriod, RoadKill, false);
-        Drive(new Vector3(DriveBy, 0, 0), DriveSeconds, Ease.InOutCubic, DeleteTimers);
+        MoveByOffset(new Vector3(DriveBy, 0, 0), DriveSeconds, Ease.InOutCubic, DeleteTimers);
         SoundAtObject(AudioController.Instance.S_MOWER, AudioController.ChannelTypeE.Effects, 150, 50, attached: false);
     }
 

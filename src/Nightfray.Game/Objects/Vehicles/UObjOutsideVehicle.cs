@@ -51,7 +51,7 @@ public abstract class UObjOutsideVehicle : UObjectBase
         if (!Clip.Exists())
             return;
         defaultPosition = Clip.Transform.Position;
-        Drive(new Vector3(Offset, 0, 0), CrossingSeconds(), Ease.Linear, GoHome);
+        MoveByOffset(new Vector3(Offset, 0, 0), CrossingSeconds(), Ease.Linear, GoHome);
     }
 
     private void GoHome()

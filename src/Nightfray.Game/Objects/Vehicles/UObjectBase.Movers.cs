@@ -47,7 +47,7 @@ public partial class UObjectBase
     }
 
     /// <summary>Moves the object's local position by an offset, in seconds of game time.</summary>
-    protected Tween Drive(Vector3 offset, float seconds, Ease ease, Action? done = null)
+    protected Tween MoveByOffset(Vector3 offset, float seconds, Ease ease, Action? done = null)
     {
         var root = Clip ?? GameObject;
         return root.Transform.TweenLocalPosition(offset, seconds).SetRelative().SetEase(ease).OnComplete(done);
