@@ -71,6 +71,16 @@ internal static class ShippedTemplates
         ("KillAndHideBodyAfterFall", Kind.KillAndHideBodyAfterFall, nameof(UObjKillAndHideBodyAfterFallAi)),
         ("NeonFloor", Kind.NeonFloor, nameof(UObjNeonFloorAi)),
         ("Sharknado", Kind.Sharknado, nameof(UObjSharknado)),
+        ("HorseTrap", Kind.HorseTrap, nameof(UObjHorseAi)),
+        ("DoorWithCollider", Kind.DoorWithCollider, nameof(UObjDoorWithColiderAi)),
+        ("DoorWithColiderLocked", Kind.DoorWithColiderLocked, nameof(UObjDoorWithColiderLockedAi)),
+        ("Shotgun", Kind.Shotgun, nameof(UObjShotgun)),
+        ("Hatchway", Kind.Hatchway, nameof(UObjHatchwayAi)),
+        ("SawTrap", Kind.SawTrap, nameof(UObjSawAi)),
+        ("LogsTrap", Kind.LogsTrap, nameof(UObjLogsAi)),
+        ("Campfire", Kind.Campfire, nameof(UObjCampfireAi)),
+        ("FireTent", Kind.FireTent, nameof(UObjFireTentAi)),
+        ("InflictDamageTimer", Kind.InflictDamageTimer, nameof(UObjInflictDamageTimerAi)),
     ];
 
     public static TheoryData<string, Kind, string> Rows
