@@ -81,6 +81,13 @@ internal static class ShippedTemplates
         ("Campfire", Kind.Campfire, nameof(UObjCampfireAi)),
         ("FireTent", Kind.FireTent, nameof(UObjFireTentAi)),
         ("InflictDamageTimer", Kind.InflictDamageTimer, nameof(UObjInflictDamageTimerAi)),
+        ("Panda", Kind.Panda, nameof(UObjPandaAi)),
+        ("KnightTrap", Kind.KnightTrap, nameof(UObjKnightTrapAi)),
+        ("InflictDamageInstant", Kind.InflictDamageInstant, nameof(UObjInflictDamageInstantAi)),
+        ("BortBreach", Kind.BortBreach, nameof(UObjBortBreachAi)),
+        ("SharkAttack", Kind.SharkAttack, nameof(UObjSharkAttack)),
+        ("Fume", Kind.Fume, nameof(UObjFumeAi)),
+        ("Hydrant", Kind.Hydrant, nameof(UObjHydrantAi)),
     ];
 
     public static TheoryData<string, Kind, string> Rows
