@@ -88,6 +88,13 @@ internal static class ShippedTemplates
         ("SharkAttack", Kind.SharkAttack, nameof(UObjSharkAttack)),
         ("Fume", Kind.Fume, nameof(UObjFumeAi)),
         ("Hydrant", Kind.Hydrant, nameof(UObjHydrantAi)),
+        ("Bull", Kind.Bull, nameof(UObjBullAi)),
+        ("CarVertical", Kind.CarVertical, nameof(CarVerticalAi)),
+        ("LampOil", Kind.LampOil, nameof(UObjLampOilAi)),
+        ("CarHorisontal", Kind.CarHorisontal, nameof(CarHorisontalAi)),
+        ("LawnMower", Kind.LawnMower, nameof(UObjLawnMowerAi)),
+        ("ConstructionFloor", Kind.ConstructionFloor, nameof(UObjAnimatedObject)),
+        ("ConstructionWall", Kind.ConstructionWall, nameof(UObjAnimatedObject)),
     ];
 
     public static TheoryData<string, Kind, string> Rows
