@@ -1,0 +1,80 @@
+using Nightfray.Engine.Physics;
+using Nightfray.Engine.Sprites;
+using Nightfray.Game.Core;
+using Nightfray.Game.Tests.Interface;
+using Nightfray.Tools;
+
+namespace Nightfray.Game.Tests.Menus;
+
+/// <summary>
+/// Every menu and window drawn where it can be clicked: a sliced sprite's pivot is its bottom, so a face or a
+/// backdrop placed as if it were centred slides off its collider and lets the menu behind show through.
+/// </summary>
+public sealed class MenuLayoutTests
+{
+    [Fact]
+    public void Every_menu_stays_on_screen_with_its_backdrops_and_button_faces_over_their_colliders() =>
+        Isolated.Run(typeof(MenuLayoutTests), nameof(LayoutBody));
+
+    private static void LayoutBody()
+    {
+        using var stage = new InterfaceStage();
+        var faults = new List<string>();
+        foreach (var template in Templates())
+        {
+            var root = GOManager.LoadFromResources(template);
+            Assert.True(root is not null, template);
+            foreach (var collider in root!.GetComponentsInChildren<BoxCollider>(includeInactive: true))
+                faults.AddRange(Check(template, collider));
+            if (PlacedInsideAnother.Contains(template))
+                continue;
+            foreach (var sprite in root.GetComponentsInChildren<SlicedSprite>(includeInactive: true))
+                if (sprite.WorldBounds is { } drawn && !(Screen.Contains(drawn.Min) && Screen.Contains(drawn.Max)))
+                    faults.Add($"{template}: {PathOf(sprite.GameObject)} leaves the screen at {drawn}");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    private static readonly Rect Screen = new(-1, -1, 642, 362);
+
+    // Laid out about their own origin, which the window that holds them places.
+    private static readonly HashSet<string> PlacedInsideAnother =
+    [
+        "Gui/Menu/WinPlayNextWindowMenu",
+        "Gui/Menu/WinRateWindowMenu",
+        "Gui/Windows/TwitchTextInput",
+        "Gui/Windows/TwitchToggle",
+    ];
+
+    private static IEnumerable<string> Templates()
+    {
+        var content = Path.Combine(Repository.Root, "content");
+        foreach (var folder in new[] { "Gui/Menu", "Gui/Windows" })
+        foreach (var file in Directory.GetFiles(Path.Combine(content, folder), "*.yaml").Order())
+            yield return $"{folder}/{Path.GetFileNameWithoutExtension(file)}";
+    }
+
+    private static IEnumerable<string> Check(string template, BoxCollider collider)
+    {
+        var box = collider.WorldBounds;
+        var owner = collider.GameObject;
+        var where = $"{template}: {PathOf(owner)}";
+        // A backdrop is drawn by its own collider's object.
+        if (owner.GetComponent<SlicedSprite>()?.WorldBounds is { } drawn && !Covers(drawn, box))
+            yield return $"{where} draws {drawn} but takes clicks at {box}";
+        // A button shows one of its faces over its collider.
+        if (owner.Transform.Find("Bg")?.Find("Normal")?.GameObject.GetComponent<SpriteRenderer>() is { } face)
+        {
+            var faceBox = face.WorldBounds!.Value;
+            if (!faceBox.Contains(box.Center))
+                yield return $"{where} shows its face at {faceBox}, off its collider {box}";
+        }
+    }
+
+    // Within a unit or two: faces are drawn a little larger or smaller than what they stand for.
+    private static bool Covers(Rect drawn, Rect box) =>
+        Math.Abs(drawn.Center.X - box.Center.X) <= 2 && Math.Abs(drawn.Center.Y - box.Center.Y) <= 2;
+
+    private static string PathOf(GameObject o) =>
+        o.Transform.Parent is { } p ? $"{PathOf(p.GameObject)}/{o.Name}" : o.Name;
+}
