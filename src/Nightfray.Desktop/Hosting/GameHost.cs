@@ -139,6 +139,17 @@ public sealed class GameHost : IDisposable
             SDL3.SDL_SetHint(SDL3.SDL_HINT_RENDER_DRIVER, "software");
             SDL3.SDL_SetHint(SDL3.SDL_HINT_AUDIO_DRIVER, "dummy");
         }
+        else if (
+            OperatingSystem.IsLinux()
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEO_DRIVER"))
+        )
+        {
+            // Without a Wayland session its client library would only print its own complaints before X11 is
+            // tried, so go to X11 at once; a missing display then fails with our one line alone. A driver that
+            // the user names still wins.
+            SDL3.SDL_SetHintWithPriority(SDL3.SDL_HINT_VIDEO_DRIVER, "x11", SDL_HintPriority.SDL_HINT_OVERRIDE);
+        }
         if (
             !SDL3.SDL_Init(
                 SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_GAMEPAD | SDL_InitFlags.SDL_INIT_EVENTS

@@ -47,7 +47,10 @@ public static class SceneManager
         obj.SetSceneRoot(Persistent);
     }
 
-    /// <summary>Finds an active object by name, or by a path of names starting at a root.</summary>
+    /// <summary>
+    /// Finds an active object by name, or by a path of names. A path is tried from the roots first; when no root
+    /// leads along it, it may start at any depth ("Container/Inner/Thing"), searched depth-first in scene order.
+    /// </summary>
     public static GameObject? Find(string nameOrPath)
     {
         var path = nameOrPath.TrimStart('/');
@@ -71,6 +74,29 @@ public static class SceneManager
                 if (found is not null)
                     return found;
             }
+        }
+        if (slash < 0)
+            return null;
+        foreach (var scene in LoadedScenes)
+        foreach (var root in scene.Roots)
+        {
+            var found = FindPathBelow(root, path[..slash], path[(slash + 1)..]);
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+
+    private static GameObject? FindPathBelow(GameObject obj, string first, string rest)
+    {
+        if (!obj.ActiveInHierarchy)
+            return null;
+        foreach (var c in obj.Transform.Children)
+        {
+            if (c.GameObject.Name == first && c.GameObject.ActiveSelf && FindActivePath(c, rest) is { } hit)
+                return hit;
+            if (FindPathBelow(c.GameObject, first, rest) is { } deeper)
+                return deeper;
         }
         return null;
     }

@@ -98,8 +98,19 @@ public partial class LevelManager
             GOManager.Destroy(_levelClip);
         _levelClip = null;
         LevelMessage = DefaultLevelMessage;
-        var instance = GOManager.LoadFromResources(TemplateFolder + GetTemplateName(Level), assetRoot);
-        if (instance is null && GetTemplateName(Level) != FallbackTemplate)
+        // A player-made level is its file's base with its file's records; a missing or bad file is played as an
+        // empty base behind the error window, whose OK leaves for the title.
+        Workshop.CustomLevel? custom = null;
+        var templateName = GetTemplateName(Level);
+        if (Level == Levels.CustomLevel)
+        {
+            (custom, var error) = Workshop.CustomLevelLoader.ReadPlayed();
+            templateName = GetTemplateName(custom?.Base ?? Levels.BasicWorkshop);
+            if (custom is null)
+                Workshop.CustomLevelLoader.Refuse(error);
+        }
+        var instance = GOManager.LoadFromResources(TemplateFolder + templateName, assetRoot);
+        if (instance is null && templateName != FallbackTemplate)
         {
             // A level whose layout is not there yet is played on the first level's, so the game goes on.
             Log.Warning(
@@ -126,6 +137,8 @@ public partial class LevelManager
             else
                 Progress.GPG_CloudSaveSystem.Instance.LoadFromCloud();
         }
+        if (custom is not null)
+            Workshop.CustomLevelLoader.Place(instance, custom);
         instance.Name = "Level";
         GOManager.SetScale(instance, 1, 1, 1);
         GOManager.SetZ(instance, 0, isLocal: true);

@@ -148,6 +148,8 @@ public partial class NpcBaseAi
             return;
         }
         TargetController.Instance.ReleaseTarget(body, body.GetCurrentTarget());
+        // A carried character takes no tree; one still running would cancel the hold set up below.
+        StopBehavior(body.BaseAiComp);
         body.LaunchAnimation(Anim.PickingBody);
         NpcController.SetCollidersActive(body, false);
         bodyClip.Transform.SetParent(face.Transform, worldPositionStays: false);

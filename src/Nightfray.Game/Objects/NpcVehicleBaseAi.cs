@@ -1,3 +1,5 @@
+using Nightfray.Game.Core;
+
 namespace Nightfray.Game.Objects;
 
 /// <summary>One level vehicle.</summary>
@@ -60,6 +62,17 @@ public partial class NpcVehicleBaseAi
         NpcAss = 25,
     }
 
+    /// <summary>Where a vehicle is in its cycle of arrival, unloading and departure.</summary>
+    public enum DrivePhaseE
+    {
+        Reseted = 1,
+        DrivingIn = 2,
+        DrivedIn = 3,
+        DrivingOut = 4,
+        DrivedOut = 5,
+        Spawned = 6,
+    }
+
     public enum DriveOutConditionE
     {
         OnFirstSpawnedNpcNull = 1,
@@ -71,10 +84,26 @@ public partial class NpcVehicleBaseAi
 
     private readonly List<VehicleAiSubTypeE> _subTypes = [];
 
+    /// <summary>The placement record the vehicle was created from.</summary>
+    public NpcVehicleData? VehicleData;
+
+    public GameObject? Clip;
+
+    public DrivePhaseE VehiclePhase = DrivePhaseE.Reseted;
+
     /// <summary>Out of its resting phase.</summary>
     public bool IsOnTheWay { get; protected set; }
 
     public bool Serves(VehicleAiSubTypeE subType) => _subTypes.Contains(subType);
 
     public void SetDriveOutCondition(DriveOutConditionE rule, int value) { }
+
+    /// <summary>Forgets the vehicle's record and destroys its scene object.</summary>
+    public virtual void Destruct()
+    {
+        VehicleData = null;
+        if (Clip.Exists())
+            GOManager.Destroy(Clip);
+        Clip = null;
+    }
 }

@@ -33,6 +33,23 @@ public sealed partial class NpcVehicleController
 
     public void DestroyAllUObject() => _records.Clear();
 
+    /// <summary>A vehicle is arriving or parked, or, when asked, unloading.</summary>
+    public bool IsAnyCarOnLevel(bool checkSpawned) =>
+        _vehicles.Exists(v =>
+            v.VehiclePhase is NpcVehicleBaseAi.DrivePhaseE.DrivingIn or NpcVehicleBaseAi.DrivePhaseE.DrivedIn
+            || (checkSpawned && v.VehiclePhase == NpcVehicleBaseAi.DrivePhaseE.Spawned)
+        );
+
+    /// <summary>Releases the vehicle of that type and takes it off the level; a type not on the level is ignored.</summary>
+    public void DestroyUObject(NpcVehicleBaseAi.VehicleAiTypeE type)
+    {
+        var vehicle = _vehicles.Find(v => v.VehicleData?.NpcVehicleAiType == type);
+        if (vehicle is null)
+            return;
+        vehicle.Destruct();
+        _vehicles.Remove(vehicle);
+    }
+
     /// <summary>A police car carrying a policeman is on its way in, waiting or leaving.</summary>
     public bool CheckIfPoliceIsOnTheWay() =>
         _vehicles.Exists(v => v.Serves(NpcVehicleBaseAi.VehicleAiSubTypeE.Police) && v.IsOnTheWay);

@@ -5,6 +5,14 @@ namespace Nightfray.Game.Workshop;
 /// <summary>The board's panel of player-made levels, on the desktop layout.</summary>
 public partial class BoardWorkshopMenu : MenuContext
 {
+    /// <summary>The three lists of player-made levels.</summary>
+    public enum LevelsListType
+    {
+        TopLevels = 0,
+        SubscribedLevels = 1,
+        SuggestedLevels = 2,
+    }
+
     /// <summary>The player-made level chosen in the panel, which the board's Play starts instead of a pin's.</summary>
     public WorkshopMainScreen.ButtonItem? currentItem;
 
@@ -12,6 +20,18 @@ public partial class BoardWorkshopMenu : MenuContext
 
     /// <summary>Drops the chosen player-made level, so that Play starts the pin's.</summary>
     public void DeselectItem() => currentItem = null;
+
+    public void SetCurrentItem(WorkshopMainScreen.ButtonItem item)
+    {
+        DeselectItem();
+        currentItem = item;
+    }
+
+    public void RefreshVoteState(WorkshopMainScreen.ButtonItem item) { }
+
+    public void RefreshBoardWorkshop(WorkshopMainScreen.ButtonItem item) { }
+
+    public void ChangeHeaderCollidersState(bool state) { }
 
     /// <summary>Shows the panel's play button while a character is being chosen.</summary>
     public void ShowPlayBtn() { }

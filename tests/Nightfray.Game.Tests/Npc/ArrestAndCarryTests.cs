@@ -9,9 +9,7 @@ namespace Nightfray.Game.Tests.Npc;
 
 public sealed class ArrestAndCarryTests
 {
-    [Fact(
-        Skip = "Open fault: with the game's trees in content, the arrested guest leaves the policeman's shoulder within 90 frames"
-    )]
+    [Fact]
     public void A_stunned_target_is_arrested_without_the_blow_and_leaves_the_counter_once() =>
         Isolated.Run(typeof(ArrestAndCarryTests), nameof(ArrestBody));
 

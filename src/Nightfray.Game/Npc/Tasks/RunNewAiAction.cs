@@ -152,7 +152,9 @@ public sealed class RunNewAiAction : ConditionalTask
                 host.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
                 break;
             case ActionE.DropCarriedBody:
-                host.DropCarriedBody();
+                // Someone under arrest stays on the shoulder until the car takes both away.
+                if (npc.StatusData?.CarriedBody?.StatusData is not { IsArrested: true })
+                    host.DropCarriedBody();
                 break;
             case ActionE.StunNpc:
                 host.StoonNpc(200);

@@ -263,7 +263,12 @@ public sealed class DamageController
 
     public bool CheckVictimAndInflictDamage(NpcBase? victimNpc, Weapon weapon, Vector3 attackerPos)
     {
-        if (victimNpc is null || !CanReachNpc(victimNpc, weapon, attackerPos) || !NearKiller(victimNpc))
+        if (
+            victimNpc is null
+            || !IsTrapVictim(victimNpc)
+            || !CanReachNpc(victimNpc, weapon, attackerPos)
+            || !NearKiller(victimNpc)
+        )
             return false;
         TurnSoundAndDamage(victimNpc, weapon, attackerPos);
         return true;
@@ -275,7 +280,12 @@ public sealed class DamageController
         foreach (var collider in found)
         {
             var character = NpcController.GetNpcFromObject(collider.HitObject);
-            if (character is null || !CanReachNpc(character, weapon, attackerPos) || !NearKiller(character))
+            if (
+                character is null
+                || !IsTrapVictim(character)
+                || !CanReachNpc(character, weapon, attackerPos)
+                || !NearKiller(character)
+            )
                 continue;
             TurnSoundAndDamage(character, weapon, attackerPos);
             return true;
@@ -294,6 +304,10 @@ public sealed class DamageController
         PlaySound(weapon, attackerPos);
         AddDamageToNpc(victim, weapon);
     }
+
+    // A body is always taken; a living character only when he can be killed, or the trap would hide him alive.
+    private static bool IsTrapVictim(NpcBase npc) =>
+        npc.StatusData is { IsDead: true } || CompareToStatus(npc, StatusE.CanBeKilled);
 
     private static bool NearKiller(NpcBase npc)
     {

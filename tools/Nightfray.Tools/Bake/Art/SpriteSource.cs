@@ -4,7 +4,8 @@ namespace Nightfray.Tools.Bake.Art;
 /// Reads an art source into a <see cref="Collection"/>. At the top level: <c>key</c> lines, named <c>grid</c>s,
 /// <c>sprite</c>s drawn by commands, and paper dolls with their looks (see <see cref="Dolls"/>). <c>pad N</c> fills
 /// the ids below N with unused sprites, for code that finds sprites by id (digits by character code);
-/// <c>clip LIBRARY NAME FPS WRAP SPRITE...</c> adds an animation clip of this collection's sprites.
+/// <c>clip LIBRARY NAME FPS WRAP SPRITE...</c> adds an animation clip of this collection's sprites; a frame may
+/// repeat (<c>sprite*3</c>) and carry an event (<c>sprite!Hit</c>, <c>sprite!Hit:1</c>).
 /// </summary>
 public sealed class SpriteSource
 {
@@ -92,16 +93,16 @@ public sealed class SpriteSource
         var wrap = line.Word(4);
         if (wrap is not ("Loop" or "Once" or "PingPong"))
             throw new SourceException(line, $"unknown wrap mode '{wrap}'");
-        var frames = line.Words.Skip(5).ToList();
-        foreach (var frame in frames)
-            if (!collection.Sprites.Any(s => s.Name == frame))
-                throw new SourceException(line, $"no sprite named '{frame}' above this clip");
-        var clip = new Clip(
-            line.Word(2),
-            line.Float(3),
-            wrap,
-            [.. frames.Select(f => new ClipFrame(collection.Name + "/" + f))]
-        );
+        var frames = new List<ClipFrame>();
+        foreach (var word in line.Words.Skip(5))
+        {
+            var (sprite, repeat, ev, evInt) = ClipWord(line, word);
+            if (!collection.Sprites.Any(s => s.Name == sprite))
+                throw new SourceException(line, $"no sprite named '{sprite}' above this clip");
+            for (var k = 0; k < repeat; k++)
+                frames.Add(new ClipFrame(collection.Name + "/" + sprite, k == 0 ? ev : null, k == 0 ? evInt : null));
+        }
+        var clip = new Clip(line.Word(2), line.Float(3), wrap, frames);
         var index = collection.Libraries.FindIndex(l => l.Name == line.Word(1));
         if (index < 0)
             collection.Libraries.Add(new AnimationLibrary(line.Word(1), [clip]));
@@ -110,6 +111,21 @@ public sealed class SpriteSource
             {
                 Clips = [.. collection.Libraries[index].Clips, clip],
             };
+    }
+
+    /// <summary>A clip frame as "sprite", "sprite*REPEAT", "sprite!Event" or "sprite!Event:INT", as in doll clips.</summary>
+    private static (string Sprite, int Repeat, string? Event, int? EventInt) ClipWord(SourceLine line, string word)
+    {
+        var (body, repeat) = word.Split('*') is [var b, var r] && int.TryParse(r, out var n) ? (b, n) : (word, 1);
+        var parts = body.Split('!');
+        if (parts.Length == 1)
+            return (body, repeat, null, null);
+        var ev = parts[1].Split(':');
+        if (ev.Length == 1)
+            return (parts[0], repeat, ev[0], null);
+        return int.TryParse(ev[1], out var value)
+            ? (parts[0], repeat, ev[0], value)
+            : throw new SourceException(line, $"'{ev[1]}' is not a whole number");
     }
 
     /// <summary>"include PATH" reads shared keys and dolls once; an included file includes nothing itself.</summary>
