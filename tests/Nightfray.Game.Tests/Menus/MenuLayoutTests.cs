@@ -59,8 +59,10 @@ public sealed class MenuLayoutTests
         var box = collider.WorldBounds;
         var owner = collider.GameObject;
         var where = $"{template}: {PathOf(owner)}";
-        // A backdrop is drawn by its own collider's object.
-        if (owner.GetComponent<SlicedSprite>()?.WorldBounds is { } drawn && !Covers(drawn, box))
+        // A backdrop is drawn by its own collider's object, a field by its "Bg".
+        var backdrop =
+            owner.GetComponent<SlicedSprite>() ?? owner.Transform.Find("Bg")?.GameObject.GetComponent<SlicedSprite>();
+        if (backdrop?.WorldBounds is { } drawn && !Covers(drawn, box))
             yield return $"{where} draws {drawn} but takes clicks at {box}";
         // A button shows one of its faces over its collider.
         if (owner.Transform.Find("Bg")?.Find("Normal")?.GameObject.GetComponent<SpriteRenderer>() is { } face)
