@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using Nightfray.Desktop;
 using Nightfray.Desktop.Hosting;
@@ -60,22 +61,24 @@ public static class MonkeyCommand
         PadButton.DpadRight,
     ];
 
+    // A launch's exit code when the game was quit from its own menu before its frames ran out.
+    private const int QuitExit = 10;
+
     public static Command Create()
     {
         var seed = new Option<int>("--seed") { Description = "The first seed", DefaultValueFactory = _ => 1 };
-        var seeds = new Option<int>("--seeds")
-        {
-            Description = "How many seeds, one child run each",
-            DefaultValueFactory = _ => 1,
-        };
+        var seeds = new Option<int>("--seeds") { Description = "How many seeds", DefaultValueFactory = _ => 1 };
         var frames = new Option<int>("--frames") { Description = "Frames a seed", DefaultValueFactory = _ => 20_000 };
         var touch = new Option<bool>("--touch") { Description = "Play the touch layout" };
+        // One launch of the game inside a seed's run; the run starts these itself.
+        var launch = new Option<string?>("--launch") { Hidden = true };
         var command = new Command("monkey", "Press random input through menus and levels; fail on an error or a trap.")
         {
             seed,
             seeds,
             frames,
             touch,
+            launch,
         };
         command.SetAction(parsed =>
         {
@@ -85,93 +88,70 @@ public static class MonkeyCommand
                 parsed.GetValue(frames),
                 parsed.GetValue(touch)
             );
-            return count <= 1 ? RunOne(first, length, isTouch, Console.Out) : RunMany(first, count, length, isTouch);
+            if (parsed.GetValue(launch) is { } state)
+                return Launch(first, length, isTouch, state, Console.Out);
+            var failed = 0;
+            for (var s = first; s < first + Math.Max(1, count); s++)
+                failed += RunSeed(s, length, isTouch) ? 0 : 1;
+            Console.WriteLine($"monkey: {Math.Max(1, count) - failed} of {Math.Max(1, count)} seeds clean");
+            return failed == 0 ? 0 : 1;
         });
         return command;
     }
 
-    /// <summary>Every seed in a process of its own, so that each starts from a fresh game.</summary>
-    private static int RunMany(int first, int count, int frames, bool touch)
+    /// <summary>
+    /// One seed: launches of the game, each a process of its own, one after another on the same data folder, until
+    /// the frames are used up. Quitting from the game's menu ends a launch; the next must find everything as the
+    /// last one left it.
+    /// </summary>
+    private static bool RunSeed(int seed, int frames, bool touch)
     {
-        var failed = 0;
-        for (var s = first; s < first + count; s++)
-        {
-            var info = new ProcessStartInfo(Environment.ProcessPath!)
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            };
-            if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
-                info.ArgumentList.Add(typeof(MonkeyCommand).Assembly.Location);
-            foreach (var a in new[] { "monkey", "--seed", s.ToString(), "--frames", frames.ToString() })
-                info.ArgumentList.Add(a);
-            if (touch)
-                info.ArgumentList.Add("--touch");
-            using var child = Process.Start(info)!;
-            var output = child.StandardOutput.ReadToEnd() + child.StandardError.ReadToEnd();
-            child.WaitForExit();
-            Console.Write(output);
-            if (child.ExitCode != 0)
-                failed++;
-        }
-        Console.WriteLine($"monkey: {count - failed} of {count} seeds clean");
-        return failed == 0 ? 0 : 1;
-    }
-
-    public static int RunOne(int seed, int frames, bool touch, TextWriter output)
-    {
-        var data = Path.Combine(Path.GetTempPath(), $"nightfray-monkey-{Environment.ProcessId}-{seed}");
-        Directory.CreateDirectory(data);
-        var random = new Random(seed);
-        var replay = $"monkey --seed {seed} --frames {frames}" + (touch ? " --touch" : "");
-        var options = new GameOptions
-        {
-            Seed = seed,
-            Touch = touch,
-            DataDir = data,
-        };
-        var host = HeadlessHost.Start(options);
-        SdlVirtualPad? pad = null;
+        var data = Directory.CreateTempSubdirectory($"nightfray-monkey-{seed}-").FullName;
         try
         {
-            var signature = "";
-            var since = 0;
-            var launches = 1;
-            for (var frame = 0; frame < frames; )
+            var (done, launch) = (0, 0);
+            while (done < frames)
             {
-                if (host.Game.QuitRequested)
+                var info = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
+                if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
+                    info.ArgumentList.Add(typeof(MonkeyCommand).Assembly.Location);
+                string[] args =
+                [
+                    "monkey",
+                    "--seed",
+                    seed.ToString(CultureInfo.InvariantCulture),
+                    "--frames",
+                    frames.ToString(CultureInfo.InvariantCulture),
+                    "--launch",
+                    $"{launch}:{done}:{data}",
+                ];
+                foreach (var a in args)
+                    info.ArgumentList.Add(a);
+                if (touch)
+                    info.ArgumentList.Add("--touch");
+                using var child = Process.Start(info)!;
+                var lines = child.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+                child.WaitForExit();
+                var report = lines.Where(l => l.StartsWith("seed ", StringComparison.Ordinal)).ToList();
+                if (child.ExitCode != QuitExit)
                 {
-                    // Quitting is a way out too; the next launch must find everything as it was left.
-                    host.Dispose();
-                    pad?.Dispose();
-                    pad = null;
-                    host = HeadlessHost.Start(options);
-                    launches++;
+                    foreach (var line in report)
+                        Console.WriteLine(line);
+                    if (child.ExitCode != 0)
+                        Console.WriteLine(
+                            $"replay: monkey --seed {seed} --frames {frames}" + (touch ? " --touch" : "")
+                        );
+                    return child.ExitCode == 0;
                 }
-                frame += Act(host, random, touch, ref pad);
-                if (Log.Errors.Count > 0)
-                {
-                    output.WriteLine($"seed {seed}: error at frame {frame}: {Log.Errors[0].Message}");
-                    output.WriteLine($"replay: {replay}");
-                    return 1;
-                }
-                var now = $"{SceneManager.ActiveScene.Name}/{Gui.CurrentScreenType}";
-                if (now != signature)
-                    (signature, since) = (now, frame);
-                else if (frame - since > StuckFrames)
-                {
-                    output.WriteLine($"seed {seed}: stuck on {now} since frame {since}");
-                    output.WriteLine($"replay: {replay}");
-                    return 1;
-                }
+                var quitAt = report.LastOrDefault()?.Split(' ').LastOrDefault();
+                done = int.TryParse(quitAt, out var at) && at > done ? at : frames;
+                launch++;
             }
-            output.WriteLine($"seed {seed}: {frames} frames clean, {launches} launch(es), last on {signature}");
-            return 0;
+            Console.WriteLine($"seed {seed}: {frames} frames clean, {launch} launches, the last one quit");
+            return true;
         }
         finally
         {
-            pad?.Dispose();
-            host.Dispose();
             try
             {
                 Directory.Delete(data, recursive: true);
@@ -180,8 +160,67 @@ public static class MonkeyCommand
         }
     }
 
+    /// <summary>One launch: "LAUNCH:FIRSTFRAME:DATAFOLDER". Exits 0 when the frames ran out, 1 on a fault.</summary>
+    private static int Launch(int seed, int frames, bool touch, string state, TextWriter output)
+    {
+        var parts = state.Split(':', 3);
+        var (launch, first, data) = (
+            int.Parse(parts[0], CultureInfo.InvariantCulture),
+            int.Parse(parts[1], CultureInfo.InvariantCulture),
+            parts[2]
+        );
+        var random = new Random(seed * 1000 + launch);
+        var options = new GameOptions
+        {
+            Seed = seed * 1000 + launch,
+            Touch = touch,
+            DataDir = data,
+        };
+        using var host = HeadlessHost.Start(options);
+        SdlVirtualPad? pad = null;
+        try
+        {
+            var signature = "";
+            var since = first;
+            var recent = new Queue<string>();
+            for (var frame = first; frame < frames; )
+            {
+                if (host.Game.QuitRequested)
+                {
+                    output.WriteLine($"seed {seed}: launch {launch} quit at frame {frame}");
+                    return QuitExit;
+                }
+                var took = Act(host, random, touch, ref pad, out var act);
+                recent.Enqueue($"{frame} {SceneManager.ActiveScene.Name}/{Gui.CurrentScreenType}: {act}");
+                if (recent.Count > 12)
+                    recent.Dequeue();
+                frame += took;
+                if (Log.Errors.Count > 0)
+                {
+                    output.WriteLine($"seed {seed}: error at frame {frame} (launch {launch}): {Log.Errors[0].Message}");
+                    output.WriteLine($"seed {seed}: the last acts: " + string.Join(" | ", recent));
+                    return 1;
+                }
+                var now = $"{SceneManager.ActiveScene.Name}/{Gui.CurrentScreenType}";
+                if (now != signature)
+                    (signature, since) = (now, frame);
+                else if (frame - since > StuckFrames)
+                {
+                    output.WriteLine($"seed {seed}: stuck on {now} since frame {since} (launch {launch})");
+                    return 1;
+                }
+            }
+            output.WriteLine($"seed {seed}: {frames} frames clean, {launch + 1} launch(es), last on {signature}");
+            return 0;
+        }
+        finally
+        {
+            pad?.Dispose();
+        }
+    }
+
     /// <summary>One random act of a person at the controls; returns the frames it took.</summary>
-    private static int Act(HeadlessHost host, Random random, bool touch, ref SdlVirtualPad? pad)
+    private static int Act(HeadlessHost host, Random random, bool touch, ref SdlVirtualPad? pad, out string act)
     {
         var input = host.Game.Input;
         var roll = random.Next(100);
@@ -199,6 +238,7 @@ public static class MonkeyCommand
             }
             input.Finger(1, to, false);
             host.Step();
+            act = $"finger {from:0} to {to:0}";
             return frames + 2;
         }
         if (roll < 70)
@@ -207,6 +247,7 @@ public static class MonkeyCommand
             input.KeyDown(key);
             host.Step(frames);
             input.KeyUp(key);
+            act = $"key {key} {frames}";
             return frames;
         }
         if (roll < 88)
@@ -216,6 +257,7 @@ public static class MonkeyCommand
             input.MouseButton(0, down: true);
             input.MouseButton(0, down: false);
             host.Step();
+            act = $"click {p:0}";
             return 1;
         }
         pad ??= SdlVirtualPad.Attach();
@@ -223,6 +265,7 @@ public static class MonkeyCommand
         pad.SetButton(button, true);
         host.Step(frames);
         pad.SetButton(button, false);
+        act = $"pad {button} {frames}";
         return frames;
     }
 

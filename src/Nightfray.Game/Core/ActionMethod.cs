@@ -7,4 +7,7 @@ public sealed class ActionMethod(Action act, float delay, bool doDebug)
     public float Delay { get; } = delay;
     public float CurrDelayCnt { get; set; }
     public bool DoDebug { get; } = doDebug;
+
+    /// <summary>Taken off its list; a pass that is already walking a copy of the list skips it.</summary>
+    public bool Removed { get; set; }
 }

@@ -64,14 +64,24 @@ public sealed class FrameCreator
         self._actionListDelayed.Add(new DelayedMethod(Time.FrameCount + delay, info, action));
     }
 
-    public static void RemoveNormal(Action action) => Instance._actionListNormal.RemoveAll(a => a.Act.Equals(action));
+    public static void RemoveNormal(Action action) => Remove(Instance._actionListNormal, action);
 
-    public static void RemoveFixed(Action action) => Instance._actionListFixed.RemoveAll(a => a.Act.Equals(action));
+    public static void RemoveFixed(Action action) => Remove(Instance._actionListFixed, action);
 
-    public static void RemoveLateUpdate(Action action) =>
-        Instance._actionListLateUpdate.RemoveAll(a => a.Act.Equals(action));
+    public static void RemoveLateUpdate(Action action) => Remove(Instance._actionListLateUpdate, action);
 
-    public static void RemoveGUI(Action action) => Instance._actionListGUI.RemoveAll(a => a.Act.Equals(action));
+    public static void RemoveGUI(Action action) => Remove(Instance._actionListGUI, action);
+
+    // A removed call never runs again, not even later in the pass that removed it: what it served (a character,
+    // a screen) may be gone by then.
+    private static void Remove(List<ActionMethod> list, Action action) =>
+        list.RemoveAll(a =>
+        {
+            if (!a.Act.Equals(action))
+                return false;
+            a.Removed = true;
+            return true;
+        });
 
     public static void RemoveDelayedTask(Action action) =>
         Instance._actionListDelayed.RemoveAll(d => d.Act.Equals(action));
@@ -100,7 +110,8 @@ public sealed class FrameCreator
         self._bufferGUI.Clear();
         self._bufferGUI.AddRange(self._actionListGUI);
         foreach (var entry in self._bufferGUI)
-            entry.Act();
+            if (!entry.Removed)
+                entry.Act();
     }
 
     public static void InvokeDelayedActs()
@@ -144,7 +155,7 @@ public sealed class FrameCreator
     {
         if (!_isInit)
             return;
-        list.RemoveAll(a => a.Act.Equals(action));
+        Remove(list, action);
         list.Add(new ActionMethod(action, delay, doDebug));
         if (doDebug)
             Log.Info($"{debugPrefix}{action.Method.Name} Frame:{Time.FrameCount} Delay: {delay}");
@@ -156,6 +167,8 @@ public sealed class FrameCreator
         buffer.AddRange(list);
         foreach (var entry in buffer)
         {
+            if (entry.Removed)
+                continue;
             entry.CurrDelayCnt += frameTime;
             if (entry.Delay > entry.CurrDelayCnt)
                 continue;

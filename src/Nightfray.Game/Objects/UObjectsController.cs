@@ -209,6 +209,7 @@ public sealed partial class UObjectsController
     /// <summary>Level teardown: every object is released, every list emptied, and nothing of the level is kept.</summary>
     public void DestroyAllUObject()
     {
+        IsTearingDown = true;
         foreach (var obj in UObjectsList.Where(o => o is not null).ToArray())
             obj.Destruct();
         foreach (var obj in _furnitureList.ToArray())
@@ -220,7 +221,11 @@ public sealed partial class UObjectsController
         searchingUObjects.Clear();
         _blockedNoders.Clear();
         ClearLevelEffects();
+        IsTearingDown = false;
     }
+
+    /// <summary>The level's objects are being released all together, so none starts work that would outlive them.</summary>
+    public bool IsTearingDown { get; private set; }
 
     // Level effects of the pest-control and thief levels keep scene objects; they are built with their kinds.
     partial void ClearLevelEffects();

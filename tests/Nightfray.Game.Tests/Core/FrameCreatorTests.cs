@@ -30,6 +30,26 @@ public sealed class FrameCreatorTests
     }
 
     [Fact]
+    public void A_call_removed_during_a_pass_does_not_run_later_in_that_pass() =>
+        Isolated.Run(typeof(FrameCreatorTests), nameof(RemovedInPassBody));
+
+    // A character torn down by an earlier call of the same pass must not be updated once more.
+    private static void RemovedInPassBody()
+    {
+        var world = new GameWorld();
+        var ran = new List<string>();
+        Action second = () => ran.Add("second");
+        FrameCreator.AddLateUpdate(() =>
+        {
+            ran.Add("first");
+            FrameCreator.RemoveLateUpdate(second);
+        });
+        FrameCreator.AddLateUpdate(second);
+        world.RunFrames(2);
+        Assert.Equal(["first", "first"], ran);
+    }
+
+    [Fact]
     public void Periods_count_game_time_and_stand_still_at_time_scale_zero() =>
         Isolated.Run(typeof(FrameCreatorTests), nameof(PeriodBody));
 

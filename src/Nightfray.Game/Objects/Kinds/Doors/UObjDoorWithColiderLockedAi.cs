@@ -1,0 +1,9 @@
+namespace Nightfray.Game.Objects;
+
+/// <summary>A locked gate: the killer cannot open it, but a car driven through it can.</summary>
+public sealed class UObjDoorWithColiderLockedAi : UObjDoorWithColiderAi
+{
+    protected override void SetUp() => SetLocked(true);
+
+    protected override bool Silent => true;
+}

@@ -1,0 +1,52 @@
+using Nightfray.Game.Core;
+using Nightfray.Game.Npc;
+using Nightfray.Game.Player;
+
+namespace Nightfray.Game.Objects;
+
+/// <summary>The party bus's fuel tank: opened, it leaks until a guest wanders close, then the bus goes up.</summary>
+public sealed class UObjBusExplosionAi : UObjectBase
+{
+    private const int WEAPON_RADIUS = 80;
+
+    public override void Init(GameObject clip)
+    {
+        base.Init(clip);
+        Weapon = new Weapon(Weapon.WeaponTypeE.GasExplosion) { Radius = WEAPON_RADIUS };
+        ActivationRadius = 80;
+        SearchMask = 6656;
+        AddTimer(RefreshRateSearch, SearchPlayerInRange, false);
+        SetScoreOnKill(23, Lang.Transl("explosion"));
+        Show(Normal);
+        SetUObjTypeAnimation(UObjTypeAnimationE.UObjTargetSign);
+        StatusBarText = "mar object";
+    }
+
+    public override void Use()
+    {
+        base.Use();
+        Hide(HighLight);
+        LoopSound(useActiveSound, 100, 50);
+        AddTimer(STANDART_DELAY, LaunchSearchVictimProcess, true);
+        ShowForcedUObjTypeAnimation(nameof(UObjTypeAnimationE.UObjExplosionTimerSign));
+    }
+
+    private void LaunchSearchVictimProcess()
+    {
+        DeleteTimers();
+        ObjectIdMask.Add(NpcController.GetPlayerId());
+        OnLiveNearbyList.Add(Explosion);
+        AddTimer(RefreshRateSearch, SearchAnyLiveInRange, false);
+    }
+
+    private void Explosion()
+    {
+        Show(Used);
+        Hide(HighLight, Normal, Active);
+        DeleteTimers();
+        StopSound(useActiveSound);
+        FireWeapon();
+        HideForcedUObjTypeAnimation();
+        HideUObjTypeSign();
+    }
+}

@@ -1,0 +1,51 @@
+using Nightfray.Engine.Tweens;
+using Nightfray.Game.Core;
+
+namespace Nightfray.Game.Objects;
+
+// What the flying vehicles share: a body that bobs for the vehicle's whole life and a shadow that grows with height.
+public abstract partial class NpcVehicleBaseAi
+{
+    private const int ShadowPeriod = 3;
+
+    /// <summary>Bobs the body up and down by <paramref name="amplitude"/>, each way in <paramref name="seconds"/>, for good.</summary>
+    protected static void StartBob(GameObject? body, float amplitude, float seconds)
+    {
+        if (body.Exists())
+            body.Transform.TweenLocalPosition(new Vector3(0, amplitude, 0), seconds)
+                .SetRelative()
+                .SetLoops(-1, LoopType.Yoyo);
+    }
+
+    /// <summary>
+    /// Arms the shadow timer. It lives among the vehicle's timers, which every reset empties, so the flying
+    /// vehicles arm it again after each reset.
+    /// </summary>
+    protected void AddShadowTimer(
+        GameObject? body,
+        float divisor,
+        float addend,
+        Func<bool>? when,
+        params GameObject?[] shadows
+    )
+    {
+        if (!body.Exists() || !shadows.Any(s => s.Exists()))
+            return;
+        AddTimer(
+            ShadowPeriod,
+            () =>
+            {
+                if (when?.Invoke() == false || !body.Exists())
+                    return;
+                foreach (var shadow in shadows)
+                {
+                    if (!shadow.Exists())
+                        continue;
+                    var s = Vector3.Distance(shadow.Transform.Position, body.Transform.Position) / divisor + addend;
+                    shadow.Transform.LocalScale = new Vector3(s, s, 0);
+                }
+            },
+            false
+        );
+    }
+}
