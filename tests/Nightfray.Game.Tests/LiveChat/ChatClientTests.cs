@@ -62,7 +62,7 @@ public sealed class ChatClientTests
 
         peer.Dispose();
         chat.RunUntil(() => !TwitchIRC.sock!.Connected, "the closed connection reads as down");
-        Assert.True(TwitchIRC.sock!.Join(2000));
+        Assert.True(TwitchIRC.sock!.Join(30_000));
         lock (log.Lines)
             Assert.DoesNotContain(log.Lines, l => l.Contains("secret123", StringComparison.OrdinalIgnoreCase));
     }

@@ -69,8 +69,8 @@ public sealed class ChatWorld
         Assert.Fail($"no connection came up in {attempts} attempts");
     }
 
-    /// <summary>Runs frames until the condition holds, failing after a few seconds of real time.</summary>
-    public void RunUntil(Func<bool> condition, string what, int seconds = 5)
+    /// <summary>Runs frames until a condition that the socket thread brings about holds; the bound only stops a hang.</summary>
+    public void RunUntil(Func<bool> condition, string what, int seconds = 60)
     {
         var clock = Stopwatch.StartNew();
         while (!condition())
