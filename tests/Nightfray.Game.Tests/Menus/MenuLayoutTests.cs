@@ -26,7 +26,7 @@ public sealed class MenuLayoutTests
             Assert.True(root is not null, template);
             foreach (var collider in root!.GetComponentsInChildren<BoxCollider>(includeInactive: true))
                 faults.AddRange(Check(template, collider));
-            if (PlacedInsideAnother.Contains(template))
+            if (NotPlacedOnScreen.Contains(template))
                 continue;
             foreach (var sprite in root.GetComponentsInChildren<SlicedSprite>(includeInactive: true))
                 if (sprite.WorldBounds is { } drawn && !(Screen.Contains(drawn.Min) && Screen.Contains(drawn.Max)))
@@ -38,12 +38,14 @@ public sealed class MenuLayoutTests
     private static readonly Rect Screen = new(-1, -1, 642, 362);
 
     // Laid out about their own origin, which the window that holds them places.
-    private static readonly HashSet<string> PlacedInsideAnother =
+    private static readonly HashSet<string> NotPlacedOnScreen =
     [
         "Gui/Menu/WinPlayNextWindowMenu",
         "Gui/Menu/WinRateWindowMenu",
         "Gui/Windows/TwitchTextInput",
         "Gui/Windows/TwitchToggle",
+        // Authored beside the screen, it slides in when shown.
+        "Gui/Menu/BoardWorkshopMenu",
     ];
 
     private static IEnumerable<string> Templates()
