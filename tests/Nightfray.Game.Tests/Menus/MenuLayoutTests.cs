@@ -67,17 +67,18 @@ public sealed class MenuLayoutTests
         if (backdrop?.WorldBounds is { } drawn && !Covers(drawn, box))
             yield return $"{where} draws {drawn} but takes clicks at {box}";
         // A button shows one of its faces over its collider.
-        if (owner.Transform.Find("Bg")?.Find("Normal")?.GameObject.GetComponent<SpriteRenderer>() is { } face)
-        {
-            var faceBox = face.WorldBounds!.Value;
-            if (!faceBox.Contains(box.Center))
-                yield return $"{where} shows its face at {faceBox}, off its collider {box}";
-        }
+        if (owner.Transform.Find("Bg") is { } faces)
+            foreach (var name in (string[])["Normal", "Over", "Disable"])
+                if (
+                    faces.Find(name)?.GameObject.GetComponent<SlicedSprite>()?.WorldBounds is { } faceBox
+                    && !Covers(faceBox, box)
+                )
+                    yield return $"{where} shows its {name} face at {faceBox}, off its collider {box}";
     }
 
-    // Within a unit or two: faces are drawn a little larger or smaller than what they stand for.
+    // Within a few units: faces are drawn a little larger than what they stand for, and the highlighted one raised.
     private static bool Covers(Rect drawn, Rect box) =>
-        Math.Abs(drawn.Center.X - box.Center.X) <= 2 && Math.Abs(drawn.Center.Y - box.Center.Y) <= 2;
+        Math.Abs(drawn.Center.X - box.Center.X) <= 3 && Math.Abs(drawn.Center.Y - box.Center.Y) <= 3;
 
     private static string PathOf(GameObject o) =>
         o.Transform.Parent is { } p ? $"{PathOf(p.GameObject)}/{o.Name}" : o.Name;
