@@ -96,7 +96,7 @@ public sealed class CarelessBot(Navigator navigator, Random random) : WalkingBot
 public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(navigator, random)
 {
     // A guest closer than this to the deed is taken to see it.
-    private const float WitnessRadius = 90;
+    private const float WitnessRadius = 120;
     private const float PoliceFear = 150;
     private const float AlarmFear = 60;
 
