@@ -95,6 +95,9 @@ internal static class ShippedTemplates
         ("LawnMower", Kind.LawnMower, nameof(UObjLawnMowerAi)),
         ("ConstructionFloor", Kind.ConstructionFloor, nameof(UObjAnimatedObject)),
         ("ConstructionWall", Kind.ConstructionWall, nameof(UObjAnimatedObject)),
+        ("FrightenFire", Kind.FrightenFire, nameof(UObjFrightenFireAi)),
+        ("DestructableBarrier", Kind.DestructableBarrier, nameof(UObjDestructableBarrier)),
+        ("SawTrap2", Kind.SawTrap2, nameof(UObjSaw2Ai)),
     ];
 
     public static TheoryData<string, Kind, string> Rows
