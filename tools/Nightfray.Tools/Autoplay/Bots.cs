@@ -96,9 +96,9 @@ public sealed class CarelessBot(Navigator navigator, Random random) : WalkingBot
 public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(navigator, random)
 {
     // A guest closer than this to the deed is taken to see it.
-    private const float WitnessRadius = 85;
+    private const float WitnessRadius = 80;
     private const float PoliceFear = 150;
-    private const float AlarmFear = 80;
+    private const float AlarmFear = 60;
 
     private enum Mode
     {
@@ -112,6 +112,7 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
     private Vector2 _spot;
     private int _spotAge;
     private Nightfray.Game.Npc.NpcBase? _victim;
+    private Vector2 _body;
     private int _stalkFrames;
 
     public override string Name => "careful";
@@ -120,9 +121,14 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
     {
         _modeFrames++;
         var here = world.KillerPosition;
+        // The police matter when they are after him; alarmed guests when they are close enough to point him out.
         var police = world.People.Where(p => p.Police && Distance(p.Position, here) < PoliceFear).ToList();
-        var alarmed = world.People.Where(p => p.Alarmed && !p.Dead && Distance(p.Position, here) < AlarmFear).ToList();
-        if (police.Count > 0 || alarmed.Count > 1)
+        var alarmed = world
+            .People.Where(p =>
+                p.Alarmed && !p.Dead && Distance(p.Position, here) < AlarmFear && World.CanSee(p, world.Killer)
+            )
+            .ToList();
+        if ((world.Hunted && police.Count > 0) || alarmed.Count > 1)
             Switch(Mode.Flee);
         else if (_mode == Mode.Flee && _modeFrames > 90)
             Switch(Mode.Hunt);
@@ -132,8 +138,8 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
             case Mode.Flee:
                 Flee(world, intent, [.. police.Select(p => p.Position), .. alarmed.Select(p => p.Position)]);
                 return;
-            case Mode.Leave when _modeFrames < 150:
-                Roam(world, intent, awayFromBodies: true);
+            case Mode.Leave when _modeFrames < 150 || Distance(here, _body) < WitnessRadius + 20:
+                Leave(world, intent);
                 return;
             default:
                 Switch(Mode.Hunt);
@@ -155,7 +161,7 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
     {
         var here = world.KillerPosition;
         // The victim to stalk: few eyes near him now, and not far to walk.
-        if (_victim is null || !IsVictim(world, _victim) || _stalkFrames++ > 600)
+        if (_victim is null || !IsVictim(world, _victim) || _stalkFrames++ > 300)
         {
             _victim = world
                 .People.Where(p => p.Victim)
@@ -177,10 +183,12 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
             {
                 Strike(intent);
                 _victim = null;
+                _body = target.Position;
                 Switch(Mode.Leave);
             }
             return;
         }
+        intent.Sprint = Distance(target.Position, here) > 70 && Crowd(world, here, null) == 0;
         WalkTo(world, target.Position, intent, p => Danger(world, p));
     }
 
@@ -244,6 +252,30 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
             (_spot, _spotAge) = (best, 0);
         }
         intent.Sprint = true;
+        WalkTo(world, _spot, intent, p => Danger(world, p));
+    }
+
+    /// <summary>Walks briskly out of sight of the fresh body, to a place where few people stand.</summary>
+    private void Leave(World world, Intent intent)
+    {
+        var here = world.KillerPosition;
+        if (_spotAge++ > 90 || Distance(here, _spot) < 10)
+        {
+            var best = here;
+            var bestScore = float.MinValue;
+            foreach (var candidate in Navigator.Samples(Random, 40))
+            {
+                var fromBody = Distance(candidate, _body);
+                if (fromBody < WitnessRadius + 30)
+                    continue;
+                var crowd = world.People.Count(p => !p.Dead && Distance(p.Position, candidate) < 60);
+                var score = -crowd * 3 - Distance(here, candidate) / 40;
+                if (score > bestScore)
+                    (best, bestScore) = (candidate, score);
+            }
+            (_spot, _spotAge) = (best, 0);
+        }
+        intent.Sprint = _modeFrames < 60;
         WalkTo(world, _spot, intent, p => Danger(world, p));
     }
 
