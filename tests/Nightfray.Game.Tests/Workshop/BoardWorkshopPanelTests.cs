@@ -193,5 +193,28 @@ public sealed class BoardWorkshopPanelTests
         Assert.Equal(NpcStatusData.PlayerTypeE.Girl, GameController.currentPlayerType);
     }
 
+    [Theory]
+    [InlineData((int)Key.Escape)]
+    [InlineData((int)Key.Return)]
+    public void The_navigation_menu_takes_the_keys_on_its_first_button_and_any_button_closes_it(int key) =>
+        Isolated.Run(typeof(BoardWorkshopPanelTests), nameof(NavBody), key);
+
+    private static void NavBody(int key)
+    {
+        using var s = new WorkshopStage();
+        var nav = new BoardWorkshopNavMenu();
+        nav.Init(199);
+        nav.Show();
+        s.Frames(1);
+        Assert.Same(nav, s.Menus.Keys);
+        Assert.Equal(3, nav.MenuButtons.Count);
+        Assert.Equal(0, MenuStageIndex(nav));
+        s.Press((Key)key);
+        Assert.False(nav.IsShow());
+        // A second show reuses its buttons.
+        nav.Show();
+        Assert.Equal(3, nav.MenuButtons.Count);
+    }
+
     private static int MenuStageIndex(MenuContext menu) => Menus.MenuStage.Highlighted(menu);
 }
