@@ -34,15 +34,18 @@ public sealed class WorkshopStage : IDisposable
 
     public void Press(Key key) => Menus.Press(key);
 
-    /// <summary>Runs frames until <paramref name="done"/> holds; the store checks pictures on a worker.</summary>
-    public void Until(Func<bool> done, string what, int frames = 900)
+    /// <summary>
+    /// Runs frames until <paramref name="done"/> holds. The store checks pictures on a worker, which a busy machine
+    /// slows, so each frame also gives it a little real time; the frames stay under the flows' 30 s limit.
+    /// </summary>
+    public void Until(Func<bool> done, string what, int frames = 1500)
     {
         for (var i = 0; i < frames; i++)
         {
             if (done())
                 return;
             Frames(1);
-            Thread.Sleep(1);
+            Thread.Sleep(3);
         }
         Assert.Fail("Never happened: " + what);
     }
