@@ -19,13 +19,31 @@ public static class WorkshopPublisher
             return error;
         }
         var name = string.IsNullOrWhiteSpace(title) ? FolderName(folder) : title;
+        _pending = () => Send(folder, name, description ?? "", update);
+        // At launch the frame dispatcher is not up yet: the menu scene starts the sending.
+        if (FrameCreator.IsInit)
+            StartPending();
+        return "";
+    }
+
+    private static Action? _pending;
+
+    /// <summary>Sends a folder checked at launch, once; the menu scene calls it as it builds its screens.</summary>
+    public static void StartPending()
+    {
+        var send = _pending;
+        _pending = null;
+        send?.Invoke();
+    }
+
+    private static void Send(string folder, string name, string description, ulong? update)
+    {
         var creator = WorkshopContentController.Instance.Creator;
         creator.Finished += Report;
         if (update is { } id)
-            creator.UpdateExistedItem(id, folder, [], name, description ?? "");
+            creator.UpdateExistedItem(id, folder, [], name, description);
         else
-            creator.CreateAndUpdateItem(folder, [], name, description ?? "");
-        return "";
+            creator.CreateAndUpdateItem(folder, [], name, description);
     }
 
     /// <summary>Empty when the folder holds a level the game can play and no picture it would refuse.</summary>
