@@ -42,6 +42,7 @@ public static class AutoplayCommand
         {
             Description = "Keep the log, settings and save in this folder, and keep it after the run",
         };
+        var content = new Option<string?>("--content") { Description = "Lay a folder over the game's content" };
         var before = new Option<string?>("--before")
         {
             Description = "A play script run before the bot takes over, such as the way from the board into a level",
@@ -61,6 +62,7 @@ public static class AutoplayCommand
             every,
             trace,
             dataDir,
+            content,
             before,
             after,
         };
@@ -74,6 +76,7 @@ public static class AutoplayCommand
                 parsed.GetValue(every),
                 parsed.GetValue(trace),
                 parsed.GetValue(dataDir),
+                parsed.GetValue(content),
                 parsed.GetValue(before),
                 parsed.GetValue(after)
             );
@@ -92,6 +95,7 @@ public static class AutoplayCommand
         double Every,
         bool Trace,
         string? DataDir = null,
+        string? Content = null,
         string? Before = null,
         string? After = null
     );
@@ -152,6 +156,7 @@ public static class AutoplayCommand
             Seed = seed,
             Level = run.Level == 0 ? null : run.Level,
             DataDir = data,
+            ContentDir = run.Content,
         };
         using var host = HeadlessHost.Start(options);
         if (before is not null)
