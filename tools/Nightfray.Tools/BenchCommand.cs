@@ -20,6 +20,14 @@ public static class BenchCommand
 
     public static int Run(TextWriter output)
     {
+        var game = GameBench.Run();
+        Line(output, "sim_share", game.SimShare);
+        Line(output, "sim_worst_share", game.SimWorstShare);
+        Line(output, "alloc_bytes_per_frame", game.AllocBytesPerFrame);
+        Line(output, "restart_frames", game.RestartFrames);
+        Line(output, "sim_frames_measured", game.FramesMeasured);
+        // Level 1, Rancho, Vegas, the neon roof and the yacht.
+        Line(output, "peak_mb", GameBench.PeakMegabytes([10, 30, 50, 21, 60]));
         using var host = HeadlessHost.Start(new GameOptions { Seed = 1 }, new NoScene());
         Line(output, "draw_ratio", DrawMeasure.DrawRatio(host.Game.Window));
         var (median, mean) = EngineFrameMeasure.AllocatedBytesPerFrame();

@@ -113,8 +113,10 @@ public sealed class GameLoop
 
     private static void RunSystems(Phase phase)
     {
-        foreach (var s in Systems)
+        // By index: a system may join while another runs, as the preference flush does on a first write.
+        for (var i = 0; i < Systems.Count; i++)
         {
+            var s = Systems[i];
             try
             {
                 switch (phase)

@@ -21,6 +21,18 @@ public static class AppLoader
         // The scene plays on a default record, which must never replace the player's progress.
         SaveGameController.Instance.SuspendWrites = true;
 
+        // The touch switch holds here too, so that a level can be tried out in the touch layout.
+        TouchController.TouchMobileMode = GameLaunch.TouchLayout;
+        TouchControlsValue.Init();
+        TouchController.Init();
+        // No curtain opens this scene, so the touch camera eases in at once instead of when one lifts.
+        if (TouchController.TouchMobileMode)
+            TouchCameraController.SetCameraZoom(
+                TouchCameraController.PlayZoom,
+                shift: false,
+                steps: TouchCameraController.PlayZoomSteps
+            );
+
         ItemTemplateList.Instance.Create();
         var level = GameLaunch.TestLevel ?? entry?.Level ?? 0;
         LevelManager.LoadLevel((LevelManager.Levels)level);

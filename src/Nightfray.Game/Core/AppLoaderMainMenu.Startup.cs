@@ -88,6 +88,7 @@ public static partial class AppLoaderMainMenu
     public static void StartGame()
     {
         AudioController.Instance.ResetController();
+        TouchController.Init();
         var level = enterPoint?.Level ?? 0;
         var id = level != 0 ? (LevelManager.Levels)level : SaveGameController.Instance.GetSaveGameData().GetLevel();
         // The three rules that judge a single level start each level afresh; the others count across levels.

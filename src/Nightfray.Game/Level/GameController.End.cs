@@ -218,9 +218,10 @@ public sealed partial class GameController
             if (Gui.WinScrn is not { } results)
                 return;
             var scene = playCutscene ? "cutscene" : "MainMenu";
+            // A player-made level is rated over the results before the next one is offered.
             results.OnContinue =
-                LevelManager.Level == LevelManager.Levels.CustomLevel
-                    ? () => Gui.ShowScreen(Gui.ScreenType.WinRateWindow, null, shadow: false, closeCurrent: false)
+                played > WinScreen.WORKSHOP_LEVEL_COMMON_ID
+                    ? () => Gui.WinRateWindow?.ShowWindow()
                     : () => QuitLevel(AppLoaderMainMenu.AppLoaderAction.OpenBoardScreen, scene);
         }
     }

@@ -21,11 +21,9 @@ public partial class BoardItemsMenu : MenuContext
     private const int PlayIndex = 5;
     private const int BackIndex = 6;
     private const int MiamiSlot = 6;
-    private const int LoadingSteps = 15;
 
     public readonly Dictionary<int, PlayerTypeE> itemList = [];
     public readonly Dictionary<PlayerTypeE, string> description = [];
-    private readonly TaskExecutor taskManager = new();
     private GestureButton? _menuButton7;
 
     // The killer confirmed last since the panel opened: Play and the title fall back on it once the highlight
@@ -176,69 +174,13 @@ public partial class BoardItemsMenu : MenuContext
         }
         var audio = AudioController.Instance;
         audio.FadeOutChannel(audio.M_MAIN_MENU, false);
-        if (board?.boardWorkshopMenu.currentItem is { item: { } item } row)
-            StartCustomLevel(board, row, item);
+        if (board?.boardWorkshopMenu.currentItem is { } row)
+            board.boardWorkshopMenu.PlayCurrentItem(row);
         else
         {
             board?.boardWorkshopMenu.SetActive(false);
             Gui.ShowScreenSpecial(Gui.ScreenType.GameScreen, null, true, false, false);
         }
-    }
-
-    // A player-made level runs once it is installed: subscribe first where needed, then wait for its folder.
-    private void StartCustomLevel(BoardSceeen board, WorkshopMainScreen.ButtonItem row, WorkshopItem item)
-    {
-        var panel = board.boardWorkshopMenu;
-        void Start()
-        {
-            Gui.WorkshopMainScrn?.StartWorkshopLevel(item);
-        }
-        if (WorkshopContentController.GetIfSubscribedItem(item))
-        {
-            taskManager.AddInstantTask(
-                new TaskAction(() =>
-                {
-                    panel.SetActive(false);
-                    Gui.ConsoleScreen?.ShowConsole("LOADING");
-                    Gui.Shadow?.ShowServerShadow();
-                })
-            );
-            taskManager.Pause(LoadingSteps);
-            taskManager.AddInstantTask(new TaskAction(() => Gui.ConsoleScreen?.HideAndReturn()));
-            taskManager.AddInstantTask(new TaskAction(Start));
-            taskManager.AddInstantTask(new TaskAction(() => panel.Hide()));
-        }
-        else
-        {
-            Log.Info("Starting");
-            row.subscribeToggleOn = true;
-            taskManager.AddInstantTask(
-                new TaskAction(() =>
-                {
-                    row.SubscribeItem(false, false);
-                    panel.SetActive(false);
-                    Gui.Shadow?.ShowServerShadow();
-                })
-            );
-            taskManager.Pause(LoadingSteps);
-            taskManager.AddTask(new TaskFunction(() => item.itemPath.Length > 0));
-            taskManager.AddInstantTask(new TaskAction(() => Gui.ConsoleScreen?.ShowConsole("LOADING")));
-            taskManager.AddInstantTask(
-                new TaskAction(() =>
-                {
-                    Log.Info("StartLevel");
-                    Start();
-                })
-            );
-            taskManager.AddInstantTask(
-                new TaskAction(() =>
-                {
-                    Gui.ConsoleScreen?.HideAndReturn();
-                    panel.Hide();
-                })
-            );
-        }
-        taskManager.Start();
     }
 
     public void OnClickBack()

@@ -10,6 +10,21 @@ public sealed partial class UObjectsController
     private static readonly Dictionary<UObjectBase.ObjectAiTypeE, Func<GameObject, UObjectBase>> Classes = new()
     {
         [UObjectBase.ObjectAiTypeE.GasTrap] = clip => clip.AddComponent<UObjGasAi>(),
+        [UObjectBase.ObjectAiTypeE.CarHorisontal] = clip => clip.AddComponent<CarHorisontalAi>(),
+        [UObjectBase.ObjectAiTypeE.CarVertical] = clip => clip.AddComponent<CarVerticalAi>(),
+        [UObjectBase.ObjectAiTypeE.Bull] = clip => clip.AddComponent<UObjBullAi>(),
+        [UObjectBase.ObjectAiTypeE.HippyBus] = clip => clip.AddComponent<UObjHippyBusAi>(),
+        [UObjectBase.ObjectAiTypeE.LawnMower] = clip => clip.AddComponent<UObjLawnMowerAi>(),
+        [UObjectBase.ObjectAiTypeE.LampOil] = clip => clip.AddComponent<UObjLampOilAi>(),
+        [UObjectBase.ObjectAiTypeE.SawTrap2] = clip => clip.AddComponent<UObjSaw2Ai>(),
+        [UObjectBase.ObjectAiTypeE.OutsideVehicleLeftToRight] = clip =>
+            clip.AddComponent<UObjOutsideVehicleLeftToRight>(),
+        [UObjectBase.ObjectAiTypeE.OutsideVehicleRightToLeft] = clip =>
+            clip.AddComponent<UObjOutsideVehicleRightToLeft>(),
+        [UObjectBase.ObjectAiTypeE.OutsideVehicleLeftToRightFast] = clip =>
+            clip.AddComponent<UObjOutsideVehicleLeftToRightFast>(),
+        [UObjectBase.ObjectAiTypeE.UObjOutsideFlyRightToLeft] = clip => clip.AddComponent<UObjOutsideFlyRightToLeft>(),
+        [UObjectBase.ObjectAiTypeE.Knight] = clip => clip.AddComponent<UObjKnightAi>(),
         [UObjectBase.ObjectAiTypeE.Refrigerator] = clip => clip.AddComponent<UObjKillAndHideBodyAi>(),
         [UObjectBase.ObjectAiTypeE.HideBody] = clip => clip.AddComponent<UObjHideBodyAi>(),
         [UObjectBase.ObjectAiTypeE.Hatchway] = clip => clip.AddComponent<UObjHatchwayAi>(),

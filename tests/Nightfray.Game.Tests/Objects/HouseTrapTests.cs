@@ -1,3 +1,4 @@
+using Nightfray.Game.Core;
 using Nightfray.Game.Npc;
 using Nightfray.Game.Objects;
 using Kind = Nightfray.Game.Objects.UObjectBase.ObjectAiTypeE;
@@ -6,47 +7,34 @@ namespace Nightfray.Game.Tests.Objects;
 
 public sealed class HouseTrapTests
 {
-    public static TheoryData<string, Kind, string> Templates =>
-        new()
-        {
-            { "GasTrap", Kind.GasTrap, nameof(UObjGasAi) },
-            { "GasActive", Kind.GasActive, nameof(UObjGasActiveAi) },
-            { "FireBarrelTrap", Kind.FireBarrelTrap, nameof(UObjFireBarrelAi) },
-            { "FireBBQ", Kind.FireBBQ, nameof(UObjFireBBQAi) },
-            { "DoorsNormal", Kind.DoorsNormal, nameof(UObjDoorsAi) },
-            { "BookshelfTrap", Kind.BookshelfTrap, nameof(UObjBookshelfAi) },
-            { "FireExTrap", Kind.FireExTrap, nameof(UObjFireExAi) },
-            { "ElectricBoxTrap", Kind.ElectricBoxTrap, nameof(UObjElectricBoxAi) },
-            { "Refrigerator", Kind.Refrigerator, nameof(UObjKillAndHideBodyAi) },
-            { "RoomFire", Kind.RoomFire, nameof(UObjRoomFireAi) },
-            { "AcidSmokeTrap", Kind.AcidSmokeTrap, nameof(UObjAcidSmokeTrapAi) },
-            { "HideBody", Kind.HideBody, nameof(UObjHideBodyAi) },
-            { "Window", Kind.Window, nameof(UObjActiveWindowAi) },
-            { "PoisonedFood", Kind.PoisonedFood, nameof(UObjPoisonedFoodAi) },
-            { "ItemSpawner", Kind.ItemSpawner, nameof(UObjItemSpawnerAi) },
-            { "ItemSpawnerPizza", Kind.ItemSpawner, nameof(UObjItemSpawnerAi) },
-            { "ItemRandomSpawner", Kind.ItemRandomSpawner, nameof(UObjItemRandomSpawnerAi) },
-            { "BombWithRemoteControllTrap", Kind.BombWithRemoteControll, nameof(UObjBombWithRemoteControlAi) },
-            { "SmokeTrap", Kind.SmokeGranade, nameof(UObjSmokeTrapAi) },
-            { "InvisibleItemSpawner", Kind.PoisonInjection, nameof(UObjPoisonInjectionAi) },
-        };
-
     [Theory]
-    [MemberData(nameof(Templates))]
-    public void Every_house_template_becomes_its_kind_and_runs_a_while(string path, Kind kind, string type) =>
-        Isolated.Run(typeof(HouseTrapTests), nameof(TemplateBody), path, kind, type);
+    [MemberData(nameof(ShippedTemplates.Rows), MemberType = typeof(ShippedTemplates))]
+    public void Every_shipped_template_becomes_its_kind_and_runs_used_twice_with_a_guest_at_hand(
+        string path,
+        Kind kind,
+        string type
+    ) => Isolated.Run(typeof(HouseTrapTests), nameof(TemplateBody), path, kind, type);
 
     private static void TemplateBody(string path, Kind kind, string type)
     {
         var world = new TrapWorld();
-        world.Killer(0, 0);
+        world.Killer(100, 100);
         var obj = TrapWorld.Create(path, kind);
         // Names, not types: the body runs in a load context of its own.
         Assert.Equal(type, obj.GetType().Name);
-        Assert.True(obj.Normal.Exists() || path is "SmokeTrap");
+        Log.ClearErrors();
+        // A guest stands where the strike lands, so the kill paths and the clips' events run too.
+        var anchor = GOManager.GetChildByName(obj.Clip, "InstAnchor")?.Transform.Position ?? new Vector3(100, 100, 90);
+        world.Guest(anchor.X + 4, anchor.Y);
+        world.Steps(30);
+        obj.Use();
+        world.Steps(120);
+        obj.Use();
         world.Steps(600);
+        Assert.Empty(Log.Errors);
         UObjectsController.Instance.DestroyAllUObject();
         world.Steps(2);
+        Assert.False(obj.Clip.Exists());
     }
 
     [Fact]

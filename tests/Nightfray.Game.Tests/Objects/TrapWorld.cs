@@ -20,6 +20,8 @@ public sealed class TrapWorld
         new GameObject("DynamicZ").Transform.SetParent(container.Transform, false);
         new GameObject("StaticZ").Transform.SetParent(container.Transform, false);
         UObjectsController.Instance.Init();
+        // The catalogue a level fills at its start: spawners hand out and drop its items.
+        ItemTemplateList.Instance.Create();
     }
 
     public NpcWorld Npcs { get; }

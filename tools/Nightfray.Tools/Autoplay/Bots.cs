@@ -96,9 +96,9 @@ public sealed class CarelessBot(Navigator navigator, Random random) : WalkingBot
 public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(navigator, random)
 {
     // A guest closer than this to the deed is taken to see it.
-    private const float WitnessRadius = 85;
+    private const float WitnessRadius = 90;
     private const float PoliceFear = 150;
-    private const float AlarmFear = 80;
+    private const float AlarmFear = 60;
 
     private enum Mode
     {
@@ -112,6 +112,7 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
     private Vector2 _spot;
     private int _spotAge;
     private Nightfray.Game.Npc.NpcBase? _victim;
+    private Vector2 _body;
     private int _stalkFrames;
 
     public override string Name => "careful";
@@ -120,9 +121,14 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
     {
         _modeFrames++;
         var here = world.KillerPosition;
+        // The police matter when they are after him; alarmed guests when they are close enough to point him out.
         var police = world.People.Where(p => p.Police && Distance(p.Position, here) < PoliceFear).ToList();
-        var alarmed = world.People.Where(p => p.Alarmed && !p.Dead && Distance(p.Position, here) < AlarmFear).ToList();
-        if (police.Count > 0 || alarmed.Count > 1)
+        var alarmed = world
+            .People.Where(p =>
+                p.Alarmed && !p.Dead && Distance(p.Position, here) < AlarmFear && World.CanSee(p, world.Killer)
+            )
+            .ToList();
+        if ((world.Hunted && police.Count > 0) || alarmed.Count > 1)
             Switch(Mode.Flee);
         else if (_mode == Mode.Flee && _modeFrames > 90)
             Switch(Mode.Hunt);
@@ -132,8 +138,10 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
             case Mode.Flee:
                 Flee(world, intent, [.. police.Select(p => p.Position), .. alarmed.Select(p => p.Position)]);
                 return;
-            case Mode.Leave when _modeFrames < 150:
-                Roam(world, intent, awayFromBodies: true);
+            case Mode.Leave
+                when _modeFrames < 60
+                    || (Distance(here, _body) < WitnessRadius + 10 && !World.WallBetween(here, _body)):
+                Leave(world, intent);
                 return;
             default:
                 Switch(Mode.Hunt);
@@ -155,10 +163,13 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
     {
         var here = world.KillerPosition;
         // The victim to stalk: few eyes near him now, and not far to walk.
-        if (_victim is null || !IsVictim(world, _victim) || _stalkFrames++ > 600)
+        if (_victim is null || !IsVictim(world, _victim) || _stalkFrames++ > 300)
         {
+            // Nobody is killed where the police could walk in on it.
             _victim = world
-                .People.Where(p => p.Victim)
+                .People.Where(p =>
+                    p.Victim && !world.People.Any(c => c.Police && Distance(c.Position, p.Position) < PoliceFear * 1.3f)
+                )
                 .OrderBy(p => Crowd(world, p.Position, p.Npc) * 120 + Distance(p.Position, here))
                 .Select(p => p.Npc)
                 .FirstOrDefault();
@@ -177,10 +188,12 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
             {
                 Strike(intent);
                 _victim = null;
+                _body = target.Position;
                 Switch(Mode.Leave);
             }
             return;
         }
+        intent.Sprint = Distance(target.Position, here) > 70 && Crowd(world, here, null) == 0;
         WalkTo(world, target.Position, intent, p => Danger(world, p));
     }
 
@@ -193,7 +206,10 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
             !p.Dead && !p.Asleep && !ReferenceEquals(p.Npc, except) && Distance(p.Position, point) < WitnessRadius
         );
 
-    /// <summary>Living characters who would see a killing here: near enough, and nothing solid between.</summary>
+    /// <summary>
+    /// Living characters who could see a killing here, or the body and the killer beside it a moment later: near
+    /// enough, with no wall between. Facing is no shelter, since anyone may turn round.
+    /// </summary>
     private static int Watchers(World world, Vector2 spot, object? victim)
     {
         var count = 0;
@@ -201,8 +217,8 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         {
             if (p.Dead || p.Asleep || ReferenceEquals(p.Npc, victim))
                 continue;
-            var reach = p.Police ? WitnessRadius * 1.6f : WitnessRadius;
-            if (Distance(p.Position, spot) < reach && World.CanSee(p, world.Killer))
+            var reach = p.Police ? WitnessRadius * 1.5f : WitnessRadius;
+            if (Distance(p.Position, spot) < reach && !World.WallBetween(p.Position, spot))
                 count++;
         }
         return count;
@@ -215,10 +231,10 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         foreach (var p in world.People)
         {
             var d = Distance(p.Position, point);
-            if (p.Police && d < 90)
-                cost += (90 - d) / 6;
-            else if (p.Dead && d < 40)
-                cost += (40 - d) / 10;
+            if (p.Police && d < 140)
+                cost += (140 - d) / 4;
+            else if (p.Dead && d < 80)
+                cost += (80 - d) / 8;
         }
         return cost;
     }
@@ -247,6 +263,31 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         WalkTo(world, _spot, intent, p => Danger(world, p));
     }
 
+    /// <summary>Hurries out of sight of the fresh body, to a place where few people stand.</summary>
+    private void Leave(World world, Intent intent)
+    {
+        var here = world.KillerPosition;
+        if (_spotAge++ > 90 || Distance(here, _spot) < 10)
+        {
+            var best = here;
+            var bestScore = float.MinValue;
+            foreach (var candidate in Navigator.Samples(Random, 60))
+            {
+                var fromBody = Distance(candidate, _body);
+                var hidden = World.WallBetween(candidate, _body);
+                if (fromBody < WitnessRadius + 10 && !hidden)
+                    continue;
+                var crowd = world.People.Count(p => !p.Dead && Distance(p.Position, candidate) < 60);
+                var score = (hidden ? 4 : 0) - crowd * 3 - Distance(here, candidate) / 30;
+                if (score > bestScore)
+                    (best, bestScore) = (candidate, score);
+            }
+            (_spot, _spotAge) = (best, 0);
+        }
+        intent.Sprint = true;
+        WalkTo(world, _spot, intent, p => Danger(world, p));
+    }
+
     /// <summary>Drifts to quiet places, away from bodies and crowds, until a victim is alone.</summary>
     private void Roam(World world, Intent intent, bool awayFromBodies)
     {
@@ -262,7 +303,8 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
                     ? world.People.Count(p => p.Dead && Distance(p.Position, candidate) < 70)
                     : 0;
                 var lone = world.People.Count(p => p.Victim && Distance(p.Position, candidate) < 120);
-                var score = lone * 2 - crowd * 3 - bodies * 6 - Distance(here, candidate) / 80;
+                var police = world.People.Count(p => p.Police && Distance(p.Position, candidate) < PoliceFear * 1.3f);
+                var score = lone * 2 - crowd * 3 - bodies * 6 - police * 20 - Distance(here, candidate) / 80;
                 if (score > bestScore)
                     (best, bestScore) = (candidate, score);
             }

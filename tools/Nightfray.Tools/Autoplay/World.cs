@@ -42,6 +42,9 @@ public sealed class World
 
     public int Kills { get; private set; }
 
+    /// <summary>The police are after the killer himself.</summary>
+    public bool Hunted { get; private set; }
+
     public int VictimsLeft { get; private set; }
 
     public void Read()
@@ -54,6 +57,7 @@ public sealed class World
         Lost = game.IsLoosedGame || killerStatus is { IsDead: true } || killerStatus is { IsArrested: true };
         Playable = Killer is not null && game.LevelIsPlayable && !game.Paused;
         Kills = game.KilledCount;
+        Hunted = game.PoliceArrestNpc?.StatusData is { IsPlayer: true };
         VictimsLeft = NpcController.GetLiveKillableNpcCount();
         if (Killer is null)
             return;
@@ -81,18 +85,32 @@ public sealed class World
         }
     }
 
-    /// <summary>Whether nothing solid stands between a character and the killer, as the screen shows it.</summary>
+    /// <summary>
+    /// Whether a character would notice the killer: nothing solid between them, and, while he stands or walks, the
+    /// killer on the side he faces, as a player reads it from the screen.
+    /// </summary>
     public static bool CanSee(Person watcher, NpcBase? killer)
     {
         var clip = killer?.GetNpcCompsData().Clip;
-        return clip is not null
-            && Physics.LineOfSight(
-                watcher.Npc.GetReyCastPosition(),
-                killer!.GetReyCastPosition(),
-                clip.Transform,
-                NpcController.SightMask
-            );
+        if (clip is null)
+            return false;
+        var from = watcher.Npc.GetReyCastPosition();
+        var to = killer!.GetReyCastPosition();
+        if (!Physics.LineOfSight(from, to, clip.Transform, NpcController.SightMask))
+            return false;
+        if (Vector2.Distance(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y)) < 15)
+            return true;
+        var anim = watcher.Npc.GetNpcCompsData().AnimatorComp;
+        var pose = anim is { IsPlaying: true } ? anim.CurrentClip?.Name : null;
+        return pose is not ("Stand" or "Walk") || NpcController.PropperDirection(watcher.Npc, new Vector2(to.X, to.Y));
     }
+
+    // The walls and screens that stop sight; characters are left out, since a crowd moves.
+    private const int WallsMask = (1 << Layers.BlocksMovementAndSight) | (1 << Layers.BlocksSight);
+
+    /// <summary>Whether a wall stands between two points of the floor.</summary>
+    public static bool WallBetween(Vector2 a, Vector2 b) =>
+        Vector2.Distance(a, b) > 0.5f && Physics.Raycast(a, b - a, out _, Vector2.Distance(a, b), WallsMask);
 
     /// <summary>The walkable grid of the level, as the characters' own paths see it.</summary>
     public static PathGrid? Grid => PathGrid.Active;

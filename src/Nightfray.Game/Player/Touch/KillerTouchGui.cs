@@ -22,6 +22,9 @@ public sealed class KillerTouchGui : Component
     public static bool UsePressed;
 
     public static GameObject? ShiftButton;
+
+    // The stick's plate, a child of the stick button, stays where the thumb took the stick while the knob follows.
+    private const string StickBaseName = "Base";
     public static GameObject? AttackButton;
 
     private bool _isUseItemPressed;
@@ -90,6 +93,22 @@ public sealed class KillerTouchGui : Component
         _isShiftPressed = false;
         TouchKiller.Shift = Vector2.Zero;
         GOManager.SetPosition(ShiftButton, _shiftStartPos.X, _shiftStartPos.Y, 0, isLocal: false);
+        PinStickBase(null);
+    }
+
+    /// <summary>Holds the stick's plate at a point of the panel, or back under the knob.</summary>
+    private static void PinStickBase(Vector2? at)
+    {
+        if (GOManager.GetChildByName(ShiftButton, StickBaseName) is not { } plate)
+            return;
+        var depth = plate.Transform.LocalPosition.Z;
+        if (at is { } p)
+        {
+            var world = plate.Transform.Position;
+            plate.Transform.Position = new Vector3(p, world.Z);
+        }
+        else
+            plate.Transform.LocalPosition = new Vector3(0, 0, depth);
     }
 
     public void AttackPress()
@@ -165,5 +184,6 @@ public sealed class KillerTouchGui : Component
         var t = Math.Clamp(StickFollowRate * Time.UnscaledDeltaTime, 0, 1);
         var next = Vector2.Lerp(new Vector2(now.X, now.Y), goal, t);
         GOManager.SetPosition(ShiftButton, next.X, next.Y, 0, isLocal: false);
+        PinStickBase(_nextShiftPos);
     }
 }

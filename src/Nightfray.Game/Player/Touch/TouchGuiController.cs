@@ -172,6 +172,8 @@ public sealed class TouchGuiController : Component
         (Gui.Shadow?.IsShow() ?? false)
         || (Gui.WinScrn?.IsShow() ?? false)
         || (Gui.GamePauseScrn?.IsShow() ?? false)
+        // The level-test scene pauses behind a plain window rather than the pause screen.
+        || GameController.Instance.Paused
         || _isMessageShow
         || (Gui.ControlsSelectorPopUp?.IsShow() ?? false)
         || (Gui.CloudSynchronizePopUp?.IsShow() ?? false);

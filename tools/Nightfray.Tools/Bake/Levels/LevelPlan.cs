@@ -80,6 +80,12 @@ public sealed record Slot(string Name, string Template, int X, int Y, bool Dynam
 
     /// <summary>The item the object gives, by its catalogue name.</summary>
     public string? Item { get; init; }
+
+    /// <summary>
+    /// Steps of a hundredth of depth added to the object's own, negative to draw it nearer: a cover on a bed
+    /// stands behind the bed's base yet must be drawn over it.
+    /// </summary>
+    public int Depth { get; init; }
 }
 
 /// <summary>One way a vehicle comes: where it appears, where it stops to unload and where it leaves.</summary>
@@ -92,6 +98,40 @@ public sealed record Vehicle(
     string Type,
     IReadOnlyList<string> Roles,
     IReadOnlyList<Route> Routes,
+    int Line
+);
+
+/// <summary>What a tutorial arrow teaches: moving, the trap, or the rest of the level.</summary>
+public enum ArrowStep
+{
+    Move,
+    Trap,
+    Last,
+}
+
+/// <summary>A guiding arrow of the tutorial, part of the level's own layout and found by its name.</summary>
+public sealed record Arrow(string Name, int X, int Y, ArrowStep Step, int Line);
+
+/// <summary>
+/// A named child of a placed set piece: its own template or picture, where it sits and whether it starts hidden.
+/// </summary>
+public sealed record PlacedChild(string Name, float X, float Y, string? Template, string? Collection, string? Sprite)
+{
+    public bool Hidden { get; init; }
+}
+
+/// <summary>
+/// A set piece put into one of the level's containers under its own name, from a template under "Objects/" or
+/// none, with components of its own and named children: the dance floors, the robbed repository, the yacht.
+/// </summary>
+public sealed record SetPiece(
+    string Name,
+    string? Template,
+    int X,
+    int Y,
+    string Container,
+    IReadOnlyList<string> Components,
+    IReadOnlyList<PlacedChild> Children,
     int Line
 );
 
@@ -126,5 +166,21 @@ public sealed class LevelPlan
     public List<Zone> Zones { get; } = [];
     public List<Pool> Pools { get; } = [];
     public List<string> Needs { get; } = [];
+    public List<Arrow> Arrows { get; } = [];
+    public List<SetPiece> SetPieces { get; } = [];
+
+    /// <summary>Components added to the level's own containers, by container path ("" for the root).</summary>
+    public List<(string Path, string Component, int Line)> Controllers { get; } = [];
+
+    /// <summary>The containers a set piece or a controller may go into.</summary>
+    public static readonly string[] Containers =
+    [
+        "Objects",
+        "Objects/DynamicZ",
+        "Objects/StaticZ",
+        "UObjectsContainer",
+        "UObjectsContainer/DynamicZ",
+        "UObjectsContainer/StaticZ",
+    ];
     public int Guests => Spawners.Where(s => s.Name != "Player").Sum(s => s.Count);
 }

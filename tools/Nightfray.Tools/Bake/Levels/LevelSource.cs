@@ -159,6 +159,7 @@ public static class LevelSource
                         Flip = line.Flag("flip"),
                         Late = line.Flag("late"),
                         Item = Named(line, "item"),
+                        Depth = line.Flag("depth") ? line.Int(Array.IndexOf(line.Words, "depth") + 1) : 0,
                     }
                 );
                 break;
@@ -168,10 +169,32 @@ public static class LevelSource
             case "needs":
                 plan.Needs.AddRange(line.Words.Skip(1));
                 break;
+            case "arrow":
+                var step = line.Word(4) switch
+                {
+                    "move" => ArrowStep.Move,
+                    "trap" => ArrowStep.Trap,
+                    "last" => ArrowStep.Last,
+                    var w => throw new SourceException(line, $"'{w}' is not move, trap or last"),
+                };
+                plan.Arrows.Add(new Arrow(line.Word(1), line.Int(2), line.Int(3), step, line.Number));
+                break;
+            case "place":
+                plan.SetPieces.Add(Place(line));
+                break;
+            case "controller":
+                var on = Named(line, "on") ?? "";
+                if (on != "" && !LevelPlan.Containers.Contains(on))
+                    throw new SourceException(
+                        line,
+                        $"no container '{on}'; one of {string.Join(", ", LevelPlan.Containers)}"
+                    );
+                plan.Controllers.Add((on, line.Word(1), line.Number));
+                break;
             default:
                 throw new SourceException(line, $"unknown command '{line.Command}'");
         }
-        if (line.Command is not ("room" or "vehicle") && line.Children.Count > 0)
+        if (line.Command is not ("room" or "vehicle" or "place") && line.Children.Count > 0)
             throw new SourceException(line.Children[0], $"'{line.Command}' takes no indented lines");
     }
 
@@ -205,6 +228,63 @@ public static class LevelSource
         if (routes.Count == 0)
             throw new SourceException(line, "a vehicle needs a route: its spawner does not place it");
         return new Vehicle(line.Word(1), line.Word(2), line.Word(3), [.. line.Words.Skip(4)], routes, line.Number);
+    }
+
+    /// <summary>
+    /// "place NAME TEMPLATE|- x y [in CONTAINER] [with COMPONENT …]" with indented
+    /// "child NAME [x y] [template T] [sprite COLLECTION SPRITE] [hidden]" lines.
+    /// </summary>
+    private static SetPiece Place(SourceLine line)
+    {
+        var container = Named(line, "in") ?? "UObjectsContainer/StaticZ";
+        if (!LevelPlan.Containers.Contains(container))
+            throw new SourceException(
+                line,
+                $"no container '{container}'; one of {string.Join(", ", LevelPlan.Containers)}"
+            );
+        var with = Array.IndexOf(line.Words, "with");
+        var components = with < 0 ? [] : line.Words.Skip(with + 1).TakeWhile(w => w != "in").ToList();
+        if (with >= 0 && components.Count == 0)
+            throw new SourceException(line, "'with' names one or more components");
+        var children = new List<PlacedChild>();
+        foreach (var c in line.Children)
+        {
+            if (c.Command != "child" || c.Words.Length < 2)
+                throw new SourceException(
+                    c,
+                    "a placed piece holds 'child NAME [x y] [template T] [sprite C S] [hidden]' lines"
+                );
+            var hasXy =
+                c.Words.Length >= 4
+                && float.TryParse(c.Word(2), System.Globalization.CultureInfo.InvariantCulture, out _);
+            var sprite = Array.IndexOf(c.Words, "sprite");
+            if (sprite >= 0 && sprite + 2 >= c.Words.Length)
+                throw new SourceException(c, "'sprite' takes a collection and a sprite name");
+            children.Add(
+                new PlacedChild(
+                    c.Word(1),
+                    hasXy ? c.Float(2) : 0,
+                    hasXy ? c.Float(3) : 0,
+                    Named(c, "template"),
+                    sprite >= 0 ? c.Word(sprite + 1) : null,
+                    sprite >= 0 ? c.Word(sprite + 2) : null
+                )
+                {
+                    Hidden = c.Flag("hidden"),
+                }
+            );
+        }
+        var template = line.Word(2) == "-" ? null : line.Word(2);
+        return new SetPiece(
+            line.Word(1),
+            template,
+            line.Int(3),
+            line.Int(4),
+            container,
+            components,
+            children,
+            line.Number
+        );
     }
 
     private static Room Room(LevelPlan plan, SourceLine line)

@@ -33,6 +33,8 @@ public static class LevelTemplate
         w.Raw("components:");
         w.Line(1, $"SpriteRenderer: {{ Collection: {Collection(plan)}, Sprite: {BackdropSprite} }}");
         w.Line(1, "Aligner: { Horizontal: Left, Vertical: Bottom, OffsetX: 0, OffsetY: 0 }");
+        foreach (var c in plan.Controllers.Where(c => c.Path == ""))
+            w.Line(1, c.Component + ": {}");
         w.Raw("children:");
         w.Line(1, "Astar:");
         w.Line(2, "components:");
@@ -60,11 +62,17 @@ public static class LevelTemplate
             w.Line(5, "DepthFromHeight: {}");
         }
         w.Line(1, "Objects:");
+        Controllers(w, plan, "Objects", 2);
         w.Line(2, "children:");
+        foreach (var arrow in plan.Arrows)
+            Arrow(w, arrow);
+        SetPieces(w, plan, "Objects", 3);
         w.Line(3, "DynamicZ:");
+        Controllers(w, plan, "Objects/DynamicZ", 4);
         var standing = plan.Pieces.Where(p => p.Kind.Placement == Placement.Stand).ToList();
-        if (standing.Count > 0)
+        if (standing.Count > 0 || plan.SetPieces.Any(p => p.Container == "Objects/DynamicZ"))
             w.Line(4, "children:");
+        SetPieces(w, plan, "Objects/DynamicZ", 5);
         var counts = new Dictionary<string, int>();
         foreach (var p in standing)
         {
@@ -86,8 +94,10 @@ public static class LevelTemplate
             w.Line(7, "DepthFromHeight: {}");
         }
         w.Line(3, "StaticZ:");
-        if (plan.Pools.Count > 0)
+        Controllers(w, plan, "Objects/StaticZ", 4);
+        if (plan.Pools.Count > 0 || plan.SetPieces.Any(p => p.Container == "Objects/StaticZ"))
             w.Line(4, "children:");
+        SetPieces(w, plan, "Objects/StaticZ", 5);
         for (var i = 0; i < plan.Pools.Count; i++)
         {
             var b = plan.Pools[i].Box;
@@ -103,9 +113,18 @@ public static class LevelTemplate
             );
         }
         w.Line(1, "UObjectsContainer:");
+        Controllers(w, plan, "UObjectsContainer", 2);
         w.Line(2, "children:");
-        w.Line(3, "DynamicZ: {}");
-        w.Line(3, "StaticZ: {}");
+        SetPieces(w, plan, "UObjectsContainer", 3);
+        foreach (var inner in new[] { "DynamicZ", "StaticZ" })
+        {
+            var path = "UObjectsContainer/" + inner;
+            w.Line(3, inner + ":");
+            Controllers(w, plan, path, 4);
+            if (plan.SetPieces.Any(p => p.Container == path))
+                w.Line(4, "children:");
+            SetPieces(w, plan, path, 5);
+        }
         w.Line(1, "NpcContainer: {}");
         w.Line(1, "AudioTriggerContainers: {}");
         w.Line(1, "Spawners:");
@@ -141,6 +160,116 @@ public static class LevelTemplate
 
     public static string Collection(LevelPlan plan) => "Level_" + plan.Name;
 
+    private static void Controllers(Writer w, LevelPlan plan, string path, int depth)
+    {
+        var components = plan.Controllers.Where(c => c.Path == path).ToList();
+        if (components.Count == 0)
+            return;
+        w.Line(depth, "components:");
+        foreach (var c in components)
+            w.Line(depth + 1, c.Component + ": {}");
+    }
+
+    /// <summary>The set pieces of one container, each under its own name, at local z -1 so that it lies on the floor.</summary>
+    private static void SetPieces(Writer w, LevelPlan plan, string container, int depth)
+    {
+        foreach (var p in plan.SetPieces.Where(p => p.Container == container))
+        {
+            w.Line(depth, p.Name + ":");
+            if (p.Template is not null)
+                w.Line(depth + 1, $"inherits: Objects/{p.Template}");
+            w.Line(depth + 1, $"position: [{p.X}, {p.Y}, 0]");
+            if (p.Components.Count > 0)
+            {
+                w.Line(depth + 1, "components:");
+                foreach (var c in p.Components)
+                    w.Line(depth + 2, c + ": {}");
+            }
+            if (p.Children.Count == 0)
+                continue;
+            w.Line(depth + 1, "children:");
+            foreach (var c in p.Children)
+            {
+                w.Line(depth + 2, c.Name + ":");
+                if (c.Template is not null)
+                    w.Line(depth + 3, $"inherits: Objects/{c.Template}");
+                if (c.Hidden)
+                    w.Line(depth + 3, "active: false");
+                w.Line(depth + 3, $"position: [{N(c.X)}, {N(c.Y)}, 0]");
+                if (c.Sprite is not null)
+                    w.Line(
+                        depth + 3,
+                        $"components: {{ SpriteRenderer: {{ Collection: {c.Collection}, Sprite: {c.Sprite} }} }}"
+                    );
+            }
+        }
+    }
+
+    /// <summary>
+    /// Where the glyph goes in each arrow's hint: into the gap its English text leaves after "USE", level with the
+    /// line. The arrow keys' picture hangs from its left edge, the use key's from its middle.
+    /// </summary>
+    private const float MoveGlyphX = -23;
+    private const float TrapGlyphX = -42;
+
+    /// <summary>
+    /// A tutorial arrow: a bobbing pointer with the hint above it, both under "Active"; the first arrow's hint shows
+    /// from the start, the others when the level's tutorial events show them. The hint texts are filled in by the
+    /// arrow's component (the first two) or the first arrow's (the last).
+    /// </summary>
+    private static void Arrow(Writer w, Arrow a)
+    {
+        const string text = "TextMesh: { Font: Small, Text: \"\", Anchor: MiddleCenter, Colour: \"#f4f0e8\" }";
+        const string pointer =
+            "Pointer: { position: [0, 20, 0], components: { SpriteRenderer: { Collection: ObjectsTraps, Sprite: arrow_0 }, SpriteAnimator: { Library: ObjectsTraps, DefaultClip: ArrowBob } } }";
+        const string help = "components: { SpriteRenderer: { Collection: ObjectsTraps, Sprite: arrow_1 } }";
+        w.Line(3, a.Name + ":");
+        w.Line(4, $"position: [{a.X}, {a.Y}, -10]");
+        if (a.Step != ArrowStep.Last)
+            w.Line(
+                4,
+                $"components: {{ TutorialArrowButtonSign: {{ arrowType: {(a.Step == ArrowStep.Move ? "Arrow1" : "Arrow3")} }} }}"
+            );
+        w.Line(4, "children:");
+        w.Line(5, "Active:");
+        if (a.Step != ArrowStep.Move)
+            w.Line(6, "active: false");
+        w.Line(6, "children:");
+        w.Line(7, pointer);
+        switch (a.Step)
+        {
+            case ArrowStep.Move:
+                w.Line(7, $"TextMesh: {{ position: [0, 56, -1], components: {{ {text} }} }}");
+                w.Line(7, $"TextMeshTouch: {{ position: [0, 45, -1], components: {{ {text} }} }}");
+                w.Line(7, $"VirtualHelp: {{ active: false, position: [0, 36, -1], {help} }}");
+                w.Line(7, $"TouchHelp: {{ active: false, position: [0, 36, -1], {help} }}");
+                break;
+            case ArrowStep.Trap:
+                w.Line(7, $"TextMesh1: {{ position: [0, 56, -1], components: {{ {text} }} }}");
+                w.Line(7, $"TextMesh2: {{ position: [0, 45, -1], components: {{ {text} }} }}");
+                w.Line(7, $"VirtualHelp: {{ active: false, position: [0, 36, -1], {help} }}");
+                break;
+            case ArrowStep.Last:
+                w.Line(7, $"TextMesh: {{ position: [0, 52, -1], components: {{ {text} }} }}");
+                break;
+        }
+        if (a.Step == ArrowStep.Last)
+            return;
+        // The move glyph is the pair of arrow keys of the sign glyphs; the use glyph is the button glyph of the hints.
+        var (glyphX, glyphY, clip, collection, library) =
+            a.Step == ArrowStep.Move
+                ? (MoveGlyphX, 50, "KeyboardHorizontalArrows", "Hud", "UObjSigns")
+                : (TrapGlyphX, 34, "KeyboardUseGoButton", "Glyphs", "ButtonSigns");
+        w.Line(5, "InfoSign:");
+        w.Line(6, "active: false");
+        w.Line(6, $"position: [{N(glyphX)}, {glyphY}, -1.1]");
+        w.Line(6, "children:");
+        w.Line(
+            7,
+            $"UObjSign: {{ components: {{ SpriteRenderer: {{ Collection: {collection} }}, SpriteAnimator: {{ Library: {library}, DefaultClip: {clip} }} }} }}"
+        );
+    }
+
     /// <summary>The child of "Spawners" that holds the vehicles and their routes.</summary>
     public const string VehiclesContainer = "Vehicles";
 
@@ -162,6 +291,8 @@ public static class LevelTemplate
             fields.Add("RespawnOnAwake: false");
         if (s.Item is not null)
             fields.Add($"SpawnedItem: {s.Item}");
+        if (s.Depth != 0)
+            fields.Add($"Depth: {s.Depth}");
         return $"SpawnerObject: {{ {string.Join(", ", fields)} }}";
     }
 
@@ -271,7 +402,11 @@ public static class LevelTemplate
             for (var i = 0; i < lines.Length; i++)
             {
                 static int Depth(string l) => l.Length - l.TrimStart(' ').Length;
-                if (lines[i].EndsWith(':') && (i + 1 == lines.Length || Depth(lines[i + 1]) <= Depth(lines[i])))
+                if (
+                    !lines[i].StartsWith('#')
+                    && lines[i].EndsWith(':')
+                    && (i + 1 == lines.Length || Depth(lines[i + 1]) <= Depth(lines[i]))
+                )
                     lines[i] += " {}";
             }
             return string.Join('\n', lines) + "\n";

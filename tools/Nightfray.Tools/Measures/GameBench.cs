@@ -1,0 +1,175 @@
+using System.Diagnostics;
+using Nightfray.Desktop;
+using Nightfray.Desktop.Hosting;
+using Nightfray.Game.Core;
+using Nightfray.Game.Level;
+using Nightfray.Tools.Autoplay;
+
+namespace Nightfray.Tools.Measures;
+
+/// <summary>
+/// The real game, headless, in level 1 with the careful bot at the keys: the cost of a simulated frame, what a frame
+/// allocates, the work of a restart, and the memory of a run through several levels.
+/// </summary>
+public static class GameBench
+{
+    private const double FrameSeconds = 1.0 / 60;
+    private const int WarmUpFrames = 900;
+    private const int MeasuredFrames = 3600;
+
+    public sealed record Figures(
+        double SimShare,
+        double SimWorstShare,
+        double AllocBytesPerFrame,
+        double RestartFrames,
+        int FramesMeasured
+    );
+
+    public static Figures Run(int level = 10, int seed = 1)
+    {
+        var data = Directory.CreateTempSubdirectory("nightfray-bench-").FullName;
+        try
+        {
+            using var host = HeadlessHost.Start(
+                new GameOptions
+                {
+                    Seed = seed,
+                    Level = level,
+                    DataDir = data,
+                }
+            );
+            var player = new BotAtTheKeys(host, seed);
+            for (var i = 0; i < WarmUpFrames; i++)
+                player.Frame();
+            var times = new List<double>(MeasuredFrames);
+            var allocs = new List<long>(MeasuredFrames);
+            var clock = new Stopwatch();
+            for (var i = 0; i < MeasuredFrames && !player.Ended; i++)
+            {
+                player.Decide();
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                clock.Restart();
+                host.Game.RunFrame();
+                clock.Stop();
+                allocs.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+                times.Add(clock.Elapsed.TotalSeconds);
+            }
+            var mean = times.Average();
+            var sorted = times.Order().ToList();
+            // The worst frame in a thousand: the 99.9th percentile of the measured frames.
+            var worst = sorted[Math.Min(sorted.Count - 1, (int)(sorted.Count * 0.999))];
+            var alloc = allocs.Order().ElementAt(allocs.Count / 2);
+            var restart = RestartWork(host, mean);
+            return new Figures(mean / FrameSeconds, worst / FrameSeconds, alloc, restart, times.Count);
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(data, recursive: true);
+            }
+            catch (IOException) { }
+        }
+    }
+
+    /// <summary>
+    /// Restarts the level and adds up what the frames of the restart cost beyond an ordinary frame, in frames; the
+    /// curtain's own waiting costs nothing, since a waiting frame is an ordinary one.
+    /// </summary>
+    private static double RestartWork(HeadlessHost host, double ordinary)
+    {
+        GameController.Instance.ReloadLevel(false);
+        var clock = new Stopwatch();
+        var extra = 0.0;
+        for (var i = 0; i < 600; i++)
+        {
+            clock.Restart();
+            host.Game.RunFrame();
+            clock.Stop();
+            extra += Math.Max(0, clock.Elapsed.TotalSeconds - ordinary);
+        }
+        return extra / FrameSeconds;
+    }
+
+    /// <summary>
+    /// Peak resident memory, in megabytes, of one headless run that plays a while in each level in turn, leaving
+    /// each through the game's own way out of a level.
+    /// </summary>
+    public static double PeakMegabytes(IReadOnlyList<int> levels, int framesEach = 900)
+    {
+        var data = Directory.CreateTempSubdirectory("nightfray-bench-").FullName;
+        try
+        {
+            using var host = HeadlessHost.Start(
+                new GameOptions
+                {
+                    Seed = 1,
+                    Level = levels[0],
+                    DataDir = data,
+                }
+            );
+            foreach (var level in levels)
+            {
+                if (level != levels[0])
+                {
+                    GameLaunch.Begin(touch: false, level);
+                    GameController.Instance.QuitLevel(AppLoaderMainMenu.AppLoaderAction.No, GameLaunch.LevelTestScene);
+                    host.Step(120);
+                }
+                var player = new BotAtTheKeys(host, 1);
+                for (var i = 0; i < framesEach && !player.Ended; i++)
+                    player.Frame();
+            }
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(data, recursive: true);
+            }
+            catch (IOException) { }
+        }
+        return PeakResidentBytes() / (1024.0 * 1024.0);
+    }
+
+    // The kernel keeps the high-water mark of the process's resident set.
+    private static double PeakResidentBytes()
+    {
+        const string status = "/proc/self/status";
+        if (File.Exists(status))
+            foreach (var line in File.ReadLines(status))
+                if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
+                    return double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) * 1024;
+        return Process.GetCurrentProcess().PeakWorkingSet64;
+    }
+
+    /// <summary>The careful bot playing through the keyboard, one frame at a time.</summary>
+    private sealed class BotAtTheKeys(HeadlessHost host, int seed)
+    {
+        private readonly Controls _controls = new(host.Game.Input);
+        private readonly World _world = new();
+        private readonly Intent _intent = new();
+        private readonly Random _random = new(seed);
+        private IBot? _bot;
+
+        public bool Ended => _world.Won || _world.Lost;
+
+        public void Decide()
+        {
+            _world.Read();
+            _intent.Clear();
+            if (_world.Playable && World.Grid is { HasScanned: true } grid)
+            {
+                _bot ??= new CarefulBot(new Navigator(grid), _random);
+                _bot.Decide(_world, _intent);
+            }
+            _controls.Apply(_intent);
+        }
+
+        public void Frame()
+        {
+            Decide();
+            host.Game.RunFrame();
+        }
+    }
+}
