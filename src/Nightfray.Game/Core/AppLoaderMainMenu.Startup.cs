@@ -127,6 +127,12 @@ public static partial class AppLoaderMainMenu
         if (!Screens.TryGetValue(appLoaderAction, out var open))
             return;
         Gui.ShowScreen(open.Screen, null, open.Curtain, closeCurrent: false, onlyHideCurrent: false);
+        // Back from a cutscene replayed in the gallery: the title opens its options with the gallery over them.
+        if (appLoaderAction == AppLoaderAction.CutsceneMenu && Gui.TitleScrn is { } title)
+        {
+            title.ShowOptions();
+            title.cutsceneMenu.Show();
+        }
         appLoaderAction = AppLoaderAction.No;
         if (open.Music)
             PlayMusic();
