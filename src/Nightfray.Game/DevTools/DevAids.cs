@@ -2,15 +2,21 @@ namespace Nightfray.Game.DevTools;
 
 /// <summary>
 /// Places the developer aids in every scene that loads once the developer switch is on: the persistent on-screen
-/// log (once for the run), the frame-rate panel on the interface camera and the debug event keys. Without the
-/// switch none of them exists, so no debug key acts.
+/// log (once for the run), the frame-rate panel on the interface camera, the debug event keys and the layout grid
+/// over the screen. Without the switch none of them exists, so no debug key acts, and a sprite anchor tool
+/// authored into content changes nothing.
 /// </summary>
 public static class DevAids
 {
     public const string PanelTemplate = "FpsGUI";
     public const string InterfaceCamera = "GuiCamera";
 
+    /// <summary>The layer that the interface camera draws.</summary>
+    public const int InterfaceLayer = 5;
+
     private static bool _enabled;
+
+    public static bool Enabled => _enabled;
 
     public static void Enable()
     {
@@ -27,6 +33,11 @@ public static class DevAids
             new GameObject("GlobalScreenDebugger").AddComponent<GlobalScreenDebugger>();
         if (SceneManager.FindFirst<TestEventTrigger>() is null)
             new GameObject("TestEventTrigger").AddComponent<TestEventTrigger>();
+        if (SceneManager.FindFirst<GridHelper>() is null)
+        {
+            var grid = new GameObject(nameof(GridHelper)).AddComponent<GridHelper>();
+            (grid.ScreenWidth, grid.ScreenHeight) = ((int)Screen.Width, (int)Screen.Height);
+        }
         var camera = GameObject.Find(InterfaceCamera);
         if (camera is not null && GameObject.Find(InterfaceCamera + "/" + PanelTemplate) is null)
         {
@@ -34,9 +45,19 @@ public static class DevAids
                 ? Instantiator.Instantiate(template)
                 : new GameObject(PanelTemplate);
             panel.Name = PanelTemplate;
-            panel.Transform.SetParent(camera.Transform, false);
+            // The panel is laid out in screen units; under the camera it keeps that place and is drawn by it.
+            SetLayer(panel, InterfaceLayer);
+            panel.Transform.Position = Vector3.Zero;
+            panel.Transform.SetParent(camera.Transform, true);
             if (panel.GetComponent<FpsMeter>() is null && panel.GetComponent<FpsGuiController>() is null)
                 panel.AddComponent<FpsGuiController>();
         }
+    }
+
+    private static void SetLayer(GameObject o, int layer)
+    {
+        o.Layer = layer;
+        foreach (var child in o.Transform.Children)
+            SetLayer(child.GameObject, layer);
     }
 }

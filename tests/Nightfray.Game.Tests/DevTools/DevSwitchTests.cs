@@ -17,6 +17,7 @@ public sealed class DevSwitchTests
         world.RunFrames(2);
         Assert.Null(SceneManager.FindFirst<TestEventTrigger>());
         Assert.Null(SceneManager.FindFirst<GlobalScreenDebugger>());
+        Assert.Null(SceneManager.FindFirst<GridHelper>());
 
         GameLaunch.Begin(touch: false, level: null, dev: true);
         new GameObject("GuiCamera");
@@ -29,6 +30,7 @@ public sealed class DevSwitchTests
         }
         Assert.Single(SceneManager.FindAll<GlobalScreenDebugger>());
         Assert.Single(SceneManager.FindAll<TestEventTrigger>());
+        Assert.Equal(640, Assert.Single(SceneManager.FindAll<GridHelper>()).ScreenWidth);
         Assert.NotNull(GameObject.Find("GuiCamera/FpsGUI"));
     }
 }

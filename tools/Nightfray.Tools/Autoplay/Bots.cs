@@ -96,7 +96,7 @@ public sealed class CarelessBot(Navigator navigator, Random random) : WalkingBot
 public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(navigator, random)
 {
     // A guest closer than this to the deed is taken to see it.
-    private const float WitnessRadius = 80;
+    private const float WitnessRadius = 120;
     private const float PoliceFear = 150;
     private const float AlarmFear = 60;
 
@@ -138,7 +138,9 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
             case Mode.Flee:
                 Flee(world, intent, [.. police.Select(p => p.Position), .. alarmed.Select(p => p.Position)]);
                 return;
-            case Mode.Leave when _modeFrames < 150 || Distance(here, _body) < WitnessRadius + 20:
+            case Mode.Leave
+                when _modeFrames < 60
+                    || (Distance(here, _body) < WitnessRadius + 10 && !World.WallBetween(here, _body)):
                 Leave(world, intent);
                 return;
             default:
@@ -163,8 +165,11 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         // The victim to stalk: few eyes near him now, and not far to walk.
         if (_victim is null || !IsVictim(world, _victim) || _stalkFrames++ > 300)
         {
+            // Nobody is killed where the police could walk in on it.
             _victim = world
-                .People.Where(p => p.Victim)
+                .People.Where(p =>
+                    p.Victim && !world.People.Any(c => c.Police && Distance(c.Position, p.Position) < PoliceFear * 1.3f)
+                )
                 .OrderBy(p => Crowd(world, p.Position, p.Npc) * 120 + Distance(p.Position, here))
                 .Select(p => p.Npc)
                 .FirstOrDefault();
@@ -201,7 +206,10 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
             !p.Dead && !p.Asleep && !ReferenceEquals(p.Npc, except) && Distance(p.Position, point) < WitnessRadius
         );
 
-    /// <summary>Living characters who would see a killing here: near enough, and nothing solid between.</summary>
+    /// <summary>
+    /// Living characters who could see a killing here, or the body and the killer beside it a moment later: near
+    /// enough, with no wall between. Facing is no shelter, since anyone may turn round.
+    /// </summary>
     private static int Watchers(World world, Vector2 spot, object? victim)
     {
         var count = 0;
@@ -209,8 +217,8 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         {
             if (p.Dead || p.Asleep || ReferenceEquals(p.Npc, victim))
                 continue;
-            var reach = p.Police ? WitnessRadius * 1.6f : WitnessRadius;
-            if (Distance(p.Position, spot) < reach && World.CanSee(p, world.Killer))
+            var reach = p.Police ? WitnessRadius * 1.5f : WitnessRadius;
+            if (Distance(p.Position, spot) < reach && !World.WallBetween(p.Position, spot))
                 count++;
         }
         return count;
@@ -223,10 +231,10 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         foreach (var p in world.People)
         {
             var d = Distance(p.Position, point);
-            if (p.Police && d < 90)
-                cost += (90 - d) / 6;
-            else if (p.Dead && d < 40)
-                cost += (40 - d) / 10;
+            if (p.Police && d < 140)
+                cost += (140 - d) / 4;
+            else if (p.Dead && d < 80)
+                cost += (80 - d) / 8;
         }
         return cost;
     }
@@ -255,7 +263,7 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         WalkTo(world, _spot, intent, p => Danger(world, p));
     }
 
-    /// <summary>Walks briskly out of sight of the fresh body, to a place where few people stand.</summary>
+    /// <summary>Hurries out of sight of the fresh body, to a place where few people stand.</summary>
     private void Leave(World world, Intent intent)
     {
         var here = world.KillerPosition;
@@ -263,19 +271,20 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         {
             var best = here;
             var bestScore = float.MinValue;
-            foreach (var candidate in Navigator.Samples(Random, 40))
+            foreach (var candidate in Navigator.Samples(Random, 60))
             {
                 var fromBody = Distance(candidate, _body);
-                if (fromBody < WitnessRadius + 30)
+                var hidden = World.WallBetween(candidate, _body);
+                if (fromBody < WitnessRadius + 10 && !hidden)
                     continue;
                 var crowd = world.People.Count(p => !p.Dead && Distance(p.Position, candidate) < 60);
-                var score = -crowd * 3 - Distance(here, candidate) / 40;
+                var score = (hidden ? 4 : 0) - crowd * 3 - Distance(here, candidate) / 30;
                 if (score > bestScore)
                     (best, bestScore) = (candidate, score);
             }
             (_spot, _spotAge) = (best, 0);
         }
-        intent.Sprint = _modeFrames < 60;
+        intent.Sprint = true;
         WalkTo(world, _spot, intent, p => Danger(world, p));
     }
 
@@ -294,7 +303,8 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
                     ? world.People.Count(p => p.Dead && Distance(p.Position, candidate) < 70)
                     : 0;
                 var lone = world.People.Count(p => p.Victim && Distance(p.Position, candidate) < 120);
-                var score = lone * 2 - crowd * 3 - bodies * 6 - Distance(here, candidate) / 80;
+                var police = world.People.Count(p => p.Police && Distance(p.Position, candidate) < PoliceFear * 1.3f);
+                var score = lone * 2 - crowd * 3 - bodies * 6 - police * 20 - Distance(here, candidate) / 80;
                 if (score > bestScore)
                     (best, bestScore) = (candidate, score);
             }

@@ -105,6 +105,13 @@ public sealed class World
         return pose is not ("Stand" or "Walk") || NpcController.PropperDirection(watcher.Npc, new Vector2(to.X, to.Y));
     }
 
+    // The walls and screens that stop sight; characters are left out, since a crowd moves.
+    private const int WallsMask = (1 << Layers.BlocksMovementAndSight) | (1 << Layers.BlocksSight);
+
+    /// <summary>Whether a wall stands between two points of the floor.</summary>
+    public static bool WallBetween(Vector2 a, Vector2 b) =>
+        Vector2.Distance(a, b) > 0.5f && Physics.Raycast(a, b - a, out _, Vector2.Distance(a, b), WallsMask);
+
     /// <summary>The walkable grid of the level, as the characters' own paths see it.</summary>
     public static PathGrid? Grid => PathGrid.Active;
 
