@@ -212,7 +212,7 @@ public sealed class TouchGuiController : Component
             && !(status is { IsStuned: true, IsExhausted: true });
         foreach (var button in (GameObject?[])[_btnShift, _btnDance, _btnAttack, _btnRun, _btnUse, _btnPickUp])
             GOManager.SetActive(button, visible);
-        var canPick = status?.CarriedBody is not null;
+        var canPick = status?.CarriedBody is not null || NpcController.GetPlayerLogic()?.GetBodyToPickUp() is not null;
         if (_pickupButtonComponent is not null)
             _pickupButtonComponent.State = canPick ? ButtonState.Normal : ButtonState.Disabled;
         if (_useButtonComponent is not null)
