@@ -135,7 +135,7 @@ public sealed class StartupTests
     }
 
     [Fact]
-    public void Escape_in_the_workshop_scene_returns_to_the_title_menu() =>
+    public void Escape_in_the_workshop_scene_returns_to_the_board() =>
         Isolated.Run(typeof(StartupTests), nameof(WorkshopBody));
 
     private static void WorkshopBody()
@@ -147,7 +147,7 @@ public sealed class StartupTests
         game.Frames(1);
         game.Input.KeysTapped.Clear();
         Assert.Equal("MainMenu", SceneManager.ActiveScene.Name);
-        Assert.Equal(AppLoaderAction.OpenTitleMenu, appLoaderAction);
+        Assert.Equal(AppLoaderAction.OpenBoardScreen, appLoaderAction);
         game.Frames(1);
         Assert.Equal(AppLoaderAction.No, appLoaderAction);
     }

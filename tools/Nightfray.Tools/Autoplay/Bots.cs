@@ -113,6 +113,8 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
     private int _spotAge;
     private Nightfray.Game.Npc.NpcBase? _victim;
     private Vector2 _body;
+    private Nightfray.Game.Objects.UObjectBase? _trap;
+    private int _trapFrames;
     private int _stalkFrames;
 
     public override string Name => "careful";
@@ -161,6 +163,8 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
 
     private void Hunt(World world, Intent intent)
     {
+        if (UseTrap(world, intent))
+            return;
         var here = world.KillerPosition;
         // The victim to stalk: few eyes near him now, and not far to walk.
         if (_victim is null || !IsVictim(world, _victim) || _stalkFrames++ > 300)
@@ -195,6 +199,43 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         }
         intent.Sprint = Distance(target.Position, here) > 70 && Crowd(world, here, null) == 0;
         WalkTo(world, target.Position, intent, p => Danger(world, p));
+    }
+
+    /// <summary>
+    /// Sets off a trap when victims stand in its reach: a trap's death looks like an accident, so nobody blames
+    /// the man who stood beside it. Goes to the best one within a walk, and gives it up after a while.
+    /// </summary>
+    private bool UseTrap(World world, Intent intent)
+    {
+        var here = world.KillerPosition;
+        int InReach(Trap t) =>
+            world.People.Count(p => p.Victim && Distance(p.Position, t.StrikeCentre) < t.Reach * 0.8f);
+        if (_trap is { } chosen && (_trapFrames++ > 420 || !world.Traps.Any(t => ReferenceEquals(t.Object, chosen))))
+            (_trap, _trapFrames) = (null, 0);
+        if (_trap is null)
+        {
+            var best = world
+                .Traps.Where(t => InReach(t) > 0 && Distance(t.UsePoint, here) < 260)
+                .Where(t => !world.People.Any(c => c.Police && Distance(c.Position, t.UsePoint) < PoliceFear))
+                .OrderByDescending(t => InReach(t) * 100 - Distance(t.UsePoint, here))
+                .Select(t => t.Object)
+                .FirstOrDefault();
+            if (best is null)
+                return false;
+            (_trap, _trapFrames) = (best, 0);
+        }
+        var trap = world.Traps.First(t => ReferenceEquals(t.Object, _trap));
+        if (trap.InRange && InReach(trap) > 0)
+        {
+            intent.Taps.Add(Key.Space);
+            (_trap, _trapFrames) = (null, 0);
+            _body = trap.StrikeCentre;
+            Switch(Mode.Leave);
+            return true;
+        }
+        if (!trap.InRange)
+            WalkTo(world, trap.UsePoint, intent, p => Danger(world, p));
+        return true;
     }
 
     private static bool IsVictim(World world, object npc) =>
