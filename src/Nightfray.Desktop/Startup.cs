@@ -18,6 +18,7 @@ public static class Startup
         public void Start(GameOptions options)
         {
             var first = GameLaunch.Begin(options.Touch, options.Level, options.Dev);
+            Nightfray.Game.DevTools.GameRunReport.Install();
             if (options.Cutscene is { } cutscene && Nightfray.Game.Cutscene.CutsceneLaunch.Play(cutscene))
                 return;
             SceneManager.LoadScene(first);
