@@ -8,7 +8,7 @@ namespace Nightfray.Game.DevTools;
 
 /// <summary>
 /// What a scripted run reports of the game on each state line: the screen on show, the level and how it stands
-/// (score, kills, who is left to kill, where the killer is, the outcome) and the campaign slots the save has open.
+/// (score, kills, who is left to kill and where, where the killer is, the outcome) and the campaign slots the save has open.
 /// </summary>
 public sealed class GameRunReport : IRunReport
 {
@@ -23,7 +23,7 @@ public sealed class GameRunReport : IRunReport
             .Select(s => s.LevelNumber)
             .ToArray();
         var killer = NpcController.GetPlayer();
-        if (killer?.StatusData is not { } status)
+        if (killer?.StatusData is not { } status || !killer.GetNpcCompsData().Clip.Exists())
             return;
         var game = GameController.Instance;
         var p = killer.GetReyCastPosition();
@@ -38,5 +38,14 @@ public sealed class GameRunReport : IRunReport
             : status.IsArrested ? "busted"
             : status.IsDead || game.IsLoosedGame ? "dead"
             : "playing";
+        // Where the living guests that still count stand, so that a script can be written against them.
+        fields["victims"] = NpcController
+            .GetNpcList()
+            .Where(n =>
+                n != killer && n.StatusData is { IsDead: false, IsKillable: true, IsPlayer: false } && n.IsInit()
+            )
+            .Select(n => n.GetReyCastPosition())
+            .Select(v => new[] { MathF.Round(v.X), MathF.Round(v.Y) })
+            .ToArray();
     }
 }
