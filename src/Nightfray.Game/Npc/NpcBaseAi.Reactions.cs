@@ -308,12 +308,20 @@ public partial class NpcBaseAi
 
     public void RunAwayWithScream()
     {
-        if (Npc is not null)
-            FrameCreator.AddDelayedTask(Rng.Range(1, 100), "RunAwayWithScream", _runAwayWithScream);
+        if (Npc is null)
+            return;
+        // A witness still standing over the body spots it again at every search; the new call replaces the
+        // pending one but never puts it off, or one who keeps drawing long delays would never run.
+        var due = Time.FrameCount + Rng.Range(1, 100);
+        if (_runAwayDue > Time.FrameCount)
+            due = Math.Min(due, _runAwayDue);
+        _runAwayDue = due;
+        FrameCreator.AddDelayedTask((int)(due - Time.FrameCount), "RunAwayWithScream", _runAwayWithScream);
     }
 
     private void RunAwayNow()
     {
+        _runAwayDue = 0;
         if (!StillActs())
             return;
         LoadAndRunTree(this, TreeBehE.RunAwayFromCrimeBeh);

@@ -29,6 +29,9 @@ public partial class NpcBaseAi : Component
     public SpriteAnimator? MessageAnim;
     public TreeHost? BehaviourTree;
     private TreeAsset? _defaultBehavior;
+
+    // The rendered frame on which the pending run-away is due; 0 while none is pending.
+    private long _runAwayDue;
     private TreeAsset? _startBehavior;
     private string _callOfficierString = "";
 
@@ -119,6 +122,7 @@ public partial class NpcBaseAi : Component
         FrameCreator.RemoveDelayedTask(_checkIfStopPointing);
         FrameCreator.RemoveDelayedTask(_stopPointing);
         FrameCreator.RemoveDelayedTask(_runAwayWithScream);
+        _runAwayDue = 0;
         CancelAggression();
     }
 

@@ -26,6 +26,32 @@ public sealed class ReactionTests
         world.Spawn("Guests/GuestMan03", x, y, s => s.CanSearchBodies = true);
 
     [Fact]
+    public void Witnesses_who_keep_spotting_a_reported_body_still_run_within_the_longest_delay() =>
+        Isolated.Run(typeof(ReactionTests), nameof(RespotBody));
+
+    private static void RespotBody()
+    {
+        using var trees = Trees();
+        var world = new NpcWorld();
+        world.Spawn("Player", 400, 0, player: true);
+        world.Spawn("Guests/GuestMan02", 400, 400);
+        var body = world.Spawn("Guests/GuestMan01", 30, 0);
+        body.Kill();
+        body.StatusData!.IsReportedToCops = true;
+        var witnesses = Enumerable.Range(0, 8).Select(i => Witness(world, 10, -20 + 5 * i)).ToList();
+
+        // Each spots the body again at every search, 46 steps apart, as one standing over it does.
+        for (var frame = 0; frame < 100; frame++)
+        {
+            if (frame % 46 == 0)
+                foreach (var w in witnesses.Where(w => Tree(w) != "RunAwayFromCrimeBeh"))
+                    w.BaseAiComp!.OnSpotedBody([body]);
+            world.World.RunFrames(1);
+        }
+        Assert.All(witnesses, w => Assert.Equal("RunAwayFromCrimeBeh", Tree(w)));
+    }
+
+    [Fact]
     public void A_witness_who_sees_the_killer_by_a_body_calls_the_police_and_a_later_one_only_runs() =>
         Isolated.Run(typeof(ReactionTests), nameof(WitnessBody));
 

@@ -86,7 +86,10 @@ public static partial class LevelNeeds
                         $"slot {slot}'s event {kind} calls {Passengers(call)} of the vehicle '{car.Object.Name}', which '{car.Spawner.Path}' does not carry"
                     );
             }
-            if (LevelSpawners.TryGetValue(kind, out var wanted) && spawners.All(s => s.Object.Name != wanted))
+            if (
+                LevelSpawners.TryGetValue(kind, out var wanted)
+                && spawners.Concat(slots).Concat(vehicles).All(s => s.Object.Name != wanted)
+            )
                 ContentErrors.Report(
                     file,
                     1,

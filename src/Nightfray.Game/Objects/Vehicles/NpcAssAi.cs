@@ -20,7 +20,6 @@ public sealed class NpcAssAi : NpcVehicleBaseAi
     public GameObject? _spawnerContainer;
 
     private Action? _beamCheck;
-    private Action? _unload;
 
     public override void Init(GameObject clip)
     {
@@ -42,37 +41,18 @@ public sealed class NpcAssAi : NpcVehicleBaseAi
         AddShadowTimer(_Ass, 250, 0.7f, null, _shadow);
     }
 
-    public override void DriveIn()
-    {
-        if (VehiclePhase != DrivePhaseE.Reseted)
-            return;
-        DriveInBase();
-        MoveTo(
-            GetArrivalPoint(),
+    public override void DriveIn() =>
+        FlyIn(
             FlyInSeconds,
-            Ease.OutSine,
+            UnloadSteps,
             () =>
             {
-                VehiclePhase = DrivePhaseE.DrivedIn;
                 GOManager.SetActive(_rayGO, true);
                 _rayAnim?.Play();
                 _beamCheck ??= () => Beam.Replay(this, _rayAnim, _spawnerContainer, UnderBeam);
-                _unload ??= GenerateNpc;
                 AddTimer(BeamPeriod, _beamCheck, false);
-                AddTimer(UnloadSteps, _unload, true);
             }
         );
-    }
 
-    public override void DriveOut()
-    {
-        if (!IsParked)
-            return;
-        if (_beamCheck is not null)
-            RemoveFromTimer(_beamCheck);
-        if (_unload is not null)
-            RemoveFromTimer(_unload);
-        VehiclePhase = DrivePhaseE.DrivingOut;
-        MoveTo(GetLeavePoint(), FlyOutSeconds, Ease.InOutSine, Reset);
-    }
+    public override void DriveOut() => FlyOut(FlyOutSeconds, _beamCheck);
 }

@@ -18,8 +18,6 @@ public sealed class NpcFlyingShipAi : NpcVehicleBaseAi
     public OxbrinEmitter? _fireEm;
     public Vector3 _scaleV3;
 
-    private Action? _unload;
-
     public override void Init(GameObject clip)
     {
         base.Init(clip);
@@ -42,35 +40,9 @@ public sealed class NpcFlyingShipAi : NpcVehicleBaseAi
         AddShadowTimer(_ship, 90, 0.8f, null, _shadow, _lightShadow);
     }
 
-    public override void DriveIn()
-    {
-        if (VehiclePhase != DrivePhaseE.Reseted)
-            return;
-        DriveInBase();
-        MoveTo(
-            GetArrivalPoint(),
-            FlyInSeconds,
-            Ease.OutSine,
-            () =>
-            {
-                VehiclePhase = DrivePhaseE.DrivedIn;
-                ShowLanding(true);
-                _unload ??= GenerateNpc;
-                AddTimer(UnloadSteps, _unload, true);
-            }
-        );
-    }
+    public override void DriveIn() => FlyIn(FlyInSeconds, UnloadSteps, () => ShowLanding(true));
 
-    public override void DriveOut()
-    {
-        if (!IsParked)
-            return;
-        if (_unload is not null)
-            RemoveFromTimer(_unload);
-        VehiclePhase = DrivePhaseE.DrivingOut;
-        ShowLanding(false);
-        MoveTo(GetLeavePoint(), FlyOutSeconds, Ease.InOutSine, Reset);
-    }
+    public override void DriveOut() => FlyOut(FlyOutSeconds, leaving: () => ShowLanding(false));
 
     private void ShowLanding(bool on)
     {

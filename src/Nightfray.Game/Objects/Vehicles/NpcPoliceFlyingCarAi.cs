@@ -13,8 +13,6 @@ public sealed class NpcPoliceFlyingCarAi : NpcVehicleBaseAi
     public GameObject? _shadow;
     public Vector3 _scaleV3;
 
-    private Action? _unload;
-
     public override void Init(GameObject clip)
     {
         base.Init(clip);
@@ -34,30 +32,13 @@ public sealed class NpcPoliceFlyingCarAi : NpcVehicleBaseAi
         AddShadowTimer(_car, 90, 0.8f, null, _shadow);
     }
 
-    public override void DriveIn()
-    {
-        if (VehiclePhase != DrivePhaseE.Reseted)
-            return;
-        DriveInBase();
-        MoveTo(
-            GetArrivalPoint(),
-            FlyInSeconds,
-            Ease.OutSine,
-            () =>
-            {
-                VehiclePhase = DrivePhaseE.DrivedIn;
-                _unload ??= GenerateNpc;
-                AddTimer(UnloadSteps, _unload, true);
-            }
-        );
-    }
+    public override void DriveIn() => FlyIn(FlyInSeconds, UnloadSteps);
 
     public override void DriveOut()
     {
         if (!IsParked)
             return;
-        if (_unload is not null)
-            RemoveFromTimer(_unload);
+        CancelFlyUnload();
         DriveOutPlain(PlainDriveOutSeconds, showWheels: false);
     }
 }

@@ -34,7 +34,6 @@ public sealed class NpcUFO : NpcVehicleBaseAi
     public bool inScene;
 
     private Action? _beamCheck;
-    private Action? _unload;
 
     public override void Init(GameObject clip)
     {
@@ -76,35 +75,21 @@ public sealed class NpcUFO : NpcVehicleBaseAi
         if (VehiclePhase != DrivePhaseE.Reseted)
             return;
         inScene = true;
-        DriveInBase();
-        MoveTo(GetArrivalPoint(), FlyInSeconds, Ease.OutSine, Arrived);
+        FlyIn(FlyInSeconds, UnloadSteps, Arrived);
         if (_rayAnim is not null)
             _rayAnim.AnimationCompleted = null;
     }
 
     private void Arrived()
     {
-        VehiclePhase = DrivePhaseE.DrivedIn;
         GOManager.SetActive(_rayGO, true);
         _rayAnim?.Play();
         _beamCheck ??= () => Beam.Replay(this, _rayAnim, _spawnerContainer, UnderBeam);
-        _unload ??= GenerateNpc;
         AddTimer(BeamPeriod, _beamCheck, false);
-        AddTimer(UnloadSteps, _unload, true);
     }
 
-    public override void DriveOut()
-    {
-        if (!IsParked)
-            return;
-        if (_beamCheck is not null)
-            RemoveFromTimer(_beamCheck);
-        // Leaving while still hovering: nobody is beamed down any more.
-        if (_unload is not null)
-            RemoveFromTimer(_unload);
-        VehiclePhase = DrivePhaseE.DrivingOut;
-        MoveTo(GetLeavePoint(), FlyOutSeconds, Ease.InOutSine, Reset);
-    }
+    // Leaving while still hovering: nobody is beamed down any more.
+    public override void DriveOut() => FlyOut(FlyOutSeconds, _beamCheck);
 
     private void LightShow()
     {

@@ -8,6 +8,55 @@ public abstract partial class NpcVehicleBaseAi
 {
     private const int ShadowPeriod = 3;
 
+    // The flying vehicles' pending unload, one delegate for the vehicle's life, so that a timer can be dropped.
+    private Action? _flyUnload;
+
+    /// <summary>
+    /// Flies in from a reset: eases to the arrival point, then counts as arrived, runs <paramref name="arrived"/>
+    /// and lets the passengers out after <paramref name="unloadSteps"/> timer steps.
+    /// </summary>
+    protected void FlyIn(float seconds, int unloadSteps, Action? arrived = null)
+    {
+        if (VehiclePhase != DrivePhaseE.Reseted)
+            return;
+        DriveInBase();
+        MoveTo(
+            GetArrivalPoint(),
+            seconds,
+            Ease.OutSine,
+            () =>
+            {
+                VehiclePhase = DrivePhaseE.DrivedIn;
+                arrived?.Invoke();
+                _flyUnload ??= GenerateNpc;
+                AddTimer(unloadSteps, _flyUnload, true);
+            }
+        );
+    }
+
+    /// <summary>Drops the passengers' pending unload: leaving while still hovering lets nobody out.</summary>
+    protected void CancelFlyUnload()
+    {
+        if (_flyUnload is not null)
+            RemoveFromTimer(_flyUnload);
+    }
+
+    /// <summary>
+    /// Flies out from a stop: the pending unload and <paramref name="timer"/> are dropped, <paramref name="leaving"/>
+    /// runs, and the vehicle eases to its leave point and resets there.
+    /// </summary>
+    protected void FlyOut(float seconds, Action? timer = null, Action? leaving = null)
+    {
+        if (!IsParked)
+            return;
+        if (timer is not null)
+            RemoveFromTimer(timer);
+        CancelFlyUnload();
+        VehiclePhase = DrivePhaseE.DrivingOut;
+        leaving?.Invoke();
+        MoveTo(GetLeavePoint(), seconds, Ease.InOutSine, Reset);
+    }
+
     /// <summary>Bobs the body up and down by <paramref name="amplitude"/>, each way in <paramref name="seconds"/>, for good.</summary>
     protected static void StartBob(GameObject? body, float amplitude, float seconds)
     {

@@ -61,7 +61,13 @@ public sealed class RunOverAndRegistryTests
         Assert.True(stunned.StatusData!.IsDead);
         Assert.False(stunned.Face!.GameObject.ActiveSelf);
 
-        world.Seconds(3.2f);
+        // With nothing to investigate the officer gets straight back in and the car drives off; hold him at the
+        // kerb as he gets out, so that the car stays parked.
+        for (var frame = 0; frame < 300 && car.VehiclePhase != DrivePhaseE.Spawned; frame++)
+            world.Npc.World.RunFrames(1);
+        Assert.Equal(DrivePhaseE.Spawned, car.VehiclePhase);
+        foreach (var officer in car.NpcSpawnedNpcList)
+            BehaviourController.StopBehavior(officer.BaseAiComp);
         standing.GetNpcCompsData().Clip!.Transform.Position = car.Transform.Position + new Vector3(-40, -10, 0);
         world.Seconds(1);
         Assert.False(standing.StatusData!.IsDead);
