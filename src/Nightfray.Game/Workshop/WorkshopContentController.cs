@@ -176,9 +176,10 @@ public sealed class WorkshopState
                 Apply(found);
                 Loaded = true;
             },
+            // A finished check holds whichever refresh asked for it.
             (id, preview) =>
             {
-                if (refresh == _refresh && Items.TryGetValue(id, out var item))
+                if (Items.TryGetValue(id, out var item))
                     item.SetPreview(preview);
             }
         );
