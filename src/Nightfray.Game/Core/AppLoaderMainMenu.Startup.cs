@@ -88,6 +88,7 @@ public static partial class AppLoaderMainMenu
     public static void StartGame()
     {
         AudioController.Instance.ResetController();
+        LevelObjectiveController.Place();
         TouchController.Init();
         var level = enterPoint?.Level ?? 0;
         var id = level != 0 ? (LevelManager.Levels)level : SaveGameController.Instance.GetSaveGameData().GetLevel();
