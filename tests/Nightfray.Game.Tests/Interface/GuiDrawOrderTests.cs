@@ -91,6 +91,47 @@ public sealed class GuiDrawOrderTests
         Assert.Equal("MainScreen", hit.Name);
     }
 
+    [Fact]
+    public void Every_screen_menu_popup_and_hud_part_is_drawn_once_by_the_camera_that_owns_it() =>
+        Isolated.Run(typeof(GuiDrawOrderTests), nameof(SweepBody));
+
+    private static void SweepBody()
+    {
+        using var game = new MenuScene(AppLoaderAction.OpenTitleMenu);
+        var title = Gui.TitleScrn!;
+        VisualComponent[] parts =
+        [
+            title,
+            title.optionsMenu,
+            title.controlsMenu,
+            title.creditsMenu,
+            title.achievementsMenu,
+            title.languagesMenu,
+            title.quitPopUp,
+            title.changeLanguagePopUp,
+            Gui.BoardScrn!,
+            Gui.BlackScrn!,
+            Gui.ConsoleScreen!,
+            Gui.ErrorWindow!,
+        ];
+        foreach (var part in parts)
+        {
+            part.Show();
+            game.Frames(1);
+            var drawn = game.Draw();
+            Assert.True(Under(drawn, part.GetContainer()!).Count > 0, $"{part.GetType().Name} draws nothing");
+            AssertNothingTwiceOrLost(drawn);
+            part.Hide();
+        }
+
+        // The HUD's parts, all switched on at once over the title.
+        foreach (var child in GameObject.Find("AssetRoot/Gui")!.Transform.Children)
+            child.GameObject.SetActive(true);
+        game.Frames(1);
+        AssertNothingTwiceOrLost(game.Draw());
+        Assert.Empty(Log.Errors);
+    }
+
     private static List<(int Index, Camera Camera)> Under(
         IReadOnlyList<(Camera Camera, Drawable Drawable)> drawn,
         GameObject root
@@ -121,6 +162,16 @@ public sealed class GuiDrawOrderTests
         foreach (var d in root.GetComponentsInChildren<Drawable>())
             if (d.Visible && d.IsActiveAndEnabled)
                 Assert.True(counts.ContainsKey(d), $"{Path(d)} is on but no camera draws it");
+        // The windows bring their own camera; everything else of the interface is the interface camera's.
+        var windows = new[] { Gui.ErrorWindow!.GetContainer()!, Gui.ConsoleScreen!.GetContainer()! };
+        foreach (var (camera, d) in drawn)
+            if (roots.Any(r => IsUnder(d.Transform, r.Transform)))
+                Assert.True(
+                    windows.Any(w => IsUnder(d.Transform, w.Transform))
+                        ? IsUnder(camera.Transform, d.Transform.Root) && camera.GameObject.Name == "Camera"
+                        : camera.GameObject.Name == "GuiCamera",
+                    $"{Path(d)} is drawn by {camera.GameObject.Name}"
+                );
     }
 
     private static string Path(Drawable d)
@@ -139,16 +190,17 @@ public sealed class GuiDrawOrderTests
         private readonly GameLoop _loop = new();
         private readonly InputSnapshot _input = new();
 
-        public MenuScene()
+        public MenuScene(AppLoaderAction start = AppLoaderAction.OpenGame)
         {
             DataFolder.Set(_data);
             Preferences.Reload();
             ContentStore.Mount(System.IO.Path.Combine(Repository.Root, "content"));
             SceneFiles.Install();
-            appLoaderAction = AppLoaderAction.OpenGame;
+            appLoaderAction = start;
             SceneManager.LoadScene(GameLaunch.Begin(touch: false, level: null));
-            Frames(300);
-            Assert.True(GameController.Instance.LevelIsPlayable, "the level did not start");
+            Frames(start == AppLoaderAction.OpenGame ? 300 : 120);
+            if (start == AppLoaderAction.OpenGame)
+                Assert.True(GameController.Instance.LevelIsPlayable, "the level did not start");
         }
 
         public void Frames(int count)
