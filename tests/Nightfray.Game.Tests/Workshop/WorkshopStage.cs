@@ -44,11 +44,17 @@ public sealed class WorkshopStage : IDisposable
         {
             if (done())
                 return;
+            // While the worker still checks pictures, give it real time rather than game time, so that a busy
+            // machine cannot run out the flows' own limits, which count frames.
+            for (var wait = 0; wait < 4000 && PicturesPending(); wait++)
+                Thread.Sleep(5);
             Frames(1);
-            Thread.Sleep(3);
+            Thread.Sleep(1);
         }
         Assert.Fail("Never happened: " + what);
     }
+
+    private static bool PicturesPending() => WorkshopContentController.Instance.Items.Values.Any(i => i.previewPending);
 
     public void Refresh()
     {
