@@ -3,9 +3,16 @@ namespace Nightfray.Game.DevTools;
 /// <summary>
 /// A layout grid over the screen with snap points at its crossings, drawn as a debug overlay with the object's
 /// position as its lower-left corner: the outer lines blue, the inner ones magenta, a green box at each snap point.
+/// Like any overlay for laying things out, it is drawn only while the developer asks for it: F2 shows and hides it.
+/// The snap points follow the grid either way.
 /// </summary>
 public sealed class GridHelper : Component
 {
+    public const Key ToggleKey = Key.F2;
+
+    /// <summary>Whether the overlay is drawn; it stays as set across scene loads, and starts hidden.</summary>
+    public static bool OverlayShown { get; set; }
+
     private const float PointSize = 5;
     private static readonly Colour Outer = new(0, 0, 1, 1);
     private static readonly Colour Inner = new(1, 0, 1, 1);
@@ -22,13 +29,20 @@ public sealed class GridHelper : Component
     public Vector2 positionRestruct;
     public Vector2[] snapPoint = [];
 
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(ToggleKey) && !Engine.Widgets.TextInput.AnyFocused)
+            OverlayShown = !OverlayShown;
+    }
+
     protected override void LateUpdate()
     {
         var origin = new Vector2(Transform.Position.X, Transform.Position.Y);
-        if (ViedGrid)
+        var draw = ViedGrid && OverlayShown;
+        if (draw)
             DrawLines(origin);
         UpdateSnapPoints(origin);
-        if (ViedGrid)
+        if (draw)
             foreach (var p in snapPoint)
                 DebugDraw.Box(Rect.FromCenter(p, new Vector2(PointSize)), Snap);
     }

@@ -274,8 +274,8 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
             var d = Distance(p.Position, point);
             if (p.Police && d < 140)
                 cost += (140 - d) / 4;
-            else if (p.Dead && d < 80)
-                cost += (80 - d) / 8;
+            else if (p.Dead && d < 85)
+                cost += (85 - d) / 2;
         }
         return cost;
     }
@@ -345,7 +345,7 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
                     : 0;
                 var lone = world.People.Count(p => p.Victim && Distance(p.Position, candidate) < 120);
                 var police = world.People.Count(p => p.Police && Distance(p.Position, candidate) < PoliceFear * 1.3f);
-                var score = lone * 2 - crowd * 3 - bodies * 6 - police * 20 - Distance(here, candidate) / 80;
+                var score = lone * 2 - crowd * 3 - bodies * 15 - police * 20 - Distance(here, candidate) / 80;
                 if (score > bestScore)
                     (best, bestScore) = (candidate, score);
             }
