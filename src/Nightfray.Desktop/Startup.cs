@@ -19,6 +19,7 @@ public static class Startup
         public void Start(GameOptions options)
         {
             var first = GameLaunch.Begin(options.Touch, options.Level, options.Dev);
+            Nightfray.Game.DevTools.GameRunReport.Install();
             if (options.PublishDir is { } folder)
                 Publish(folder, options);
             if (options.Cutscene is { } cutscene && Nightfray.Game.Cutscene.CutsceneLaunch.Play(cutscene))

@@ -40,7 +40,6 @@ public static class PlayCommand
         }
         try
         {
-            RunReport.Current ??= new LevelReport();
             using var host = HeadlessHost.Start(options);
             using (var runner = new ScriptRunner(host, output))
                 runner.Run(script);

@@ -37,9 +37,11 @@ public sealed class GameHost : IDisposable
             Engine.Sprites.Textures.Install(Window.Renderer);
             Platform = headless ? new HeadlessPlatform() : new SdlPlatform(Window);
             Engine.Hosting.Platform.Current = Platform;
-            if (!headless)
-                Clock.Use(new SystemDateSource());
-            Rng.InitState(options.Seed ?? (headless ? 1 : Random.Shared.Next(1, int.MaxValue)));
+            var seed = options.Seed ?? (headless ? 1 : Random.Shared.Next(1, int.MaxValue));
+            // A headless run's date moves with its frames from a start that its seed picks, so that what the
+            // game seeds from the date (a level's crowd) differs from seed to seed and repeats for the same one.
+            Clock.Use(headless ? new FixedDateSource(HeadlessDateStart.AddMinutes(seed)) : new SystemDateSource());
+            Rng.InitState(seed);
             Log.Info($"Nightfray {Program.Version}: {Window.Renderer.DeviceDescription}, seed {Rng.Seed}");
             MountContent(options.ContentDir);
         }
@@ -49,6 +51,8 @@ public sealed class GameHost : IDisposable
             throw;
         }
     }
+
+    private static readonly DateTime HeadlessDateStart = new(2026, 1, 1, 21, 0, 0, DateTimeKind.Utc);
 
     public GameOptions Options { get; }
     public bool Headless { get; }

@@ -27,12 +27,27 @@ public sealed class DrawList
 
     public int QuadCount => _indexCount / 6;
 
+    /// <summary>When set, <see cref="Drawn"/> tells who drew what: for tests and tools, off in play.</summary>
+    public bool RecordsDrawables { get; set; }
+
+    /// <summary>Each drawable in the order it was drawn, with the camera that drew it, once per such camera.</summary>
+    public IReadOnlyList<(Camera Camera, Drawable Drawable)> Drawn => _drawn;
+
+    private readonly List<(Camera, Drawable)> _drawn = [];
+
     public void Clear()
     {
         _vertexCount = 0;
         _indexCount = 0;
         _batches.Clear();
+        _drawn.Clear();
         Clip = null;
+    }
+
+    internal void Record(Camera camera, Drawable drawable)
+    {
+        if (RecordsDrawables)
+            _drawn.Add((camera, drawable));
     }
 
     /// <summary>Adds a quad given by its four corners in order top left, top right, bottom right, bottom left.</summary>

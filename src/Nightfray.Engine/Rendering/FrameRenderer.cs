@@ -40,6 +40,7 @@ internal sealed class FrameRenderer
                     var drawable = _entries[i].Drawable;
                     _list.Clip = drawable.ClipArea?.ScreenClip(view);
                     drawable.Submit(_list, view);
+                    _list.Record(camera, drawable);
                 }
                 catch (Exception e)
                 {

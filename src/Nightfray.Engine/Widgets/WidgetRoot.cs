@@ -4,8 +4,9 @@ using Nightfray.Engine.Scenes;
 namespace Nightfray.Engine.Widgets;
 
 /// <summary>
-/// The top of a tree of widgets, naming the camera through which its colliders are pointed at. Without a camera,
-/// or when the named one is gone, the main camera serves. In content: <c>WidgetRoot: { cameraName: Gui/Camera }</c>.
+/// The top of a tree of widgets, naming the camera through which its colliders are pointed at. A root that names
+/// none but carries a camera itself is seen through that one; otherwise, or when the named one is gone, the main
+/// camera serves. In content: <c>WidgetRoot: { cameraName: Gui/Camera }</c>.
 /// </summary>
 public sealed class WidgetRoot : Component
 {
@@ -28,6 +29,8 @@ public sealed class WidgetRoot : Component
             if (_resolved.Exists())
                 return _resolved;
         }
+        else if (GetComponent<Camera>() is { } own && own.IsActiveAndEnabled)
+            return own;
         return Camera.Main;
     }
 }

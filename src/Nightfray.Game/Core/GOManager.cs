@@ -1,3 +1,4 @@
+using Nightfray.Game.Interface;
 using Nightfray.Game.Level;
 
 namespace Nightfray.Game.Core;
@@ -76,6 +77,9 @@ public sealed class GOManager
         if (!parent.Exists() || !child.Exists())
             return;
         child.Transform.SetParent(parent.Transform, worldPositionStays: !changePosition);
+        // What is built under the interface at run time is drawn by the same camera as the rest of it.
+        if (GuiLayers.IsInterface(parent.Layer))
+            GuiLayers.Adopt(child, parent.Layer);
         if (changePosition)
             child.Transform.LocalPosition = Vector3.Zero;
     }

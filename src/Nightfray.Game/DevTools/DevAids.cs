@@ -15,9 +15,6 @@ public static class DevAids
     public const string InterfaceCamera = "GuiCamera";
     public const string ChatTemplate = "Gui/TwitchChat";
 
-    /// <summary>The layer that the interface camera draws.</summary>
-    public const int InterfaceLayer = 5;
-
     private static bool _enabled;
 
     public static bool Enabled => _enabled;
@@ -50,7 +47,7 @@ public static class DevAids
                 : new GameObject(PanelTemplate);
             panel.Name = PanelTemplate;
             // The panel is laid out in screen units; under the camera it keeps that place and is drawn by it.
-            SetLayer(panel, InterfaceLayer);
+            SetLayer(panel, Interface.GuiLayers.Interface);
             panel.Transform.Position = Vector3.Zero;
             panel.Transform.SetParent(camera.Transform, true);
             if (panel.GetComponent<FpsMeter>() is null && panel.GetComponent<FpsGuiController>() is null)

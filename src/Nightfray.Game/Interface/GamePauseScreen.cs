@@ -65,7 +65,7 @@ public partial class GamePauseScreen : ScreenComponent
         controlsMenu.Init(49);
         infoSignController = new InfoSignsController(back: true, select: true, change: false);
         infoSignController.Init(80);
-        GOManager.SetParent(_clip, infoSignController.GetContainer(), changePosition: false);
+        Adopt(infoSignController);
         quitPopUp.Init(0);
         assetRoot = GameObject.Find("AssetRoot");
     }

@@ -69,6 +69,7 @@ public static partial class Gui
         var template = GOManager.Load(ScreenContainerPath);
         if (template is not null)
             _screenContainer = GOManager.Instantiate(template);
+        GuiLayers.Adopt(_screenContainer);
     }
 
     /// <summary>Builds the gestures, the curtain and every screen, once per start of the menu scene.</summary>

@@ -1,3 +1,5 @@
+using Nightfray.Game.Core;
+
 namespace Nightfray.Game.Interface;
 
 /// <summary>
@@ -7,6 +9,8 @@ namespace Nightfray.Game.Interface;
 /// </summary>
 public class ScreenComponent : VisualComponent
 {
+    private const float AdoptedPartDepth = -1;
+
     protected int _screenZIndex;
     protected object? _data;
     protected Action? _onHide;
@@ -42,6 +46,17 @@ public class ScreenComponent : VisualComponent
         if (_onEscape is not null)
             Buttons.RemoveEscapeListener(_onEscape);
         _onEscape = null;
+    }
+
+    /// <summary>
+    /// Takes a part made as its own instance (the bar of key hints) under this screen, where it keeps its place on
+    /// the screen and lies just in front of the screen's own backdrop, so that it shows and hides with it.
+    /// </summary>
+    protected void Adopt(VisualComponent part)
+    {
+        var container = part.GetContainer();
+        GOManager.SetParent(_clip, container, changePosition: false);
+        GOManager.SetZ(container, AdoptedPartDepth, isLocal: true);
     }
 
     /// <summary>Goes back one screen through the curtain.</summary>

@@ -57,7 +57,7 @@ public partial class TitleScreen : ScreenComponent
         (Mobile ? titleScreenMenu : (MenuContext)titleScreenMobileMenu).DisableMenuForMobile();
         infoSignController = new InfoSignsController(back: true, select: true, change: false);
         infoSignController.Init(80);
-        GOManager.SetParent(_clip, infoSignController.GetContainer(), changePosition: false);
+        Adopt(infoSignController);
         optionsMenu.Init(90);
         optionsMenuMobile.Init(90);
         googlePlayMenu.Init(90);

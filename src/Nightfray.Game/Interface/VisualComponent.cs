@@ -49,6 +49,8 @@ public class VisualComponent : IVisualComponent
         if (_clip.Exists())
         {
             _isInit = true;
+            // Screens, menus, popups and the curtain are the interface camera's, whatever their template says.
+            GuiLayers.Adopt(_clip);
             if (zIndex != 0)
                 SetZIndex(zIndex);
             GOManager.SetActive(_clip, false);

@@ -113,7 +113,7 @@ public partial class WinScreen : ScreenComponent
         timeValueShadow = new SheetText(GOManager.GetChildByName(timeScore, "LabelShadow"));
         infoSignsController = new InfoSignsController(back: false, select: true, change: false);
         infoSignsController.Init(59);
-        GOManager.SetParent(_clip, infoSignsController.GetContainer(), changePosition: false);
+        Adopt(infoSignsController);
         winScreenMenu.Init(59);
         // The flares drift and pulse until the scene is left; their pulses run on the dispatcher, so end them here.
         _clip?.AddComponent<SceneLifetime>().Ended += StopFlares;

@@ -133,6 +133,7 @@ public sealed partial class GameController
         self._leaving = false;
         self.FindContainers();
         self.PauseWindow = GOManager.LoadFromResources("Gui/Menu");
+        GuiLayers.Adopt(self.PauseWindow);
         GOManager.SetActive(self.PauseWindow, false);
         GOManager.SetActive(self.ScreenFlashSprite?.GameObject, false);
         self.screenInventory.Init();

@@ -93,67 +93,123 @@ public static partial class TriggerActions
     public static Action GetActionByType(int actionType) =>
         Events.TryGetValue(actionType, out var make) ? make() : _emptyAction ??= () => { };
 
-    public static void RunSWATAction() => CallVehicle(VehicleAiSubTypeE.SWAT, NpcAiTypeE.SWAT);
+    /// <summary>
+    /// The vehicle that each vehicle event calls: the role it must serve, the kind of its passengers, the spawner of
+    /// its own they come from (any, when empty) and whether it drives off on a timer, or only once all it brought
+    /// are gone. The content check reads the same table to see that a level has what its events call.
+    /// </summary>
+    public static readonly FrozenDictionary<TrigerActionType, VehicleCall> VehicleCalls = new Dictionary<
+        TrigerActionType,
+        VehicleCall
+    >
+    {
+        [TrigerActionType.RunSWAT] = new(VehicleAiSubTypeE.SWAT, NpcAiTypeE.SWAT),
+        [TrigerActionType.FireTruckPassBy] = new(VehicleAiSubTypeE.Fireman, NpcAiTypeE.Fireman),
+        [TrigerActionType.RunSpecialAgent] = new(VehicleAiSubTypeE.SpecialAgent, NpcAiTypeE.SpecialAgent),
+        [TrigerActionType.RunPestControl] = new(VehicleAiSubTypeE.PestControl, NpcAiTypeE.PestControl),
+        [TrigerActionType.RunPlayerBodyguard] = new(VehicleAiSubTypeE.PlayerBodyguard, NpcAiTypeE.PlayerBodyguard),
+        [TrigerActionType.RunGoGoGirls] = new(VehicleAiSubTypeE.GoGoGirls, NpcAiTypeE.GoGoGirl, Timed: true),
+        [TrigerActionType.RunRacer] = new(VehicleAiSubTypeE.Racer, NpcAiTypeE.Racer),
+        [TrigerActionType.RunDealerSwat] = new(VehicleAiSubTypeE.SWAT, NpcAiTypeE.DealerSwat),
+        [TrigerActionType.RunSecurity] = new(VehicleAiSubTypeE.PlayerBodyguard, NpcAiTypeE.Security, Timed: true),
+        [TrigerActionType.RunBikersRiot] = new(VehicleAiSubTypeE.Biker, NpcAiTypeE.Biker, Timed: true),
+        [TrigerActionType.RunSimpleGirls] = new(VehicleAiSubTypeE.SimpleGirls, NpcAiTypeE.SimpleGirls, Timed: true),
+        [TrigerActionType.RunBodyBilders] = new(VehicleAiSubTypeE.BodyBilders, NpcAiTypeE.BodyBilders, Timed: true),
+        [TrigerActionType.RunBear] = new(VehicleAiSubTypeE.Bear, NpcAiTypeE.Creature, "Bear", true),
+        [TrigerActionType.RunBearKiller] = new(VehicleAiSubTypeE.Bear, NpcAiTypeE.Creature, "BearKill", true),
+        [TrigerActionType.RunMerchant] = new(VehicleAiSubTypeE.Merchant, NpcAiTypeE.Normal, "Merchant", true),
+        [TrigerActionType.RunKillerSoldier] = new(
+            VehicleAiSubTypeE.KillerSoldier,
+            NpcAiTypeE.Normal,
+            "KillerSoldier",
+            true
+        ),
+        [TrigerActionType.RunPizzaMan] = new(VehicleAiSubTypeE.PizzaMan, NpcAiTypeE.Normal, "PizzaSpawner", true),
+        [TrigerActionType.RunCarnaval] = new(VehicleAiSubTypeE.Carnaval, NpcAiTypeE.Normal, "Carnaval", true),
+        [TrigerActionType.RunButcher] = new(VehicleAiSubTypeE.Biker, NpcAiTypeE.Butcher, "Butcher", true),
+        [TrigerActionType.RunThief] = new(VehicleAiSubTypeE.Thief, NpcAiTypeE.Normal, "ThiefSuicide", true),
+        [TrigerActionType.RunAliens] = new(VehicleAiSubTypeE.Aliens, NpcAiTypeE.Alien, "Aliens"),
+    }.ToFrozenDictionary();
 
-    public static void FireTruckPassBy() => CallVehicle(VehicleAiSubTypeE.Fireman, NpcAiTypeE.Fireman);
+    /// <summary>The spawners of the level itself that events start by name.</summary>
+    public static readonly FrozenDictionary<TrigerActionType, string> LevelSpawners = new Dictionary<
+        TrigerActionType,
+        string
+    >
+    {
+        [TrigerActionType.RunZombie] = "Zombie",
+        [TrigerActionType.RunTornado] = "Tornado",
+    }.ToFrozenDictionary();
+
+    /// <summary>The usable objects that events use, by kind; the level's first of the kind is used.</summary>
+    public static readonly FrozenDictionary<TrigerActionType, UObjectBase.ObjectAiTypeE> UsedObjects = new Dictionary<
+        TrigerActionType,
+        UObjectBase.ObjectAiTypeE
+    >
+    {
+        [TrigerActionType.RunKonga] = UObjectBase.ObjectAiTypeE.RunRoofKonga,
+        [TrigerActionType.RunHotFloor] = UObjectBase.ObjectAiTypeE.NeonFloor,
+        [TrigerActionType.RunRoomFire] = UObjectBase.ObjectAiTypeE.RoomFire,
+    }.ToFrozenDictionary();
+
+    public static void RunSWATAction() => Call(TrigerActionType.RunSWAT);
+
+    public static void FireTruckPassBy() => Call(TrigerActionType.FireTruckPassBy);
 
     public static void RunSpecialAgentAction()
     {
-        CallVehicle(VehicleAiSubTypeE.SpecialAgent, NpcAiTypeE.SpecialAgent);
+        Call(TrigerActionType.RunSpecialAgent);
         AchievementController.Instance.ProcessAchievement(
             SteamStatsAndAchievements.EClientGameState.CompleteLevelWithFBI
         );
     }
 
-    public static void RunPestControlAction() => CallVehicle(VehicleAiSubTypeE.PestControl, NpcAiTypeE.PestControl);
+    public static void RunPestControlAction() => Call(TrigerActionType.RunPestControl);
 
-    public static void RunPlayerBodyguardAction() =>
-        CallVehicle(VehicleAiSubTypeE.PlayerBodyguard, NpcAiTypeE.PlayerBodyguard);
+    public static void RunPlayerBodyguardAction() => Call(TrigerActionType.RunPlayerBodyguard);
 
-    public static void RunGoGoGirlsAction() => CallTimed(VehicleAiSubTypeE.GoGoGirls, NpcAiTypeE.GoGoGirl);
+    public static void RunGoGoGirlsAction() => Call(TrigerActionType.RunGoGoGirls);
 
-    public static void RunRacerAction() => CallVehicle(VehicleAiSubTypeE.Racer, NpcAiTypeE.Racer);
+    public static void RunRacerAction() => Call(TrigerActionType.RunRacer);
 
-    public static void RunDealerSwatAction() => CallVehicle(VehicleAiSubTypeE.SWAT, NpcAiTypeE.DealerSwat);
+    public static void RunDealerSwatAction() => Call(TrigerActionType.RunDealerSwat);
 
-    public static void RunSecurityAction() => CallTimed(VehicleAiSubTypeE.PlayerBodyguard, NpcAiTypeE.Security);
+    public static void RunSecurityAction() => Call(TrigerActionType.RunSecurity);
 
-    public static void RunBikersRiotAction() => CallTimed(VehicleAiSubTypeE.Biker, NpcAiTypeE.Biker);
+    public static void RunBikersRiotAction() => Call(TrigerActionType.RunBikersRiot);
 
-    public static void RunSimpleGirlsAction() => CallTimed(VehicleAiSubTypeE.SimpleGirls, NpcAiTypeE.SimpleGirls);
+    public static void RunSimpleGirlsAction() => Call(TrigerActionType.RunSimpleGirls);
 
-    public static void RunBodyBildersAction() => CallTimed(VehicleAiSubTypeE.BodyBilders, NpcAiTypeE.BodyBilders);
+    public static void RunBodyBildersAction() => Call(TrigerActionType.RunBodyBilders);
 
-    public static void RunBearAction() => CallTimed(VehicleAiSubTypeE.Bear, NpcAiTypeE.Creature, "Bear");
+    public static void RunBearAction() => Call(TrigerActionType.RunBear);
 
-    public static void RunBearKillerAction() => CallTimed(VehicleAiSubTypeE.Bear, NpcAiTypeE.Creature, "BearKill");
+    public static void RunBearKillerAction() => Call(TrigerActionType.RunBearKiller);
 
-    public static void RunMerchantAction() => CallTimed(VehicleAiSubTypeE.Merchant, NpcAiTypeE.Normal, "Merchant");
+    public static void RunMerchantAction() => Call(TrigerActionType.RunMerchant);
 
-    public static void RunKillerSoldierAction() =>
-        CallTimed(VehicleAiSubTypeE.KillerSoldier, NpcAiTypeE.Normal, "KillerSoldier");
+    public static void RunKillerSoldierAction() => Call(TrigerActionType.RunKillerSoldier);
 
-    public static void RunPizzaManAction() => CallTimed(VehicleAiSubTypeE.PizzaMan, NpcAiTypeE.Normal, "PizzaSpawner");
+    public static void RunPizzaManAction() => Call(TrigerActionType.RunPizzaMan);
 
-    public static void RunCarnavalAction() => CallTimed(VehicleAiSubTypeE.Carnaval, NpcAiTypeE.Normal, "Carnaval");
+    public static void RunCarnavalAction() => Call(TrigerActionType.RunCarnaval);
 
-    public static void RunButcherAction() => CallTimed(VehicleAiSubTypeE.Biker, NpcAiTypeE.Butcher, "Butcher");
+    public static void RunButcherAction() => Call(TrigerActionType.RunButcher);
 
-    public static void RunThiefAction() => CallTimed(VehicleAiSubTypeE.Thief, NpcAiTypeE.Normal, "ThiefSuicide");
+    public static void RunThiefAction() => Call(TrigerActionType.RunThief);
 
     /// <summary>The aliens stay, whatever the time, until everyone they brought is dead or gone.</summary>
-    public static void RunAliensAction() =>
-        CallVehicle(VehicleAiSubTypeE.Aliens, NpcAiTypeE.Alien, "Aliens", DriveOutConditionE.OnAllSpawnedNpcNull);
+    public static void RunAliensAction() => Call(TrigerActionType.RunAliens, DriveOutConditionE.OnAllSpawnedNpcNull);
 
-    public static void RunZombieAction() => SpawnerController.Instance.LaunchCustomSpawner("Zombie");
+    public static void RunZombieAction() => Spawn(TrigerActionType.RunZombie);
 
-    public static void RunTornadoAction() => SpawnerController.Instance.LaunchCustomSpawner("Tornado");
+    public static void RunTornadoAction() => Spawn(TrigerActionType.RunTornado);
 
-    public static void RunKongaAction() => UseObject(UObjectBase.ObjectAiTypeE.RunRoofKonga);
+    public static void RunKongaAction() => UseObject(TrigerActionType.RunKonga);
 
-    public static void RunHotFloorAction() => UseObject(UObjectBase.ObjectAiTypeE.NeonFloor);
+    public static void RunHotFloorAction() => UseObject(TrigerActionType.RunHotFloor);
 
-    public static void RunRoomFireAction() => UseObject(UObjectBase.ObjectAiTypeE.RoomFire);
+    public static void RunRoomFireAction() => UseObject(TrigerActionType.RunRoomFire);
 
     public static void YachtSinkingStageFirstAction() =>
         SinkingController.Instance?.ShowStage(SinkingController.YachtStage.First);
@@ -163,10 +219,15 @@ public static partial class TriggerActions
 
     public static void YachtSinkingAction() => SinkingController.Instance?.ShowStage(SinkingController.YachtStage.Both);
 
-    private static void CallTimed(VehicleAiSubTypeE subType, NpcAiTypeE kind, string spawner = "") =>
-        CallVehicle(subType, kind, spawner, DriveOutConditionE.OnTimer);
+    private static void Call(TrigerActionType kind, DriveOutConditionE? driveOut = null)
+    {
+        var call = VehicleCalls[kind];
+        CallVehicle(call.Role, call.Passengers, call.Spawner, call.Timed ? DriveOutConditionE.OnTimer : driveOut);
+    }
 
-    /// <summary>Drives in an idle vehicle of the sub-type with one kind of passenger; a busy or missing one ends it.</summary>
+    private static void Spawn(TrigerActionType kind) =>
+        SpawnerController.Instance.LaunchCustomSpawner(LevelSpawners[kind]);
+
     private static void CallVehicle(
         VehicleAiSubTypeE subType,
         NpcAiTypeE kind,
@@ -179,9 +240,9 @@ public static partial class TriggerActions
             vehicle.SetDriveOutCondition(rule, DriveOutSteps);
     }
 
-    private static void UseObject(UObjectBase.ObjectAiTypeE kind)
+    private static void UseObject(TrigerActionType kind)
     {
-        if (UObjectsController.Instance.GetUObjFromListByType(kind) is { } obj && obj.Exists())
+        if (UObjectsController.Instance.GetUObjFromListByType(UsedObjects[kind]) is { } obj && obj.Exists())
             obj.Use();
     }
 }

@@ -71,6 +71,10 @@ public sealed partial class TriggerController
     public List<TriggerListener> GetTriggerListenerListAvailableForTwitch() =>
         _triggerListenerList.Where(l => l.AvailableForTwitch()).ToList();
 
+    /// <summary>The events that a slot's own listeners may run: its votes and every draw of its telephone.</summary>
+    public static IEnumerable<TriggerActions.TrigerActionType> SlotEvents(int slot) =>
+        SlotListeners.TryGetValue(slot, out var own) ? own.Votes.Select(v => v.Kind).Concat(own.Phone).Distinct() : [];
+
     /// <summary>Builds the listeners of the running level: the fixed ones, the slot's own, then the chat votes.</summary>
     public void CreateTriggerListenersAccordinglyToLevel()
     {

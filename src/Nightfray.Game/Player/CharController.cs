@@ -1,10 +1,12 @@
+using Nightfray.Engine.Widgets;
 using Nightfray.Game.Npc;
 
 namespace Nightfray.Game.Player;
 
 /// <summary>
 /// The killer's actions from the pad, the keyboard and the touch flags, read afresh on every query. On the touch
-/// layout it also switches the control type when a pad comes or goes.
+/// layout it also switches the control type when a pad comes or goes. While a text field has focus the keys are
+/// typing and move nothing.
 /// </summary>
 public static class CharController
 {
@@ -58,7 +60,7 @@ public static class CharController
         get
         {
             var pad = CheckGamepad() && Input.GetPadButton(_gamepad, Button1);
-            return pad | Input.GetKey(Key.Q) | TouchKiller.Dance;
+            return pad | Held(Key.Q) | TouchKiller.Dance;
         }
     }
 
@@ -67,7 +69,7 @@ public static class CharController
         get
         {
             var pad = CheckGamepad() && Input.GetPadButtonDown(_gamepad, Button3);
-            return pad | Input.GetKeyDown(Key.E) | TouchKiller.Attack | KillerPlays(AttackClips);
+            return pad | Pressed(Key.E) | TouchKiller.Attack | KillerPlays(AttackClips);
         }
     }
 
@@ -76,7 +78,7 @@ public static class CharController
         get
         {
             var pad = CheckGamepad() && Input.GetTrigger(_gamepad, right: true);
-            return pad | Input.GetKey(Key.LeftShift) | Input.GetKey(Key.RightShift) | TouchKiller.Rapid;
+            return pad | Held(Key.LeftShift) | Held(Key.RightShift) | TouchKiller.Rapid;
         }
     }
 
@@ -85,7 +87,7 @@ public static class CharController
         get
         {
             var pad = CheckGamepad() && Input.GetPadButtonDown(_gamepad, Button2);
-            return pad | Input.GetKey(Key.R) | TouchKiller.PickUp;
+            return pad | Held(Key.R) | TouchKiller.PickUp;
         }
     }
 
@@ -94,7 +96,7 @@ public static class CharController
         get
         {
             var pad = CheckGamepad() && Input.GetPadButtonDown(_gamepad, Button4);
-            return pad | Input.GetKeyDown(Key.Space) | TouchKiller.Use;
+            return pad | Pressed(Key.Space) | TouchKiller.Use;
         }
     }
 
@@ -103,7 +105,7 @@ public static class CharController
         get
         {
             var pad = CheckGamepad() && Input.GetPadButtonDown(_gamepad, PadButton.RightBumper);
-            return pad | Input.GetKeyDown(Key.F) | TouchKiller.UseItem | KillerPlays("BatonAttack");
+            return pad | Pressed(Key.F) | TouchKiller.UseItem | KillerPlays("BatonAttack");
         }
     }
 
@@ -115,17 +117,21 @@ public static class CharController
             if (TouchController.TouchMobileMode)
                 return false;
             var pad = CheckGamepad() && Input.GetTrigger(_gamepad, right: false);
-            return pad | Input.GetKey(Key.LeftControl) | Input.GetKey(Key.RightControl);
+            return pad | Held(Key.LeftControl) | Held(Key.RightControl);
         }
     }
 
     private static float Axis(Func<Vector2, float> stick, Key neg, Key pos, Key negArrow, Key posArrow, float touch)
     {
         var value = CheckGamepad() ? stick(Input.GetStick(_gamepad)) : 0;
-        if (value == 0)
+        if (value == 0 && !TextInput.AnyFocused)
             value = Math.Clamp(Input.GetAxis(neg, pos) + Input.GetAxis(negArrow, posArrow), -1, 1);
         return touch != 0 ? touch : value;
     }
+
+    private static bool Held(Key key) => !TextInput.AnyFocused && Input.GetKey(key);
+
+    private static bool Pressed(Key key) => !TextInput.AnyFocused && Input.GetKeyDown(key);
 
     private static bool KillerPlays(params string[] clips)
     {

@@ -49,6 +49,10 @@ public sealed class SaveGameData
         (20, LevelManager.Levels.DevLv09HalloweenBonus, "Flyer_Bus"),
     ];
 
+    /// <summary>The campaign's slots and the level each one plays.</summary>
+    public static IEnumerable<(int Number, LevelManager.Levels Level)> CampaignSlots =>
+        DefaultSlots.Select(s => (s.Number, s.Level));
+
     /// <summary>Slots from this number on came with the second data version.</summary>
     private const int FirstVersion2Slot = 14;
 

@@ -250,7 +250,7 @@ public partial class BoardWorkshopMenu : MenuContext
             case LevelsListType.TopLevels:
                 GOManager.SetActive(_topLevelsHeader, true);
                 _itemTopArray = [.. WorkshopContentController.GetWorkshopUGCList()];
-                Build(_itemTopArray, rows, _itemTopArray.Length, 1, 0, i => i.itemPrewiewPath.Length == 0);
+                Build(_itemTopArray, rows, _itemTopArray.Length, 1, 0, i => i.HasNoPreview());
                 break;
             case LevelsListType.SubscribedLevels:
                 GOManager.SetActive(_subscribedLevelsHeader, true);
@@ -333,7 +333,7 @@ public partial class BoardWorkshopMenu : MenuContext
     {
         currentItem = row;
         _descriptionLabel?.SetText(row.workshopItem.description.ToUpperInvariant());
-        _preview.Load(row.workshopItem.itemPrewiewPath);
+        _preview.Load(row.workshopItem);
     }
 
     /// <summary>

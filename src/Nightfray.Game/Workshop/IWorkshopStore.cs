@@ -62,8 +62,15 @@ public interface IWorkshopStore
     ulong UserId { get; }
     uint AppId { get; }
 
-    /// <summary>Every item of the catalogue, each with where its checked preview lies ("" for none).</summary>
-    void Query(Action<WorkshopResult, IReadOnlyList<(WorkshopDetails Details, string Preview)>> done);
+    /// <summary>
+    /// Every item of the catalogue, each with where its checked preview lies: "" for none, null while the picture
+    /// is still being checked. The list comes as soon as the catalogue is read; each picture checked later is
+    /// reported through <paramref name="previewChecked"/>, in a later frame, with its place or "".
+    /// </summary>
+    void Query(
+        Action<WorkshopResult, IReadOnlyList<(WorkshopDetails Details, string? Preview)>> done,
+        Action<ulong, string>? previewChecked = null
+    );
 
     IReadOnlyCollection<ulong> SubscribedItems { get; }
 

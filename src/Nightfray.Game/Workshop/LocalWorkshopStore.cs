@@ -69,7 +69,10 @@ public sealed class LocalWorkshopStore : IWorkshopStore
     public string InstallFolder(ulong id) =>
         Path.Combine(_root, "installed", id.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
-    public void Query(Action<WorkshopResult, IReadOnlyList<(WorkshopDetails Details, string Preview)>> done)
+    public void Query(
+        Action<WorkshopResult, IReadOnlyList<(WorkshopDetails Details, string? Preview)>> done,
+        Action<ulong, string>? previewChecked = null
+    )
     {
         Load();
         if (Refused(WorkshopCall.Query, out var failure))
@@ -77,17 +80,33 @@ public sealed class LocalWorkshopStore : IWorkshopStore
             Answer(WorkshopCall.Query, () => done(failure, []));
             return;
         }
-        var items = _catalogue.Items.Select(Details).ToList();
-        // Each picture is checked once, on a worker; the answer comes once all are known.
+        // The list goes out at once, every picture still to be checked: even one checked before may have changed
+        // since. The worker checks each once, or sees that it is unchanged, and the places follow as they finish.
+        var answered = _catalogue.Items.Select(e => (Details(e), (string?)null)).ToList();
+        var changed = new ConcurrentQueue<(ulong Id, string Preview)>();
         var checking = Task.Run(() =>
         {
-            foreach (var item in items)
-                CheckPreview(item.Id);
+            foreach (var (details, _) in answered)
+            {
+                CheckPreview(details.Id);
+                changed.Enqueue((details.Id, PreviewOf(details.Id)));
+            }
         });
+        void Deliver()
+        {
+            var finished = checking.IsCompleted;
+            while (changed.TryDequeue(out var c))
+                previewChecked?.Invoke(c.Id, c.Preview);
+            if (!finished)
+                PlatformAnswers.Post(Deliver);
+        }
         Answer(
             WorkshopCall.Query,
-            () => done(WorkshopResult.OK, [.. items.Select(d => (d, PreviewOf(d.Id)))]),
-            () => checking.IsCompleted
+            () =>
+            {
+                done(WorkshopResult.OK, answered);
+                Deliver();
+            }
         );
     }
 

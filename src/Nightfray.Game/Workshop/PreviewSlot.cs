@@ -16,6 +16,37 @@ public sealed class PreviewSlot(Func<GameObject?> parent)
     public GameObject? Picture { get; private set; }
     public bool Loading { get; private set; }
 
+    /// <summary>
+    /// Loads an item's preview; one that the store is still checking is waited for on this queue, so the loader
+    /// only ever sees a checked picture.
+    /// </summary>
+    public void Load(WorkshopItem item)
+    {
+        if (!item.previewPending)
+        {
+            Load(item.itemPrewiewPath);
+            return;
+        }
+        if (Loading)
+            tasks.Clean();
+        Remove();
+        Loading = true;
+        var steps = 0;
+        tasks.AddTask(
+            new TaskFunction(() =>
+            {
+                if (item.previewPending && ++steps <= StepLimit)
+                    return false;
+                Loading = false;
+                if (!item.previewPending)
+                    Load(item.itemPrewiewPath);
+                return true;
+            })
+        );
+    }
+
+    private static float StepLimit => WorkshopWait.LimitSeconds / MathF.Max(Time.FixedDeltaTime, 1e-4f);
+
     /// <summary>Drops a picture still on its way and the one shown, then loads <paramref name="path"/>.</summary>
     public void Load(string path)
     {
@@ -27,7 +58,7 @@ public sealed class PreviewSlot(Func<GameObject?> parent)
         Loading = true;
         tasks.AddInstantTask(new TaskAction(() => WebImageLoader.Load(parent(), path)));
         var steps = 0;
-        var limit = WorkshopWait.LimitSeconds / MathF.Max(Time.FixedDeltaTime, 1e-4f);
+        var limit = StepLimit;
         tasks.AddTask(
             new TaskFunction(() =>
             {

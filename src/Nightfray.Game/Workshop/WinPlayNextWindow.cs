@@ -77,7 +77,7 @@ public partial class WinPlayNextWindow : ScreenComponent
             return;
         }
         _levelName?.SetText(_currentItem.title.ToUpperInvariant());
-        _preview.Load(_currentItem.itemPrewiewPath);
+        _preview.Load(_currentItem);
         SetActive(true);
         SelectLikeDislikeButtons();
         menu.Show();

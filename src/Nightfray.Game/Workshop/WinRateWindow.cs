@@ -111,7 +111,7 @@ public partial class WinRateWindow : ScreenComponent
     public void LoadWebImage(WorkshopItem? item)
     {
         if (item is not null)
-            _preview.Load(item.itemPrewiewPath);
+            _preview.Load(item);
     }
 
     public bool IfImageLoaded() => _preview.IsLoaded();

@@ -175,11 +175,17 @@ public sealed class WorkshopState
                 }
                 Apply(found);
                 Loaded = true;
+            },
+            // A finished check holds whichever refresh asked for it.
+            (id, preview) =>
+            {
+                if (Items.TryGetValue(id, out var item))
+                    item.SetPreview(preview);
             }
         );
     }
 
-    private void Apply(IReadOnlyList<(WorkshopDetails Details, string Preview)> found)
+    private void Apply(IReadOnlyList<(WorkshopDetails Details, string? Preview)> found)
     {
         var seen = new HashSet<ulong>();
         foreach (var (d, preview) in found)
@@ -193,10 +199,12 @@ public sealed class WorkshopState
                 item.title = d.Title;
                 item.description = d.Description;
                 item.owner = d.Owner;
-                item.itemPrewiewPath = preview;
             }
             else
-                Items[d.Id] = item = new WorkshopItem(d, preview);
+                Items[d.Id] = item = new WorkshopItem(d, "");
+            // A picture still being checked has no place until its check is in: the file may have changed.
+            item.SetPreview(preview ?? "");
+            item.previewPending = preview is null;
             item.Vote(Store.GetUserVote(d.Id));
             _created[d.Id] = d.Created;
             _score[d.Id] = d.VotesUp - d.VotesDown;

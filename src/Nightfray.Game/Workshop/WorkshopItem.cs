@@ -36,6 +36,9 @@ public partial class WorkshopItem
 
     /// <summary>Where the preview picture is; empty when the item has none that can be shown.</summary>
     public string itemPrewiewPath = "";
+
+    /// <summary>Whether the store is still checking the picture; its place stays empty until then.</summary>
+    public bool previewPending;
     public string title = "";
     public string description = "";
     public bool isLocal;
@@ -77,6 +80,18 @@ public partial class WorkshopItem
 
     /// <summary>The level number the save keeps for this item: its id cut to the low 32 bits, read as signed.</summary>
     public int LevelNumber => unchecked((int)(uint)publishedFileId);
+
+    /// <summary>The checked place of the preview, "" for a picture that cannot be shown.</summary>
+    public void SetPreview(string path)
+    {
+        itemPrewiewPath = path;
+        previewPending = false;
+    }
+
+    /// <summary>
+    /// Whether the top list leaves the item out for want of a picture; one still being checked keeps its row.
+    /// </summary>
+    public bool HasNoPreview() => itemPrewiewPath.Length == 0 && !previewPending;
 
     public void SetLocalTemplate() => currentState = WorkshopItemStateE.Downloaded;
 

@@ -219,7 +219,7 @@ public partial class WorkshopMainScreen : ScreenComponent
             case ListType.TopLevels:
                 GOManager.SetActive(_topLevelsHeader, true);
                 _itemTopArray = [.. WorkshopContentController.GetWorkshopUGCList()];
-                BuildRows(_itemTopArray, _itemsTop, 1, 0, i => i.itemPrewiewPath.Length == 0);
+                BuildRows(_itemTopArray, _itemsTop, 1, 0, i => i.HasNoPreview());
                 break;
             case ListType.SubscribedLevels:
                 GOManager.SetActive(_subscribedLevelsHeader, true);
@@ -348,12 +348,33 @@ public partial class WorkshopMainScreen : ScreenComponent
             previewTasks.Clean();
             RemovePreview();
         }
-        var path = item.workshopItem.itemPrewiewPath;
-        if (path.Length == 0)
+        var shown = item.workshopItem;
+        if (shown.itemPrewiewPath.Length == 0 && !shown.previewPending)
             return;
         _loadingPreview = true;
-        previewTasks.AddInstantTask(new TaskAction(() => WebImageLoader.Load(_previewParent, path)));
         var steps = 0;
+        // A picture the store is still checking is waited for: the loader only ever sees a checked one.
+        previewTasks.AddTask(
+            new TaskFunction(() =>
+            {
+                if (!shown.previewPending)
+                    return true;
+                if (++steps > WorkshopWait.LimitSeconds / Time.FixedDeltaTime)
+                {
+                    previewTasks.Clean();
+                    _loadingPreview = false;
+                }
+                return false;
+            })
+        );
+        previewTasks.AddInstantTask(
+            new TaskAction(() =>
+            {
+                steps = 0;
+                if (shown.itemPrewiewPath.Length > 0)
+                    WebImageLoader.Load(_previewParent, shown.itemPrewiewPath);
+            })
+        );
         previewTasks.AddTask(
             new TaskFunction(() =>
             {

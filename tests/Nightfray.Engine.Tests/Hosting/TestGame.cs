@@ -36,13 +36,13 @@ public sealed class TestGame : IDisposable
         States.Count == 0 ? [] : States[^1].GetProperty("errors").EnumerateArray().Select(e => e.GetString()!).ToList();
 
     /// <summary>
-    /// Plays a script in the demo content (or the named test content). "{dir}" in the script stands for the
+    /// Plays a script in the demo content (or the named test content, or the game's own with none). "{dir}" in the script stands for the
     /// game's folder, so that screenshots land there. A logged error fails the test unless it contains one of
     /// <paramref name="expectedErrors"/>.
     /// </summary>
     public static TestGame Play(
         string script,
-        string content = "EngineDemo",
+        string? content = "EngineDemo",
         int seed = 1,
         string[]? expectedErrors = null
     )
@@ -56,10 +56,9 @@ public sealed class TestGame : IDisposable
             scriptFile,
             "--seed",
             seed.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            "--content",
-            Repo.TestContent(content),
             "--data-dir",
             Path.Combine(folder, "data"),
+            .. content is null ? Array.Empty<string>() : ["--content", Repo.TestContent(content)],
         ];
         var (exit, stdout, stderr) = Repo.Run("Nightfray.Tools", args);
         var game = new TestGame(folder, exit, stdout, stderr);

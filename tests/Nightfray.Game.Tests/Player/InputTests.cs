@@ -98,4 +98,40 @@ public sealed class InputTests
         Assert.False(Preferences.HasKey(TouchControlsValue.PrefKey));
         Assert.Equal(TouchController.TouchControllerType.Physical, TouchController.ControllType);
     }
+
+    [Fact]
+    public void Keys_typed_into_a_focused_field_leave_the_killer_alone_while_the_pad_still_drives_him() =>
+        Isolated.Run(typeof(InputTests), nameof(TypingBody));
+
+    private static void TypingBody()
+    {
+        using var world = new PlayerWorld();
+        var field = new GameObject("ChatField").AddComponent<Engine.Widgets.TextInput>();
+        field.Focus();
+        world.Input.KeysHeld.UnionWith([Key.W, Key.D, Key.E, Key.R, Key.Q, Key.F, Key.Space, Key.LeftShift]);
+        world.Frames(1);
+        Assert.Equal(
+            (0f, 0f, false, false, false, false, false, false),
+            (
+                CharController.Hor,
+                CharController.Vert,
+                CharController.Attack,
+                CharController.PickBody,
+                CharController.Dance,
+                CharController.UseItem,
+                CharController.Use,
+                CharController.Sprint
+            )
+        );
+        var pad = world.Plug();
+        pad.LeftStick = new Vector2(0.5f, 0);
+        world.Frames(1);
+        Assert.Equal(0.5f, CharController.Hor);
+
+        // Once the field lets go, the same held keys are his again.
+        pad.LeftStick = Vector2.Zero;
+        field.Blur();
+        world.Frames(1);
+        Assert.Equal((1f, 1f, true), (CharController.Hor, CharController.Vert, CharController.PickBody));
+    }
 }

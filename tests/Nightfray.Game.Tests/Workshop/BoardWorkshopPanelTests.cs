@@ -92,6 +92,13 @@ public sealed class BoardWorkshopPanelTests
         c.Do(Act.Choose);
         Assert.Same(board.boardItemsMenu, s.Menus.Keys);
         Assert.True(panel.IsPlayButtonShown);
+        // The panel's Play lies behind the character choice's: the player sees one, and the pointer finds that one.
+        var front = board.boardItemsMenu.PlayButton!.GetClip()!;
+        var behind = GameObject.Find("BoardWorkshopMenu(Clone)/Camera/PlayButton")!;
+        var at = new Vector2(behind.Transform.Position.X, behind.Transform.Position.Y);
+        Assert.True(Vector2.Distance(new Vector2(front.Transform.Position.X, front.Transform.Position.Y), at) < 1);
+        Assert.True(behind.Transform.Position.Z > front.Transform.Position.Z);
+        Assert.Same(front, Engine.Physics.Physics.Pick(at)?.GameObject);
         Assert.False(panel.IsPolling);
         Assert.Equal((1002, 1002), (WorkshopStage.Save.CurrentLevelNum, WorkshopStage.Save.PlayedLevelNum));
 

@@ -28,17 +28,29 @@ public sealed class WorkshopServiceTests
             return Store;
         }
 
+        /// <summary>Refreshes the lists and waits until every picture has been checked.</summary>
         public void Refresh()
         {
             WorkshopContentController.LoadWorkshopUGC();
-            // The pictures are checked on a worker, so the answer may take a few real milliseconds.
-            for (var i = 0; i < 2000 && !WorkshopContentController.CheckLoadWorkshopUGC(); i++)
-            {
-                World.RunFrames();
-                Thread.Sleep(2);
-            }
+            Until(() => WorkshopContentController.CheckLoadWorkshopUGC() && !AnyPending());
             Assert.True(WorkshopContentController.CheckLoadWorkshopUGC(), string.Join("\n", World.Lines));
         }
+
+        /// <summary>
+        /// Runs frames until <paramref name="done"/> holds; the pictures are checked on a worker, so each frame
+        /// also gives it a little real time.
+        /// </summary>
+        public void Until(Func<bool> done, Action? everyFrame = null)
+        {
+            for (var i = 0; i < 2000 && !done(); i++)
+            {
+                World.RunFrames();
+                everyFrame?.Invoke();
+                Thread.Sleep(2);
+            }
+        }
+
+        public static bool AnyPending() => WorkshopContentController.Instance.Items.Values.Any(i => i.previewPending);
 
         public void Dispose() => World.Dispose();
     }
@@ -66,6 +78,42 @@ public sealed class WorkshopServiceTests
         WorkshopContentController.RemoveLevelFromLatest(1001);
         Assert.Equal(1002UL, WorkshopContentController.GetLatestWorkshopUGCList()[0].publishedFileId);
         Assert.False(WorkshopContentController.GetIfLatestItem(WorkshopContentController.Find(1001)));
+    }
+
+    [Fact]
+    public void The_list_comes_before_its_pictures_are_checked_and_no_unchecked_picture_is_ever_handed_out() =>
+        Isolated.Run(typeof(WorkshopServiceTests), nameof(EarlyListBody));
+
+    private static void EarlyListBody()
+    {
+        using var stand = new Stand();
+        // A picture whose header passes but whose body is cut short is only found out by decoding it.
+        _ = stand.Store.SubscribedItems;
+        var sample = File.ReadAllBytes(Path.Combine(stand.Store.ItemFolder(1001), "preview.png"));
+        File.WriteAllBytes(Path.Combine(stand.Store.ItemFolder(1003), "preview.png"), sample[..200]);
+        WorkshopContentController.LoadWorkshopUGC();
+        stand.World.RunFrames(2);
+        Assert.True(WorkshopContentController.CheckLoadWorkshopUGC());
+        var items = WorkshopContentController.GetWorkshopUGCList();
+        Assert.Equal(5, items.Count);
+
+        void NothingUnchecked()
+        {
+            foreach (var item in items)
+                if (item.itemPrewiewPath.Length > 0)
+                    Assert.Equal("", PreviewCheck.Check(item.itemPrewiewPath));
+        }
+        NothingUnchecked();
+        stand.Until(() => !Stand.AnyPending(), NothingUnchecked);
+        Assert.False(Stand.AnyPending());
+        Assert.Equal("", WorkshopContentController.Find(1003)!.itemPrewiewPath);
+        Assert.Equal(4, items.Count(i => i.itemPrewiewPath.Length > 0));
+
+        // A picture mended after its check is checked again on the next refresh, and only then shown.
+        File.WriteAllBytes(Path.Combine(stand.Store.ItemFolder(1003), "preview.png"), sample);
+        WorkshopContentController.LoadWorkshopUGC();
+        stand.Until(() => WorkshopContentController.CheckLoadWorkshopUGC() && !Stand.AnyPending(), NothingUnchecked);
+        Assert.Equal(5, items.Count(i => i.itemPrewiewPath.Length > 0));
     }
 
     [Fact]
@@ -212,7 +260,10 @@ public sealed class WorkshopServiceTests
             remove { }
         }
 
-        public void Query(Action<WorkshopResult, IReadOnlyList<(WorkshopDetails Details, string Preview)>> done) { }
+        public void Query(
+            Action<WorkshopResult, IReadOnlyList<(WorkshopDetails Details, string? Preview)>> done,
+            Action<ulong, string>? previewChecked
+        ) { }
 
         public uint GetItemState(ulong id) => 0;
 

@@ -54,6 +54,10 @@ public sealed class WorkshopStage : IDisposable
     {
         WorkshopContentController.LoadWorkshopUGC();
         Until(WorkshopContentController.CheckLoadWorkshopUGC, "the lists arrive");
+        Until(
+            () => !WorkshopContentController.Instance.Items.Values.Any(i => i.previewPending),
+            "the pictures are checked"
+        );
     }
 
     /// <summary>Subscribes to an item and waits until its copy is installed.</summary>

@@ -10,9 +10,10 @@ using Nightfray.Tools.Bake.Levels;
 namespace Nightfray.Tools.Check;
 
 /// <summary>
-/// The rules of a level template under Levels/: every target point and spawner stands on walkable ground that
-/// the player can reach on foot, there are more target points than guests, the labels it needs exist, and every
-/// solid collider lies inside a picture of its own object.
+/// The rules of a level template under Levels/: every target point, spawner, usable object and vehicle stop can be
+/// reached from the player, on foot or through a passage; there are more free points than guests; every label,
+/// spawner, vehicle and object that the level's trees and events ask for exists; and every solid collider lies
+/// inside a picture of its own object.
 /// </summary>
 public sealed class LevelCheck : IContentCheck
 {
@@ -48,19 +49,31 @@ public sealed class LevelCheck : IContentCheck
                 return;
             }
             grid.Scan();
-            var reached = Reach(grid, player.Position.Xy());
+            var slots = Children(level, "Spawners/" + LevelTemplate.SlotsContainer);
+            var reached = Reach(grid, player.Position.Xy(), Passages(slots));
             var points = Children(level, "Astar/RoomNodesParent");
             var spawners = Children(level, "Spawners")
                 .Where(s => s.Object.Name is not (LevelTemplate.SlotsContainer or LevelTemplate.VehiclesContainer))
                 .ToList();
-            foreach (var (obj, node) in Children(level, "Spawners/" + LevelTemplate.SlotsContainer))
+            var vehicles = Children(level, "Spawners/" + LevelTemplate.VehiclesContainer);
+            foreach (var (vehicle, node) in vehicles)
+            foreach (var route in vehicle.Transform.Children)
+            {
+                if (route.Find("Stop") is not { } stop)
+                    continue;
+                var at = stop.Position.Xy();
+                if (!Near(grid, reached, at))
+                    ContentErrors.Report(
+                        file,
+                        node.Line,
+                        $"the vehicle '{vehicle.Name}' stops at ({at.X}, {at.Y}), where nobody can get out and walk"
+                    );
+            }
+            foreach (var (obj, node) in slots)
             {
                 // A usable object may stand in its own furniture; it is used from beside it.
                 var at = obj.Transform.Position.Xy();
-                var near = reached.Any(cell =>
-                    Vector2.Distance(grid.CellToWorld(cell.Item1, cell.Item2), at) <= UseReach
-                );
-                if (!near)
+                if (!Near(grid, reached, at))
                     ContentErrors.Report(
                         file,
                         node.Line,
@@ -83,15 +96,17 @@ public sealed class LevelCheck : IContentCheck
                         $"'{obj.Name}' at ({at.X}, {at.Y}) cannot be reached on foot from the player"
                     );
             }
-            if (header.Guests is { } guests && points.Count <= guests)
+            // Labelled points are kept for the trees that ask for them; guests wander to the plain ones.
+            var free = points.Count(p => p.Object.Name == FreePoint);
+            if (header.Guests is { } guests && free <= guests)
                 ContentErrors.Report(
                     file,
                     1,
-                    $"{points.Count} target points for {guests} guests: a level needs more points than guests"
+                    $"{free} free target points for {guests} guests: a level needs more free points than guests"
                 );
             var names = points
                 .Concat(spawners)
-                .Concat(Children(level, "Spawners/" + LevelTemplate.SlotsContainer))
+                .Concat(slots)
                 .Concat(Children(level, "Areas"))
                 .Select(p => p.Object.Name)
                 .ToHashSet();
@@ -101,6 +116,7 @@ public sealed class LevelCheck : IContentCheck
                     header.NeedsLine,
                     $"the level needs '{need}', but no point, spawner or area has that name"
                 );
+            LevelNeeds.Check(level, file, points, spawners, slots, vehicles);
             foreach (var collider in level.GetComponentsInChildren<Collider>(includeInactive: true))
                 if (!collider.IsTrigger && IsSolid(collider.Layer) && !IsDrawn(collider))
                     ContentErrors.Report(file, 1, $"'{PathOf(collider.GameObject, level)}' is solid but not drawn");
@@ -132,8 +148,51 @@ public sealed class LevelCheck : IContentCheck
             && b.YMax <= drawn.YMax + slack;
     }
 
-    /// <summary>The cells reachable on foot from a point, moving as the path search does.</summary>
-    private static HashSet<(int, int)> Reach(PathGrid grid, Vector2 from)
+    /// <summary>The name the baker gives a plain target point, one with no label.</summary>
+    private const string FreePoint = "Node";
+
+    private static bool Near(PathGrid grid, HashSet<(int, int)> reached, Vector2 at) =>
+        reached.Any(cell => Vector2.Distance(grid.CellToWorld(cell.Item1, cell.Item2), at) <= UseReach);
+
+    /// <summary>
+    /// The two ends of every passage among the level's usable objects: a template with the children "Point1" and
+    /// "Point2", between which the killer squeezes.
+    /// </summary>
+    private static List<(Vector2 A, Vector2 B)> Passages(List<(GameObject Object, TemplateNode Node)> slots)
+    {
+        var passages = new List<(Vector2, Vector2)>();
+        foreach (var (slot, _) in slots)
+        {
+            if (slot.GetComponent<Nightfray.Game.Npc.SpawnerObject>() is not { Pathes: [var path, ..] })
+                continue;
+            if (Templates.Load("Objects/" + path) is not { } template)
+                continue;
+            var a = PointOf(template, "Point1");
+            var b = PointOf(template, "Point2");
+            if (a is { } pa && b is { } pb)
+                passages.Add((slot.Transform.Position.Xy() + pa, slot.Transform.Position.Xy() + pb));
+        }
+        return passages;
+    }
+
+    private static Vector2? PointOf(Template template, string child)
+    {
+        var obj = Instantiator.Instantiate(template);
+        try
+        {
+            return obj.Transform.Find(child) is { } t ? t.Position.Xy() - obj.Transform.Position.Xy() : null;
+        }
+        finally
+        {
+            obj.SetActive(false);
+        }
+    }
+
+    /// <summary>
+    /// The cells reachable from a point, on foot as the path search moves and through the passages, each of
+    /// which joins the ground within reach of its one end to the ground within reach of its other.
+    /// </summary>
+    private static HashSet<(int, int)> Reach(PathGrid grid, Vector2 from, List<(Vector2 A, Vector2 B)> passages)
     {
         var seen = new HashSet<(int, int)>();
         if (!grid.TryWorldToCell(from, out var c0, out var r0) || !grid.NodeAt(c0, r0).Walkable)
@@ -141,16 +200,29 @@ public sealed class LevelCheck : IContentCheck
         bool Open(int c, int r) => c >= 0 && r >= 0 && c < grid.Columns && r < grid.Rows && grid.NodeAt(c, r).Walkable;
         var queue = new Queue<(int, int)>([(c0, r0)]);
         seen.Add((c0, r0));
-        while (queue.TryDequeue(out var cell))
-            foreach (var (dc, dr) in Steps)
-            {
-                var (c, r) = (cell.Item1 + dc, cell.Item2 + dr);
-                var corner =
-                    dc != 0 && dr != 0 && !(Open(cell.Item1 + dc, cell.Item2) && Open(cell.Item1, cell.Item2 + dr));
-                if (!corner && Open(c, r) && seen.Add((c, r)))
+        var unused = passages.ToList();
+        while (true)
+        {
+            while (queue.TryDequeue(out var cell))
+                foreach (var (dc, dr) in Steps)
+                {
+                    var (c, r) = (cell.Item1 + dc, cell.Item2 + dr);
+                    var corner =
+                        dc != 0 && dr != 0 && !(Open(cell.Item1 + dc, cell.Item2) && Open(cell.Item1, cell.Item2 + dr));
+                    if (!corner && Open(c, r) && seen.Add((c, r)))
+                        queue.Enqueue((c, r));
+                }
+            var through = unused.FindIndex(p => Near(grid, seen, p.A) != Near(grid, seen, p.B));
+            if (through < 0)
+                return seen;
+            var (a, b) = unused[through];
+            unused.RemoveAt(through);
+            var far = Near(grid, seen, a) ? b : a;
+            for (var c = 0; c < grid.Columns; c++)
+            for (var r = 0; r < grid.Rows; r++)
+                if (Open(c, r) && Vector2.Distance(grid.CellToWorld(c, r), far) <= UseReach && seen.Add((c, r)))
                     queue.Enqueue((c, r));
-            }
-        return seen;
+        }
     }
 
     /// <summary>The direct children of a container with the template nodes they came from (for line numbers).</summary>

@@ -1,4 +1,3 @@
-using Nightfray.Engine.Physics;
 using Nightfray.Game.Core;
 
 namespace Nightfray.Game.Interface;
@@ -84,16 +83,15 @@ public sealed class Gestures
     }
 
     /// <summary>
-    /// The object whose collider is front-most under a screen point (y up) as the main camera sees it, or none.
-    /// One pick a frame and position serves every asker.
+    /// The object whose collider is front-most under a screen point (y up), or none: seen through the interface
+    /// camera, the main one, unless a window with a camera of its own lies over it. One pick a frame and position
+    /// serves every asker.
     /// </summary>
     public static GameObject? GetTouchObject(Vector2 position)
     {
         if (_pickFrame == Time.FrameCount && _pickPosition == position && (_picked is null || _picked.Exists()))
             return _picked;
-        var camera = Camera.Main;
-        var world = camera is not null ? camera.ScreenToWorld(position) : position;
-        _picked = Physics.Pick(world, camera?.CullingMask ?? Layers.All)?.GameObject;
+        _picked = Pointers.Pick(position);
         _pickFrame = Time.FrameCount;
         _pickPosition = position;
         return _picked;

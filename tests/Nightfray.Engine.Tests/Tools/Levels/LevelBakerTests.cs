@@ -203,19 +203,44 @@ public sealed class LevelBakerTests
         var errors = LevelErrors(content);
         Assert.Contains(errors, e => e.Contains("'Node' at (218, 200) is not on walkable ground"));
         Assert.Contains(errors, e => e.Contains("'Node' at (530, 270) cannot be reached on foot from the player"));
-        Assert.Contains(errors, e => e.Contains("3 target points for 3 guests"));
+        Assert.Contains(errors, e => e.Contains("2 free target points for 3 guests"));
         Assert.Contains(errors, e => e.Contains("the level needs 'Phone'"));
+    }
+
+    [Fact]
+    public void A_passage_counts_as_a_way_in_and_what_trees_and_vehicles_need_is_checked()
+    {
+        // A shed with no door: the point inside it is reached only through the window in its back wall.
+        var shed = TwoRooms
+            .Replace("zone House_Outdoor", "room Shed 500 250 60 60 boards wood 2 wall red 2\nzone House_Outdoor")
+            .Replace("points 140 170 280 170 300 140 200 40", "points 140 170 280 170 300 140 200 40 530 280 320 60");
+        var withWindow = shed.Replace("slot Couch", "slot ShedWindow Window 530 310 static\nslot Couch");
+        using (var sound = new BakedContent(Bake(withWindow)))
+            Assert.Empty(LevelErrors(sound));
+
+        var broken = shed.Replace("stop 150 20", "stop 530 270")
+            .Replace(
+                "guests Few Guest 3 280 160",
+                "guests Few Guest 3 280 160\nguests Watch Guest 1 300 150 start SecurityGuardBeh late"
+            );
+        using var content = new BakedContent(Bake(broken));
+        var errors = LevelErrors(content);
+        Assert.Contains(errors, e => e.Contains("'Node' at (530, 280) cannot be reached on foot from the player"));
+        Assert.Contains(errors, e => e.Contains("the vehicle 'Police' stops at (530, 270), where nobody can get out"));
+        Assert.Contains(errors, e => e.Contains("the trees of 'Watch' walk to the label 'Guard'"));
     }
 
     [Fact]
     public void A_closed_level_s_vehicles_are_not_taken_for_a_spawner_out_of_reach()
     {
-        // Everyone plays inside the two rooms; the vehicles' container stands at the origin, outside them.
+        // Everyone plays inside the two rooms; the vehicles' container stands at the origin, outside them, and
+        // the police car pulls up by the rooms.
         var closed = TwoRooms
             .Replace("  door bottom 40 30\n", "")
             .Replace("point Exit 155 60", "point Exit 300 180")
             .Replace("points 140 170 280 170 300 140 200 40", "points 140 170 280 170 300 140 250 150")
-            .Replace("player 150 40", "player 260 140");
+            .Replace("player 150 40", "player 260 140")
+            .Replace("stop 150 20", "stop 160 126");
         using var content = new BakedContent(Bake(closed));
         Assert.Empty(LevelErrors(content));
     }

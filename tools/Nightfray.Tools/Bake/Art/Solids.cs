@@ -48,6 +48,45 @@ public static class Solids
         OutlineRamp(c, x - 1, y - 1, w + 2, h + lid + 2, ramp);
     }
 
+    /// <summary>
+    /// A round soft solid (an eyeball, a clump of leaves, a puff of smoke): lit on the upper left, a darker band and a
+    /// rim on the lower right. A <see cref="BallEdge.Ring"/> rings it in its own darkest tone even over what lies
+    /// beneath, so a cluster reads as separate clumps; a <see cref="BallEdge.Soft"/> edge rings only empty pixels in a
+    /// lighter tone, so a cluster of puffs merges into one cloud with a single outline.
+    /// </summary>
+    public static void Ball(
+        this Canvas c,
+        float cx,
+        float cy,
+        float a,
+        float b,
+        int ramp,
+        float tone,
+        BallEdge edge = BallEdge.Ring
+    )
+    {
+        if (edge != BallEdge.None)
+            foreach (var (i, j, _) in Canvas.Oval(cx, cy, a + 1, b + 1))
+                if (edge == BallEdge.Ring)
+                    c.Set(i, j, new Ink(ramp, 0));
+                else if (c[i, j].IsNone)
+                    c.Set(i, j, new Ink(ramp, 1));
+        foreach (var (i, j, d) in Canvas.Oval(cx, cy, a, b))
+        {
+            float dx = (i + 0.5f - cx) / a,
+                dy = (j + 0.5f - cy) / b;
+            // Facing the light from the upper left, and falling away towards the rim: round bands, not a diagonal split.
+            var facing = -(dx * 0.6f + dy * 0.8f) * 0.5f + (1 - d) * 0.8f - 0.4f;
+            var band =
+                facing > 0.55f ? 1.5f
+                : facing > 0.25f ? 1
+                : facing > -0.15f ? 0
+                : facing > -0.45f ? -1
+                : -2;
+            c.Set(i, j, new Ink(ramp, Math.Clamp(tone + band, 0.5f, Palette.Tones - 1)));
+        }
+    }
+
     /// <summary>Rings the inked pixels inside a region with the darkest tone of <paramref name="ramp"/>.</summary>
     public static void OutlineRamp(Canvas c, int x, int y, int w, int h, int ramp)
     {

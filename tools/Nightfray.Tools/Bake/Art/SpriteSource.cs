@@ -202,6 +202,17 @@ public sealed class SpriteSource
             case "box":
                 c.Box(X(1), Y(2), line.Int(3), line.Int(4), line.Int(5), RampAt(6), line.Float(7));
                 break;
+            case "ball":
+                c.Ball(
+                    X(1) + 0.5f,
+                    Y(2) + 0.5f,
+                    line.Float(3),
+                    line.Float(4),
+                    RampAt(5),
+                    line.Float(6),
+                    BallEdgeOf(line)
+                );
+                break;
             case "cyl":
                 c.Cylinder(X(1), Y(2), line.Int(3), line.Int(4), RampAt(5), line.Float(6));
                 break;
@@ -264,6 +275,12 @@ public sealed class SpriteSource
                 throw new SourceException(line, $"unknown drawing command '{line.Command}'");
         }
     }
+
+    /// <summary>"ball RAMP x y a b TONE [soft|plain]": ringed by default, softly ringed, or bare.</summary>
+    private static BallEdge BallEdgeOf(SourceLine line) =>
+        line.Flag("plain") ? BallEdge.None
+        : line.Flag("soft") ? BallEdge.Soft
+        : BallEdge.Ring;
 
     /// <summary>"poly INK x0 y0 x1 y1 x2 y2 ...": three or more corners, offset by the pen.</summary>
     private static List<(int X, int Y)> Points(SourceLine line, int from, Pen pen)

@@ -207,10 +207,19 @@ public static class LevelTemplate
 
     /// <summary>
     /// Where the glyph goes in each arrow's hint: into the gap its English text leaves after "USE", level with the
-    /// line. The arrow keys' picture hangs from its left edge, the use key's from its middle.
+    /// line. The arrow keys' picture hangs from its left edge, the use key's from its middle; both stand on their
+    /// lower edge.
     /// </summary>
     private const float MoveGlyphX = -23;
-    private const float TrapGlyphX = -42;
+    private const float TrapGlyphX = -35;
+
+    /// <summary>
+    /// The trap arrow's two lines sit a little higher than the others', so that the grill's own sign below them
+    /// leaves them clear.
+    /// </summary>
+    private const int TrapTopLine = 58;
+    private const int TrapUseLine = 47;
+    private const int TrapGlyphY = TrapUseLine - 6;
 
     /// <summary>
     /// A tutorial arrow: a bobbing pointer with the hint above it, both under "Active"; the first arrow's hint shows
@@ -245,8 +254,8 @@ public static class LevelTemplate
                 w.Line(7, $"TouchHelp: {{ active: false, position: [0, 36, -1], {help} }}");
                 break;
             case ArrowStep.Trap:
-                w.Line(7, $"TextMesh1: {{ position: [0, 56, -1], components: {{ {text} }} }}");
-                w.Line(7, $"TextMesh2: {{ position: [0, 45, -1], components: {{ {text} }} }}");
+                w.Line(7, $"TextMesh1: {{ position: [0, {TrapTopLine}, -1], components: {{ {text} }} }}");
+                w.Line(7, $"TextMesh2: {{ position: [0, {TrapUseLine}, -1], components: {{ {text} }} }}");
                 w.Line(7, $"VirtualHelp: {{ active: false, position: [0, 36, -1], {help} }}");
                 break;
             case ArrowStep.Last:
@@ -259,7 +268,7 @@ public static class LevelTemplate
         var (glyphX, glyphY, clip, collection, library) =
             a.Step == ArrowStep.Move
                 ? (MoveGlyphX, 50, "KeyboardHorizontalArrows", "Hud", "UObjSigns")
-                : (TrapGlyphX, 34, "KeyboardUseGoButton", "Glyphs", "ButtonSigns");
+                : (TrapGlyphX, TrapGlyphY, "KeyboardUseGoButton", "Glyphs", "ButtonSigns");
         w.Line(5, "InfoSign:");
         w.Line(6, "active: false");
         w.Line(6, $"position: [{N(glyphX)}, {glyphY}, -1.1]");

@@ -1,0 +1,51 @@
+using Nightfray.Engine.Hosting;
+using Nightfray.Game.Interface;
+using Nightfray.Game.Level;
+using Nightfray.Game.Npc;
+using Nightfray.Game.Progress;
+
+namespace Nightfray.Game.DevTools;
+
+/// <summary>
+/// What a scripted run reports of the game on each state line: the screen on show, the level and how it stands
+/// (score, kills, who is left to kill and where, where the killer is, the outcome) and the campaign slots the save has open.
+/// </summary>
+public sealed class GameRunReport : IRunReport
+{
+    public static void Install() => RunReport.Current = new GameRunReport();
+
+    public void AddFields(IDictionary<string, object?> fields)
+    {
+        fields["screen_shown"] = Gui.CurrentScreenType.ToString();
+        fields["open_slots"] = SaveGameController
+            .Instance.GetSaveGameData()
+            .LevelPool.Where(s => s.IsCompleted)
+            .Select(s => s.LevelNumber)
+            .ToArray();
+        var killer = NpcController.GetPlayer();
+        if (killer?.StatusData is not { } status || !killer.GetNpcCompsData().Clip.Exists())
+            return;
+        var game = GameController.Instance;
+        var p = killer.GetReyCastPosition();
+        fields["level"] = LevelManager.Level.ToString();
+        fields["slot"] = game.currentLevelNum;
+        fields["score"] = game.GetScore();
+        fields["kills"] = game.KilledCount;
+        fields["killable"] = NpcController.GetLiveKillableNpcCount();
+        fields["killer"] = new[] { MathF.Round(p.X, 1), MathF.Round(p.Y, 1) };
+        fields["outcome"] =
+            game.IsWinGame ? "won"
+            : status.IsArrested ? "busted"
+            : status.IsDead || game.IsLoosedGame ? "dead"
+            : "playing";
+        // Where the living guests that still count stand, so that a script can be written against them.
+        fields["victims"] = NpcController
+            .GetNpcList()
+            .Where(n =>
+                n != killer && n.StatusData is { IsDead: false, IsKillable: true, IsPlayer: false } && n.IsInit()
+            )
+            .Select(n => n.GetReyCastPosition())
+            .Select(v => new[] { MathF.Round(v.X), MathF.Round(v.Y) })
+            .ToArray();
+    }
+}
