@@ -100,10 +100,14 @@ public partial class TitleScreen : ScreenComponent
         infoSignController?.Hide();
     }
 
-    /// <summary>Opens the options over the title menu (or over the board, on the touch layout).</summary>
+    /// <summary>
+    /// Opens the options over the title menu (or over the board, on the touch layout). The logo gives way to the
+    /// options heading: the option pages are taller than the title menu and would leave it showing over their tops.
+    /// </summary>
     public void ShowOptions()
     {
         GOManager.SetActive(Mobile ? optionBgMobile : optionBg, true);
+        GOManager.SetActive(contentContainer, false);
         var menu = CurrentOptionsMenu;
         menu.Show();
         if (!Mobile)
@@ -118,6 +122,7 @@ public partial class TitleScreen : ScreenComponent
     public void HideOptions()
     {
         GOManager.SetActive(Mobile ? optionBgMobile : optionBg, false);
+        GOManager.SetActive(contentContainer, true);
         var menu = CurrentOptionsMenu;
         menu.Hide();
         menu.DeselectButtons();

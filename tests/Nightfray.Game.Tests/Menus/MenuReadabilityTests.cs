@@ -37,25 +37,53 @@ public sealed class MenuReadabilityTests
         var style = MenuStyle.Title;
         var faults = new List<string>();
         foreach (var template in TitleStyled)
-        {
-            var root = GOManager.LoadFromResources(template)!;
-            Assert.True(root is not null, template);
-            var faces = root.GetComponentsInChildren<SlicedSprite>(includeInactive: true)
-                .Where(s => s.GameObject.Name == "Normal" && s.Transform.Parent?.GameObject.Name == "Bg")
-                .ToList();
-            Assert.NotEmpty(faces);
-            foreach (var face in faces)
-            {
-                var colour = FaceColour(face);
-                var contrast = Math.Max(Contrast(style.Label, colour), Contrast(style.Shadow, colour));
-                if (contrast < NeededContrast)
-                    faults.Add(
-                        $"{template}: {face.Transform.Parent!.Parent!.GameObject.Name} reads at {contrast:0.0}:1"
-                    );
-            }
-        }
+            faults.AddRange(Unreadable(template, "Normal", style.Label, style.Shadow));
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
+
+    [Fact]
+    public void Highlighted_labels_stand_out_from_the_highlighted_faces() =>
+        Isolated.Run(typeof(MenuReadabilityTests), nameof(HighlightBody));
+
+    private static void HighlightBody()
+    {
+        using var stage = new InterfaceStage();
+        var styled = TitleStyled
+            .Select(template => (template, style: MenuStyle.Title))
+            .Append(("Gui/Menu/GamePauseScreenMenu", MenuStyle.Pause))
+            // Its labels keep one colour when highlighted, so the highlighted face must suit the pale label.
+            .Append(("Gui/Menu/GamePauseOptionsMenu", MenuBuild.PauseOptions));
+        var faults = new List<string>();
+        foreach (var (template, style) in styled)
+            faults.AddRange(Unreadable(template, "Over", style.ActiveLabel, style.ActiveShadow));
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // Each face of the given kind on which neither the label nor its shadow, as drawn over it, reads clearly.
+    private static IEnumerable<string> Unreadable(string template, string faceName, Colour label, Colour shadow)
+    {
+        var root = GOManager.LoadFromResources(template)!;
+        Assert.True(root is not null, template);
+        var faces = root.GetComponentsInChildren<SlicedSprite>(includeInactive: true)
+            .Where(s => s.GameObject.Name == faceName && s.Transform.Parent?.GameObject.Name == "Bg")
+            .ToList();
+        Assert.NotEmpty(faces);
+        foreach (var face in faces)
+        {
+            var colour = FaceColour(face);
+            var contrast = Math.Max(Contrast(Over(label, colour), colour), Contrast(Over(shadow, colour), colour));
+            if (contrast < NeededContrast)
+                yield return $"{template}: {faceName} of {face.Transform.Parent!.Parent!.GameObject.Name} reads at {contrast:0.0}:1";
+        }
+    }
+
+    // A translucent text colour as it shows over the face.
+    private static Colour Over(Colour text, Colour face) =>
+        new(
+            face.R + (text.R - face.R) * text.A,
+            face.G + (text.G - face.G) * text.A,
+            face.B + (text.B - face.B) * text.A
+        );
 
     // The middle of the face, where the label sits, tinted as it is drawn.
     private static Colour FaceColour(SlicedSprite face)

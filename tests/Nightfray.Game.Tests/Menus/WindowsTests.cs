@@ -1,7 +1,9 @@
 using Nightfray.Engine.Hosting;
 using Nightfray.Engine.Input;
+using Nightfray.Engine.Sprites;
 using Nightfray.Game.Interface;
 using Nightfray.Game.Menus;
+using Nightfray.Game.Player;
 
 namespace Nightfray.Game.Tests.Menus;
 
@@ -81,5 +83,41 @@ public sealed class WindowsTests
         Assert.False(pause.quitPopUp.IsShow());
         Assert.True(menu.IsShow());
         Assert.Same(menu, s.Keys);
+    }
+
+    [Fact]
+    public void The_screen_and_sound_page_hides_the_logo_and_its_current_row_shows_one_pair_of_arrows() =>
+        Isolated.Run(typeof(WindowsTests), nameof(ScreenAndSoundBody));
+
+    private static void ScreenAndSoundBody()
+    {
+        using var s = new MenuStage(open: 2);
+        var title = Gui.TitleScrn!;
+        Gui.ShowScreen(Gui.ScreenType.TitleScreen, shadow: false);
+        s.Stage.Frames(2);
+        title.titleScreenMenu.OnClickOptions();
+        s.Stage.Frames(1);
+        Assert.Same(title.optionsMenu, s.Keys);
+        s.Press(Key.Return);
+        var page = title.videoAudioOptionsMenu;
+        Assert.Same(page, s.Keys);
+        Assert.False(title.contentContainer!.ActiveInHierarchy);
+
+        // The current row's arrows are lit in place; nothing else of theirs shows, under the value or elsewhere.
+        var row = Assert.IsType<VideoResolutionSubmenu>(MenuInputManager.Instance.subMenu);
+        Assert.Equal(2, row.Arrows.Count);
+        foreach (var arrow in row.GetClip()!.Transform.Find("Submenu")!.Find("Buttons")!.Children)
+        {
+            var shown = arrow
+                .GameObject.GetComponentsInChildren<SpriteRenderer>()
+                .Where(r => r.Transform.Parent?.GameObject.Name != "Bg")
+                .Select(r => r.GameObject.Name);
+            Assert.Empty(shown);
+        }
+
+        s.Press(Key.Escape);
+        s.Press(Key.Escape);
+        Assert.Same(title.titleScreenMenu, s.Keys);
+        Assert.True(title.contentContainer.ActiveInHierarchy);
     }
 }
