@@ -47,14 +47,37 @@ public sealed class BitmapFont
     /// <summary>Width of the box drawn for a missing character; it stands on the baseline, as tall as it.</summary>
     public float MissingBoxWidth => MathF.Max(3, MathF.Round(LineHeight * 0.5f));
 
+    /// <summary>
+    /// Where a character that a font lacks is looked for, in order, before it becomes a box: the game points this at
+    /// its other faces, so that a text written in a Latin face still draws the names and texts of other scripts.
+    /// </summary>
+    public static Func<BitmapFont, IReadOnlyList<BitmapFont>>? Fallbacks { get; set; }
+
     public bool HasGlyph(int codePoint) => _glyphs.ContainsKey(codePoint);
 
     public bool TryGetGlyph(int codePoint, out Glyph glyph) => _glyphs.TryGetValue(codePoint, out glyph);
 
+    /// <summary>The glyph of a character from this font or else its fallback, with the font that holds it.</summary>
+    public bool TryGetGlyph(int codePoint, out Glyph glyph, out BitmapFont owner)
+    {
+        owner = this;
+        if (_glyphs.TryGetValue(codePoint, out glyph))
+            return true;
+        if (Fallbacks?.Invoke(this) is not { } others)
+            return false;
+        foreach (var other in others)
+            if (other != this && other._glyphs.TryGetValue(codePoint, out glyph))
+            {
+                owner = other;
+                return true;
+            }
+        return false;
+    }
+
     /// <summary>How far the pen moves for a character, missing ones included.</summary>
     public float AdvanceOf(int codePoint)
     {
-        if (_glyphs.TryGetValue(codePoint, out var g))
+        if (TryGetGlyph(codePoint, out var g, out _))
             return g.Advance;
         if (codePoint == '\t')
             return SpaceAdvance * 4;

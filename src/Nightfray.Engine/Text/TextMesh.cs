@@ -100,7 +100,6 @@ public sealed class TextMesh : Drawable
             _ => 0,
         };
         var step = _font.LineHeight + _lineSpacing;
-        var texture = _font.Texture.Id;
         var items = _layout.Items;
         var widths = _layout.LineWidths;
         var shown = Math.Min(MaxChars, items.Length);
@@ -121,12 +120,13 @@ public sealed class TextMesh : Drawable
             var x = left + item.X;
             var lineTop = top - item.Line * step;
             var colour = (tint * item.Colour).ToAbgr32();
-            if (_font.TryGetGlyph(item.CodePoint, out var g))
+            if (_font.TryGetGlyph(item.CodePoint, out var g, out var owner))
             {
                 if (g.Rect.Width <= 0 || g.Rect.Height <= 0)
                     continue;
+                // A glyph from a fallback face stands on this line's baseline.
                 var x0 = x + g.Offset.X;
-                var y1 = lineTop - g.Offset.Y;
+                var y1 = lineTop - g.Offset.Y - (_font.Baseline - owner.Baseline);
                 Sprites.SpriteQuads.Add(
                     list,
                     view,
@@ -136,7 +136,7 @@ public sealed class TextMesh : Drawable
                     x0 + g.Rect.Width,
                     y1,
                     g.Uv,
-                    texture,
+                    owner.Texture.Id,
                     blend,
                     colour
                 );

@@ -116,6 +116,7 @@ public sealed class Localisator
         _langDict.Clear();
         if (doc.DocumentElement is { Name: "Root" } root)
             Fill(root);
+        Interface.WidgetFonts.InstallFallbacks();
     }
 
     private static void Fill(XmlNode node)

@@ -62,4 +62,77 @@ public class FontTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    [Fact]
+    public void A_text_gives_its_characters_and_their_capitals_but_not_its_keys()
+    {
+        var set = OutlineFont.CharactersOf("<Root><G><L value=\"qz\">ñb 日</L></G></Root>");
+        Assert.Equal("BbñÑ日".EnumerateRunes().Select(r => r.Value).Order(), set);
+    }
+
+    [Fact]
+    public void A_face_whose_outline_font_is_not_installed_is_skipped_and_keeps_its_baked_font()
+    {
+        var root = Directory.CreateTempSubdirectory("nightfray-outline-").FullName;
+        try
+        {
+            var fonts = Directory.CreateDirectory(Path.Combine(root, "art", "Fonts")).FullName;
+            Directory.CreateDirectory(Path.Combine(root, "content", "Lang"));
+            File.Copy(Path.Combine(Repository.Root, "art", "palette.gpl"), Path.Combine(root, "art", "palette.gpl"));
+            File.WriteAllText(Path.Combine(root, "content", "Lang", "lang_xx.xml"), "<Root><L value='a'>あ</L></Root>");
+            File.WriteAllText(
+                Path.Combine(fonts, "Kana.font"),
+                "font lineHeight 18 baseline 14 space 4 spacing 0\n"
+                    + "outline NoSuchFace-Regular.ttf size 16 package fonts-nosuch\nchars ascii\nchars text Lang/lang_xx.xml\n"
+            );
+            File.WriteAllText(Path.Combine(fonts, "KanaLarge.font"), "derive Kana scale 1 outline shade\n");
+            var missing = Assert.Throws<MissingOutlineFont>(() =>
+                FontSource.Load(Path.Combine(fonts, "Kana.font"), fonts, new SourceErrors(), fontFolders: [root])
+            );
+            Assert.Contains("fonts-nosuch", missing.Message);
+            // The text whose characters the face holds decides whether it is up to date; the outline font does not.
+            Assert.Contains(
+                Path.Combine(root, "content", "Lang", "lang_xx.xml"),
+                FontSource.Inputs(Path.Combine(fonts, "KanaLarge.font"), fonts, Path.Combine(root, "content"))
+            );
+
+            var output = new StringWriter();
+            Assert.True(new FontBaker().Bake(new Nightfray.Tools.Bake.BakeContext(root, force: false, output)));
+            Assert.Contains("Kana: skipped", output.ToString());
+            Assert.Contains("KanaLarge: skipped", output.ToString());
+            Assert.False(File.Exists(Path.Combine(root, "content", "Fonts", "Kana.yaml")));
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_derivation_at_scale_one_rings_each_glyph_without_doubling_it()
+    {
+        var folder = Directory.CreateTempSubdirectory("nightfray-font-").FullName;
+        try
+        {
+            File.WriteAllText(
+                Path.Combine(folder, "Base.font"),
+                "font lineHeight 9 baseline 7 space 3 middle 2\nglyph I\n  #\n  #\n  #\n  #\n"
+            );
+            File.WriteAllText(Path.Combine(folder, "Ring.font"), "derive Base scale 1 outline shade space 5\n");
+            var errors = new SourceErrors();
+            var font = FontSource.Load(Path.Combine(folder, "Ring.font"), folder, errors)!;
+            Assert.False(errors.Any, string.Join("\n", errors.Lines));
+            Assert.Equal((11, 8, 5), (font.LineHeight, font.Baseline, font.SpaceAdvance));
+            var i = font.Glyphs['I'];
+            Assert.Equal((3, 6), (i.Width, i.Height));
+            Assert.Equal(FontSource.Rim, i.Pixels[0, 1]);
+            // Lit above the middle row, ink below it.
+            Assert.Equal(FontSource.Lit, i.Pixels[1, 1]);
+            Assert.Equal(FontSource.Ink, i.Pixels[4, 1]);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

@@ -37,12 +37,21 @@ internal static class Fixtures
               26412: { rect: [14, 0, 5, 5], offset: [0, 1], advance: 6 }
               12290: { rect: [20, 0, 3, 3], offset: [0, 3], advance: 4 }
             """,
+        // A second face with a deeper baseline, for characters that Tiny lacks.
+        ["Fonts/Kana.yaml"] = """
+            texture: Kana.png
+            lineHeight: 9
+            baseline: 8
+            glyphs:
+              12450: { rect: [0, 0, 5, 7], offset: [0, 1], advance: 6 }
+            """,
     };
 
     public static readonly Dictionary<string, Image> Pictures = new()
     {
         ["Sprites/Props.png"] = ContentFolder.Plain(16, 8),
         ["Fonts/Tiny.png"] = ContentFolder.Plain(32, 8),
+        ["Fonts/Kana.png"] = ContentFolder.Plain(8, 8),
     };
 
     public static ContentFolder Mount() => new(Text, Pictures);

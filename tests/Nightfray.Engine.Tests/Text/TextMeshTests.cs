@@ -115,6 +115,41 @@ public sealed class TextMeshTests
     }
 
     [Fact]
+    public void A_character_the_font_lacks_comes_from_its_fallback_face_standing_on_the_same_baseline()
+    {
+        using var world = new EngineFixture();
+        using var content = Fixtures.Mount();
+        ContentFolder.Camera();
+        var kana = ContentStore.Load<BitmapFont>("Fonts/Kana")!;
+        try
+        {
+            BitmapFont.Fallbacks = _ => [kana];
+            var mesh = Text("A\u30a2A");
+            var list = world.Loop.BuildDrawList();
+            Assert.Equal(3, list.QuadCount);
+            var (a, ka, last) = (
+                ContentFolder.Extent(list, 0),
+                ContentFolder.Extent(list, 1),
+                ContentFolder.Extent(list, 2)
+            );
+            Assert.Contains(list.Batches.ToArray(), b => b.Texture == kana.Texture.Id);
+            Assert.Equal(a.Bottom, ka.Bottom);
+            Assert.Equal(7f, ka.Bottom - ka.Top);
+            Assert.Equal(a.Left + 4 + 6, last.Left);
+            Assert.Equal(new Vector2(14, 7), mesh.Font!.Measure("A\u30a2A"));
+
+            // Without the fallback it is a box again.
+            BitmapFont.Fallbacks = null;
+            mesh.Commit();
+            Assert.Equal(6, world.Loop.BuildDrawList().QuadCount);
+        }
+        finally
+        {
+            BitmapFont.Fallbacks = null;
+        }
+    }
+
+    [Fact]
     public void Measuring_goes_by_code_point_so_upper_casing_and_astral_characters_measure_true()
     {
         using var world = new EngineFixture();

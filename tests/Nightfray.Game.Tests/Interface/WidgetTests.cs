@@ -129,15 +129,20 @@ public sealed class WidgetTests
         );
         var before = With<TextMesh>("Before");
         var after = With<TextMesh>("After");
+        var plain = With<TextMesh>("Plain");
         var own = BitmapFont.Parse("Large");
         before.GetComponent<TextMesh>()!.Font = own;
         after.GetComponent<TextMesh>()!.Font = own;
+        plain.GetComponent<TextMesh>()!.Font = BitmapFont.Parse("Small");
 
         new SheetText(before, roundCoords: false);
         GameOptionsController.Instance.Language = "smch";
         new SheetText(after, roundCoords: false);
+        new SheetText(plain, roundCoords: false);
         Assert.Same(own, before.GetComponent<TextMesh>()!.Font);
-        Assert.Equal("Chinese", after.GetComponent<TextMesh>()!.Font!.Name);
+        // Each text takes the Chinese face of the size nearest its own.
+        Assert.Equal("ChineseLarge", after.GetComponent<TextMesh>()!.Font!.Name);
+        Assert.Equal("Chinese", plain.GetComponent<TextMesh>()!.Font!.Name);
     }
 
     [Fact]

@@ -22,6 +22,8 @@ public static class CheckCommand
         var errors = ContentChecker.Run([Path.Combine(Repository.Root, "content"), .. overlays], Console.Error);
         foreach (var e in errors)
             Console.WriteLine(e);
+        foreach (var note in LanguageCheck.Notes)
+            Console.WriteLine("note: " + note);
         Console.WriteLine(errors.Count == 0 ? "content is sound" : $"{errors.Count} fault(s)");
         return errors.Count == 0 ? 0 : 1;
     }

@@ -17,7 +17,7 @@ public sealed class SheetText : SheetPart<TextMesh>
         if (Part is null)
             return;
         RoundCoords();
-        if (WidgetFonts.ForLanguage() is { } font)
+        if (WidgetFonts.ForLanguage(Part.Font) is { } font)
             Part.Font = font;
         Part.Commit();
     }

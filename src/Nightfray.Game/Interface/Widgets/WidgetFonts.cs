@@ -1,22 +1,71 @@
 using Nightfray.Engine.Text;
+using Nightfray.Game.Core;
 using Nightfray.Game.Menus;
 
 namespace Nightfray.Game.Interface;
 
-/// <summary>The 12-pixel Japanese and Chinese fonts that texts take in those two languages.</summary>
+/// <summary>
+/// The Japanese and Chinese faces, each in a text size and a display size. The text wrappers take them in those two
+/// languages; any other text falls back on them for the characters its own face lacks.
+/// </summary>
 public static class WidgetFonts
 {
     public const string JapanesePath = "Fonts/Japanese";
     public const string ChinesePath = "Fonts/Chinese";
 
-    /// <summary>The font for the language option now, or none when the text keeps its own.</summary>
-    public static BitmapFont? ForLanguage() =>
+    /// <summary>The display sizes are named like the text sizes with this after them.</summary>
+    public const string LargeSuffix = "Large";
+
+    /// <summary>The face for the language option now, or none when the text keeps its own.</summary>
+    public static BitmapFont? ForLanguage(BitmapFont? current = null) =>
         GameOptionsController.Instance.Language switch
         {
-            "jp" => Load(JapanesePath),
-            "smch" => Load(ChinesePath),
+            "jp" => Nearest(JapanesePath, current),
+            "smch" => Nearest(ChinesePath, current),
             _ => null,
         };
+
+    public const string LatinPath = "Fonts/Small";
+
+    private static readonly Dictionary<BitmapFont, IReadOnlyList<BitmapFont>> Chains = [];
+
+    /// <summary>
+    /// The faces, of the size nearest a font's, that it draws a missing character from: the loaded language's
+    /// CJK face first (the two share many characters in different shapes), then the other, then the Latin face.
+    /// </summary>
+    public static IReadOnlyList<BitmapFont> FallbacksFor(BitmapFont font)
+    {
+        if (Chains.TryGetValue(font, out var chain))
+            return chain;
+        string[] order =
+            Localisator.Localisation == Localisator.LocalisationE.SimpleChinese
+                ? [ChinesePath, JapanesePath, LatinPath]
+                : [JapanesePath, ChinesePath, LatinPath];
+        chain = [.. order.Select(p => Nearest(p, font)).OfType<BitmapFont>().Where(f => f != font).Distinct()];
+        Chains[font] = chain;
+        return chain;
+    }
+
+    /// <summary>Lets every text reach the other faces, in the order that suits the loaded language.</summary>
+    public static void InstallFallbacks()
+    {
+        Chains.Clear();
+        BitmapFont.Fallbacks = FallbacksFor;
+    }
+
+    /// <summary>Of a face's two sizes, the one whose line is closer to the current font's (the text size without one).</summary>
+    private static BitmapFont? Nearest(string path, BitmapFont? current)
+    {
+        var small = Load(path);
+        var large = Load(path == LatinPath ? "Fonts/Large" : path + LargeSuffix);
+        if (current is null || large is null)
+            return small ?? large;
+        if (small is null)
+            return large;
+        return MathF.Abs(large.LineHeight - current.LineHeight) < MathF.Abs(small.LineHeight - current.LineHeight)
+            ? large
+            : small;
+    }
 
     private static BitmapFont? Load(string path) =>
         ContentStore.Exists(path, ".yaml") ? ContentStore.Load<BitmapFont>(path) : null;

@@ -23,14 +23,32 @@ public sealed class FontBaker : IBaker
         foreach (var file in files)
         {
             var name = Path.GetFileNameWithoutExtension(file);
-            var inputs = FontSource.Inputs(file, sources);
+            var inputs = FontSource.Inputs(file, sources, context.ContentDirectory);
             var stamp = Output.Stamp([File.ReadAllBytes(palettePath), .. inputs.Select(File.ReadAllBytes)]);
             var yamlPath = Path.Combine(context.ContentDirectory, "Fonts", name + ".yaml");
             if (errors.Any || (!context.Force && Output.IsCurrent(yamlPath, stamp)))
                 continue;
-            var font = FontSource.Load(file, sources, errors);
+            FontSource? font;
+            try
+            {
+                font = FontSource.Load(file, sources, errors, textFolder: context.ContentDirectory);
+            }
+            catch (MissingOutlineFont missing)
+            {
+                // Only the machine that re-bakes the face needs its outline font; the baked one stays in use.
+                context.Progress(
+                    $"  {name}: skipped, {missing.Message}; the baked font is kept"
+                        + (File.Exists(yamlPath) ? " and may lack characters that its texts now use" : "")
+                );
+                continue;
+            }
             if (font is null)
                 continue;
+            if (font.Lacking.Count > 0)
+                context.Progress(
+                    $"  {name}: the outline font has no glyph for "
+                        + string.Join(" ", font.Lacking.Select(cp => $"U+{cp:X4}"))
+                );
             var (png, yaml) = Render(font, palette, name);
             var relative = $"art/Fonts/{Path.GetFileName(file)}";
             Output.Write(Path.Combine(context.ContentDirectory, "Fonts", name + ".png"), png);

@@ -12,6 +12,8 @@ public sealed record Glyph(byte[,] Pixels, int OffsetX, int OffsetY, int Advance
 /// <summary>
 /// A font read from its source: metrics ("font lineHeight L baseline B space S spacing K"), glyph grids, marks that
 /// compose accented letters, aliases for letters that share a shape, or "derive OTHER scale 2 outline shade".
+/// A face too large to draw by hand names an installed outline font ("outline FILE size PX [index I] [threshold T]
+/// [package NAME]") and the characters to take from it ("chars ascii", "chars text Lang/FILE.xml" from content).
 /// </summary>
 public sealed class FontSource
 {
@@ -30,27 +32,50 @@ public sealed class FontSource
 
     private int _spacing = 1;
 
-    /// <summary>The files whose bytes decide this font: itself and the font it derives from.</summary>
-    public static List<string> Inputs(string file, string folder)
+    /// <summary>Rows above the baseline under which a shaded derivation draws a tone darker.</summary>
+    public int ShadeAbove { get; private set; } = CapMiddle;
+
+    /// <summary>
+    /// The files whose bytes decide this font: itself, the font it derives from and the texts whose characters it
+    /// holds. An outline font is not among them: it is not on every machine, and its glyphs do not change.
+    /// </summary>
+    public static List<string> Inputs(string file, string folder, string? textFolder = null)
     {
-        var files = new List<string> { file };
-        var derive = File.ReadLines(file)
-            .Select(l => l.Trim())
-            .FirstOrDefault(l => l.StartsWith("derive ", StringComparison.Ordinal));
-        if (derive?.Split(' ', StringSplitOptions.RemoveEmptyEntries) is [_, var other, ..])
+        textFolder ??= DefaultTextFolder(folder);
+        var files = new List<string>();
+        void Visit(string path, int depth)
         {
-            var path = Path.Combine(folder, other + ".font");
-            if (File.Exists(path) && !files.Contains(path))
-                files.Add(path);
+            if (files.Contains(path) || !File.Exists(path))
+                return;
+            files.Add(path);
+            foreach (var words in File.ReadLines(path).Select(l => l.Split(' ', StringSplitOptions.RemoveEmptyEntries)))
+            {
+                if (words is ["derive", var other, ..] && depth == 0)
+                    Visit(Path.Combine(folder, other + ".font"), depth + 1);
+                else if (words is ["chars", "text", var text, ..])
+                    Visit(Path.Combine(textFolder, text), depth + 1);
+            }
         }
+        Visit(file, 0);
         return files;
     }
 
-    public static FontSource? Load(string file, string folder, SourceErrors errors, int depth = 0)
+    private static string DefaultTextFolder(string folder) =>
+        Path.GetFullPath(Path.Combine(folder, "..", "..", "content"));
+
+    /// <summary>The fonts are found in <see cref="OutlineFont.SearchFolders"/> unless <paramref name="fontFolders"/> is given.</summary>
+    public static FontSource? Load(
+        string file,
+        string folder,
+        SourceErrors errors,
+        int depth = 0,
+        string? textFolder = null,
+        IEnumerable<string>? fontFolders = null
+    )
     {
         try
         {
-            return Read(file, folder, errors, depth);
+            return Read(file, folder, errors, depth, textFolder ?? DefaultTextFolder(folder), fontFolders);
         }
         catch (SourceException e)
         {
@@ -59,12 +84,21 @@ public sealed class FontSource
         }
     }
 
-    private static FontSource? Read(string file, string folder, SourceErrors errors, int depth)
+    private static FontSource? Read(
+        string file,
+        string folder,
+        SourceErrors errors,
+        int depth,
+        string textFolder,
+        IEnumerable<string>? fontFolders
+    )
     {
         var relative = $"art/Fonts/{Path.GetFileName(file)}";
         var roots = SourceFile.Parse(File.ReadAllText(file), relative);
         var font = new FontSource();
         var marks = new Dictionary<string, (bool[,] Grid, bool Below)>();
+        SourceLine? outline = null;
+        var characters = new SortedSet<int>();
         foreach (var line in roots)
         {
             switch (line.Command)
@@ -75,6 +109,7 @@ public sealed class FontSource
                     font.Baseline = line.Option("baseline", 1)?[0] ?? throw new SourceException(line, "needs baseline");
                     font.SpaceAdvance = line.Option("space", 1)?[0] ?? throw new SourceException(line, "needs space");
                     font._spacing = line.Option("spacing", 1)?[0] ?? 1;
+                    font.ShadeAbove = line.Option("middle", 1)?[0] ?? CapMiddle;
                     break;
                 case "derive":
                     if (depth > 0)
@@ -82,7 +117,15 @@ public sealed class FontSource
                     var path = Path.Combine(folder, line.Word(1) + ".font");
                     if (!File.Exists(path))
                         throw new SourceException(line, $"no font '{line.Word(1)}' beside this one");
-                    return Load(path, folder, errors, depth + 1) is { } basis ? Derive(basis, line) : null;
+                    return Load(path, folder, errors, depth + 1, textFolder, fontFolders) is { } basis
+                        ? Derive(basis, line)
+                        : null;
+                case "outline":
+                    outline = line;
+                    break;
+                case "chars":
+                    characters.UnionWith(Characters(line, textFolder));
+                    break;
                 case "glyph":
                 {
                     var rows = Rows(line);
@@ -112,8 +155,75 @@ public sealed class FontSource
         }
         if (font.LineHeight == 0)
             throw new SourceException(roots.FirstOrDefault() ?? new SourceLine(relative, 1, 0, ""), "no 'font' line");
+        if (outline is not null)
+            font.Rasterise(outline, characters, fontFolders);
+        else if (characters.Count > 0)
+            throw new SourceException(roots[0], "'chars' needs an 'outline' font to take them from");
         return font;
     }
+
+    private static IEnumerable<int> Characters(SourceLine line, string textFolder)
+    {
+        switch (line.Word(1))
+        {
+            case "ascii":
+                return Enumerable.Range(0x21, 0x7E - 0x21 + 1);
+            case "text":
+                var path = Path.Combine(textFolder, line.Word(2));
+                if (!File.Exists(path))
+                    throw new SourceException(line, $"no text '{line.Word(2)}' in content");
+                try
+                {
+                    return OutlineFont.CharactersOf(File.ReadAllText(path));
+                }
+                catch (System.Xml.XmlException e)
+                {
+                    throw new SourceException(line, $"'{line.Word(2)}' is not well-formed: {e.Message}");
+                }
+            default:
+                throw new SourceException(line, $"'chars' takes 'ascii' or 'text FILE', not '{line.Word(1)}'");
+        }
+    }
+
+    /// <summary>Draws the wanted characters from the named outline font; a glyph drawn by hand above wins.</summary>
+    private void Rasterise(SourceLine line, SortedSet<int> characters, IEnumerable<string>? fontFolders)
+    {
+        var name = line.Word(1);
+        var path =
+            OutlineFont.Find(name, fontFolders)
+            ?? throw new MissingOutlineFont(
+                line,
+                name,
+                line.Words.SkipWhile(w => w != "package").Skip(1).FirstOrDefault()
+            );
+        var size = line.Option("size", 1)?[0] ?? throw new SourceException(line, "needs size");
+        var index = line.Option("index", 1)?[0] ?? 0;
+        var threshold = line.Option("threshold", 1)?[0] ?? 128;
+        var lacking = new List<int>();
+        SortedDictionary<int, Glyph> drawn;
+        try
+        {
+            drawn = OutlineFont.Rasterise(
+                File.ReadAllBytes(path),
+                index,
+                size,
+                threshold,
+                Baseline,
+                characters,
+                lacking
+            );
+        }
+        catch (InvalidDataException e)
+        {
+            throw new SourceException(line, $"'{name}': {e.Message}");
+        }
+        foreach (var (cp, g) in drawn)
+            Glyphs.TryAdd(cp, g);
+        Lacking = lacking;
+    }
+
+    /// <summary>Characters that were wanted but that the outline font has no glyph for.</summary>
+    public IReadOnlyList<int> Lacking { get; private set; } = [];
 
     private Glyph Existing(SourceLine line, string word) =>
         Glyphs.TryGetValue(CodePoint(line, word), out var g)
@@ -146,21 +256,21 @@ public sealed class FontSource
     private static FontSource Derive(FontSource basis, SourceLine line)
     {
         var scale = line.Option("scale", 1)?[0] ?? 2;
-        if (scale != 2)
-            throw new SourceException(line, "only a scale of 2 keeps steps round");
+        if (scale is not (1 or 2))
+            throw new SourceException(line, "only a scale of 1 or 2 keeps steps round");
         bool outline = line.Flag("outline"),
             shade = line.Flag("shade");
         var rim = outline ? 1 : 0;
         var font = new FontSource
         {
-            LineHeight = basis.LineHeight * 2 + 2 * rim,
-            Baseline = basis.Baseline * 2 + rim,
-            SpaceAdvance = basis.SpaceAdvance * 2,
+            LineHeight = basis.LineHeight * scale + 2 * rim,
+            Baseline = basis.Baseline * scale + rim,
+            SpaceAdvance = line.Option("space", 1)?[0] ?? basis.SpaceAdvance * scale,
             Shaded = shade,
         };
         foreach (var (cp, g) in basis.Glyphs)
         {
-            var big = Double(Mask(g.Pixels));
+            var big = scale == 2 ? Double(Mask(g.Pixels)) : Mask(g.Pixels);
             int h = big.GetLength(0) + 2 * rim,
                 w = big.GetLength(1) + 2 * rim;
             var pixels = new byte[h, w];
@@ -169,8 +279,8 @@ public sealed class FontSource
                 if (big[y, x])
                 {
                     // Light falls on the upper half of the cap height, the same band on every letter.
-                    var row = g.OffsetY * 2 + y;
-                    pixels[y + rim, x + rim] = shade && row < (basis.Baseline - CapMiddle) * 2 ? Lit : Ink;
+                    var row = g.OffsetY * scale + y;
+                    pixels[y + rim, x + rim] = shade && row < (basis.Baseline - basis.ShadeAbove) * scale ? Lit : Ink;
                 }
             if (outline)
                 for (var y = 0; y < h; y++)
@@ -179,9 +289,9 @@ public sealed class FontSource
                         pixels[y, x] = Rim;
             font.Glyphs[cp] = new Glyph(
                 pixels,
-                g.OffsetX * 2,
-                g.OffsetY * 2,
-                (g.Advance - basis._spacing) * 2 + 2 * rim + 1
+                g.OffsetX * scale,
+                g.OffsetY * scale,
+                (g.Advance - basis._spacing) * scale + 2 * rim + 1
             );
         }
         return font;
@@ -262,4 +372,16 @@ public sealed class FontSource
             ? runes[0].Value
             : throw new SourceException(line, $"'{word}' is more than one character");
     }
+}
+
+/// <summary>A font source names an outline font that this machine does not have installed.</summary>
+public sealed class MissingOutlineFont(SourceLine line, string fileName, string? package)
+    : Exception(
+        $"{line}: the outline font '{fileName}' is not installed"
+            + (package is null ? "" : $" (it comes in the package {package})")
+    )
+{
+    public SourceLine Line { get; } = line;
+    public string FileName { get; } = fileName;
+    public string? Package { get; } = package;
 }
