@@ -1,0 +1,102 @@
+using NVorbis;
+
+namespace Nightfray.Engine.Audio;
+
+/// <summary>
+/// Decodes the rest of an effect's Ogg file into its sample array on a worker thread, so that the first time a
+/// sound is played costs the game only its header. Readers of the samples wait for the frames they need, which the
+/// worker is far ahead of in practice; the array is never seen half-written, so what is heard does not depend on
+/// timing. A file that fails part way is heard as silence from there on, and the fault is logged once.
+/// </summary>
+internal sealed class SampleFill
+{
+    private const int Block = 4096;
+
+    private readonly object _gate = new();
+    private readonly string _name;
+    private readonly int _channels;
+    private long _filledFrames;
+    private bool _done;
+    private string? _fault;
+    private bool _faultLogged;
+
+    private SampleFill(string name, int channels, long filledFrames)
+    {
+        _name = name;
+        _channels = channels;
+        _filledFrames = filledFrames;
+    }
+
+    /// <summary>Goes on filling <paramref name="samples"/> from the reader's position, which owns the reader from now on.</summary>
+    public static SampleFill Start(string name, VorbisReader reader, float[] samples, long filledFrames)
+    {
+        var fill = new SampleFill(name, reader.Channels, filledFrames);
+        _ = Task.Run(() => fill.Run(reader, samples));
+        return fill;
+    }
+
+    /// <summary>Decodes into <paramref name="samples"/> from <paramref name="offset"/> until it is full or the file ends.</summary>
+    public static int Read(VorbisReader reader, float[] samples, int offset, int count)
+    {
+        var end = Math.Min(samples.Length, offset + count);
+        var at = offset;
+        int got;
+        while (at < end && (got = reader.ReadSamples(samples, at, Math.Min(Block * reader.Channels, end - at))) > 0)
+            at += got;
+        return at - offset;
+    }
+
+    /// <summary>Waits until the first <paramref name="frames"/> frames are in place, or the decode has stopped.</summary>
+    public void WaitFor(long frames)
+    {
+        lock (_gate)
+        {
+            while (!_done && _filledFrames < frames)
+                Monitor.Wait(_gate);
+            if (_fault is not null && !_faultLogged)
+            {
+                _faultLogged = true;
+                Log.Error($"Sound {_name} cannot be read past frame {_filledFrames}: {_fault}");
+            }
+        }
+    }
+
+    private void Run(VorbisReader reader, float[] samples)
+    {
+        string? fault = null;
+        try
+        {
+            var at = (int)(Volatile.Read(ref _filledFrames) * _channels);
+            while (at < samples.Length)
+            {
+                var got = Read(reader, samples, at, Block * _channels * 4);
+                if (got == 0)
+                {
+                    fault = "it ends before its stated length";
+                    break;
+                }
+                at += got;
+                lock (_gate)
+                {
+                    _filledFrames = at / _channels;
+                    Monitor.PulseAll(_gate);
+                }
+            }
+        }
+        // The decoder meets outside files, and a damaged one may fail in any way.
+        catch (Exception e)
+        {
+            fault = e.Message;
+        }
+        finally
+        {
+            reader.Dispose();
+            lock (_gate)
+            {
+                _fault = fault;
+                _done = true;
+                Monitor.PulseAll(_gate);
+            }
+        }
+    }
+}
