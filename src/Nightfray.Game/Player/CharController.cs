@@ -127,7 +127,7 @@ public static class CharController
         return touch != 0 ? touch : value;
     }
 
-    private static bool KillerPlays(params string[] clips)
+    private static bool KillerPlays(params ReadOnlySpan<string> clips)
     {
         var anim = NpcController.GetPlayer()?.GetNpcCompsData().AnimatorComp;
         if (!anim.Exists())
