@@ -46,15 +46,17 @@ public sealed class AudioClip
 
     public long LoopEnd { get; private set; }
 
-    public bool IsStreamed => _samples is null;
+    public bool IsStreamed => StreamFile is not null;
 
     /// <summary>Interleaved samples of a decoded clip, all of them.</summary>
     internal float[]? Samples
     {
         get
         {
-            _fill?.WaitFor(Frames);
-            return _samples;
+            if (_fill is null)
+                return _samples;
+            _fill.WaitFor(Frames);
+            return _fill.Samples;
         }
     }
 
@@ -73,14 +75,19 @@ public sealed class AudioClip
     }
 
     /// <summary>A decoded clip whose samples past <paramref name="fill"/>'s progress are still being decoded.</summary>
-    internal static AudioClip Filling(string name, int channels, float[] interleaved, SampleFill fill) =>
-        new(name, channels, interleaved.Length / channels, interleaved, null, fill);
+    internal static AudioClip Filling(string name, int channels, long frames, SampleFill fill) =>
+        new(name, channels, frames, null, null, fill);
 
     /// <summary>The samples of frames <paramref name="from"/> onwards, <paramref name="frames"/> of them, once decoded.</summary>
     internal ReadOnlySpan<float> Span(long from, int frames)
     {
-        _fill?.WaitFor(from + frames);
-        return _samples.AsSpan((int)(from * Channels), frames * Channels);
+        var samples = _samples;
+        if (_fill is not null)
+        {
+            _fill.WaitFor(from + frames);
+            samples = _fill.Samples;
+        }
+        return samples.AsSpan((int)(from * Channels), frames * Channels);
     }
 
     internal static AudioClip Streamed(string name, int channels, long frames, string file) =>

@@ -12,9 +12,6 @@ namespace Nightfray.Engine.Audio;
 internal static class AudioClipLoader
 {
     private const string EffectsFolder = "Audio/Sound/";
-
-    /// <summary>What of an effect is decoded before its clip is handed out; a worker decodes the rest far faster than it is heard.</summary>
-    private const int FirstDecodedFrames = 4096;
     private static bool _installed;
 
     public static void Install()
@@ -61,46 +58,33 @@ internal static class AudioClipLoader
 
     private static AudioClip FromOgg(string name, string file, bool stream, string display)
     {
-        var reader = new VorbisReader(file);
-        var handedOver = false;
-        try
+        if (!stream)
         {
-            var channels = reader.Channels;
-            if (channels is < 1 or > 2)
-                throw new InvalidDataException($"{channels} channels; only mono and stereo are played");
-            var total = reader.TotalSamples;
-            if (stream && reader.SampleRate == AudioClip.SampleRate && total > 0)
-                return AudioClip.Streamed(name, channels, total, file);
-            if (reader.SampleRate == AudioClip.SampleRate && total > 0 && total * channels <= Array.MaxLength)
-            {
-                // The stream's own length ends the sound: the decoder hands out the last page's padding too, and a
-                // loop must wrap where the sound does, not after a few milliseconds of silence.
-                var samples = new float[total * channels];
-                var first = SampleFill.Read(reader, samples, 0, FirstDecodedFrames * channels);
-                if (first == 0)
-                    throw new InvalidDataException("no audio packets");
-                if (first == samples.Length)
-                    return AudioClip.FromSamples(name, channels, samples);
-                handedOver = true;
+            var layout = OggLayout.Read(file);
+            if (layout.Channels is < 1 or > 2)
+                throw new InvalidDataException($"{layout.Channels} channels; only mono and stereo are played");
+            if (layout.SampleRate == AudioClip.SampleRate && layout.Frames > 0 && layout.Frames * 2 <= Array.MaxLength)
                 return AudioClip.Filling(
                     name,
-                    channels,
-                    samples,
-                    SampleFill.Start(name, reader, samples, first / channels)
+                    layout.Channels,
+                    layout.Frames,
+                    SampleFill.Start(name, file, layout.Channels, layout.Frames)
                 );
-            }
-            return FromOggWhole(name, reader, display);
         }
-        finally
-        {
-            if (!handedOver)
-                reader.Dispose();
-        }
+        using var reader = new VorbisReader(file);
+        var channels = reader.Channels;
+        if (channels is < 1 or > 2)
+            throw new InvalidDataException($"{channels} channels; only mono and stereo are played");
+        if (stream && reader.SampleRate == AudioClip.SampleRate && reader.TotalSamples > 0)
+            return AudioClip.Streamed(name, channels, reader.TotalSamples, file);
+        return FromOggWhole(name, reader, display);
     }
 
     private static AudioClip FromOggWhole(string name, VorbisReader reader, string display)
     {
         var channels = reader.Channels;
+        // The decoder hands out the last page's padding too; the stream's own length ends the sound, so a loop
+        // wraps where the sound does and not after a few milliseconds of silence.
         var samples = new List<float>(checked((int)Math.Max(0, reader.TotalSamples * channels)));
         var buffer = new float[4096 * channels];
         int read;

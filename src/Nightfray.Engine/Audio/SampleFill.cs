@@ -3,10 +3,11 @@ using NVorbis;
 namespace Nightfray.Engine.Audio;
 
 /// <summary>
-/// Decodes the rest of an effect's Ogg file into its sample array on a worker thread, so that the first time a
-/// sound is played costs the game only its header. Readers of the samples wait for the frames they need, which the
-/// worker is far ahead of in practice; the array is never seen half-written, so what is heard does not depend on
-/// timing. A file that fails part way is heard as silence from there on, and the fault is logged once.
+/// Decodes an effect's Ogg file into its sample array on a worker thread, so that the first time a sound is played
+/// costs the game only a look at the file's first and last pages. Readers of the samples wait for the frames they
+/// need, which the worker is far ahead of in practice; no reader sees a frame before it is written, so what is heard
+/// does not depend on timing. A file that fails part way is heard as silence from there on, and the fault is logged
+/// once.
 /// </summary>
 internal sealed class SampleFill
 {
@@ -20,18 +21,26 @@ internal sealed class SampleFill
     private string? _fault;
     private bool _faultLogged;
 
-    private SampleFill(string name, int channels, long filledFrames)
+    private readonly long _frames;
+
+    private SampleFill(string name, int channels, long frames)
     {
         _name = name;
         _channels = channels;
-        _filledFrames = filledFrames;
+        _frames = frames;
     }
 
-    /// <summary>Goes on filling <paramref name="samples"/> from the reader's position, which owns the reader from now on.</summary>
-    public static SampleFill Start(string name, VorbisReader reader, float[] samples, long filledFrames)
+    /// <summary>
+    /// Interleaved, as long as the file says, made by the worker; it and its frames may be read once
+    /// <see cref="WaitFor"/> has returned for them.
+    /// </summary>
+    public float[]? Samples { get; private set; }
+
+    /// <summary>Starts decoding the file, which should hold <paramref name="frames"/> frames of <paramref name="channels"/>.</summary>
+    public static SampleFill Start(string name, string file, int channels, long frames)
     {
-        var fill = new SampleFill(name, reader.Channels, filledFrames);
-        _ = Task.Run(() => fill.Run(reader, samples));
+        var fill = new SampleFill(name, channels, frames);
+        _ = Task.Run(() => fill.Run(file));
         return fill;
     }
 
@@ -61,15 +70,22 @@ internal sealed class SampleFill
         }
     }
 
-    private void Run(VorbisReader reader, float[] samples)
+    private void Run(string file)
     {
         string? fault = null;
+        VorbisReader? reader = null;
         try
         {
-            var at = (int)(Volatile.Read(ref _filledFrames) * _channels);
+            lock (_gate)
+                Samples = new float[_frames * _channels];
+            reader = new VorbisReader(file);
+            if (reader.Channels != _channels)
+                throw new InvalidDataException($"{reader.Channels} channels in the decoder, {_channels} in the header");
+            var samples = Samples!;
+            var at = 0;
             while (at < samples.Length)
             {
-                var got = Read(reader, samples, at, Block * _channels * 4);
+                var got = Read(reader, samples, at, Block * _channels);
                 if (got == 0)
                 {
                     fault = "it ends before its stated length";
@@ -90,7 +106,7 @@ internal sealed class SampleFill
         }
         finally
         {
-            reader.Dispose();
+            reader?.Dispose();
             lock (_gate)
             {
                 _fault = fault;
