@@ -18,6 +18,15 @@ public sealed record GameOptions
     /// <summary>Publish the workshop level in this folder.</summary>
     public string? PublishDir { get; init; }
 
+    /// <summary>The published level's title; the folder's name when none is given.</summary>
+    public string? PublishTitle { get; init; }
+
+    /// <summary>The published level's description.</summary>
+    public string? PublishDescription { get; init; }
+
+    /// <summary>Publish as an update of this item instead of a new one.</summary>
+    public ulong? PublishUpdate { get; init; }
+
     /// <summary>Keep the log, preferences and save here instead of the per-user folder.</summary>
     public string? DataDir { get; init; }
 

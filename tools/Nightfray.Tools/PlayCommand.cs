@@ -3,6 +3,7 @@ using Nightfray.Desktop;
 using Nightfray.Desktop.Hosting;
 using Nightfray.Desktop.Scripting;
 using Nightfray.Engine;
+using Nightfray.Engine.Hosting;
 
 namespace Nightfray.Tools;
 
@@ -39,6 +40,7 @@ public static class PlayCommand
         }
         try
         {
+            RunReport.Current ??= new LevelReport();
             using var host = HeadlessHost.Start(options);
             using (var runner = new ScriptRunner(host, output))
                 runner.Run(script);

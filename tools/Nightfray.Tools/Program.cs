@@ -9,7 +9,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        var root = new RootCommand("Nightfray's tool: check, bake, sheet, play, autoplay, bench")
+        var root = new RootCommand("Nightfray's tool: check, bake, sheet, play, autoplay, gallery, bench")
         {
             CheckCommand.Build(),
             BakeCommand.Build(),
@@ -18,6 +18,7 @@ public static class Program
             BenchCommand.Create(),
             MonkeyCommand.Create(),
             Autoplay.AutoplayCommand.Create(),
+            GalleryCommand.Create(),
         };
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)

@@ -27,6 +27,7 @@ public static class StateReport
             ["frame"] = Time.FrameCount,
             ["scene"] = SceneManager.ActiveScene.Name,
             ["screen"] = new[] { Screen.Width, Screen.Height },
+            ["step"] = Time.FixedDeltaTime,
             ["objects"] = objects,
             ["errors"] = Log.Errors.Select(e => e.Message).ToArray(),
         };

@@ -42,6 +42,17 @@ public sealed class SpriteCollection
 
     public bool Contains(string name) => _ids.ContainsKey(name);
 
+    /// <summary>
+    /// Puts a changed definition in the place of the one with its id, in memory only; every sprite that shows it
+    /// draws the change from the next frame. For the developer aids.
+    /// </summary>
+    public void Replace(SpriteDefinition definition)
+    {
+        if (Get(definition.Id) is not { } old || old.Name != definition.Name)
+            throw new ArgumentException($"'{Name}' has no sprite '{definition.Name}' with id {definition.Id}");
+        _definitions[definition.Id] = definition;
+    }
+
     /// <summary>The collection "Sprites/NAME", for content fields that name one; a missing one is a fault at the field.</summary>
     public static SpriteCollection Parse(string name) =>
         ContentStore.Load<SpriteCollection>("Sprites/" + name)

@@ -40,5 +40,17 @@ public sealed class SpriteDefinition
         return new Rect(u0, vTop, u1 - u0, vBottom - vTop);
     }
 
+    /// <summary>The same picture about another pivot.</summary>
+    public SpriteDefinition WithPivot(Vector2 pivot) =>
+        new()
+        {
+            Name = Name,
+            Id = Id,
+            Rect = Rect,
+            Pivot = pivot,
+            Border = Border,
+            Uv = Uv,
+        };
+
     public override string ToString() => $"{Name} #{Id}";
 }

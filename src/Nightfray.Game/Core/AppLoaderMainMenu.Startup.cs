@@ -88,6 +88,7 @@ public static partial class AppLoaderMainMenu
     public static void StartGame()
     {
         AudioController.Instance.ResetController();
+        LevelObjectiveController.Place();
         TouchController.Init();
         var level = enterPoint?.Level ?? 0;
         var id = level != 0 ? (LevelManager.Levels)level : SaveGameController.Instance.GetSaveGameData().GetLevel();
@@ -127,6 +128,12 @@ public static partial class AppLoaderMainMenu
         if (!Screens.TryGetValue(appLoaderAction, out var open))
             return;
         Gui.ShowScreen(open.Screen, null, open.Curtain, closeCurrent: false, onlyHideCurrent: false);
+        // Back from a cutscene replayed in the gallery: the title opens its options with the gallery over them.
+        if (appLoaderAction == AppLoaderAction.CutsceneMenu && Gui.TitleScrn is { } title)
+        {
+            title.ShowOptions();
+            title.cutsceneMenu.Show();
+        }
         appLoaderAction = AppLoaderAction.No;
         if (open.Music)
             PlayMusic();

@@ -6,7 +6,8 @@ namespace Nightfray.Game.DevTools;
 
 /// <summary>
 /// A coloured frame-rate readout, refreshed every half second: red below 10, yellow below 30, green above. Frames
-/// without time (a paused game) are left out of the average. It sits at the interface's top edge.
+/// without time (a paused game) are left out of the average. It sits at the interface's top-left corner, moved by
+/// <see cref="Offset"/> where the level's own counters already use that corner.
 /// </summary>
 public sealed class FpsMeter : Component
 {
@@ -16,6 +17,9 @@ public sealed class FpsMeter : Component
     private float _timeleft;
     private TextMesh? _textMesh;
     public float frequency = 0.5f;
+
+    /// <summary>Where the readout's top-left corner sits, from the interface's top-left corner (y up).</summary>
+    public Vector2 Offset;
     public int CountFixedFrames { get; private set; }
     public float PrevFixedTime { get; private set; }
 
@@ -31,7 +35,7 @@ public sealed class FpsMeter : Component
             _textMesh.Commit();
         }
         var p = Transform.Position;
-        Transform.Position = new Vector3(0, DisplayController.MaxY, p.Z);
+        Transform.Position = new Vector3(Offset.X, DisplayController.MaxY + Offset.Y, p.Z);
     }
 
     protected override void Update()

@@ -6,7 +6,8 @@ namespace Nightfray.Game.DevTools;
 
 /// <summary>
 /// Developer event keys: number and letter keys fire level events at once, 2 kills the police and Backspace calls
-/// the guests into the player's room. Keys pressed together all act, in the order of the table.
+/// the guests into the player's room. Keys pressed together all act, in the order of the table. Keys typed into a
+/// text field, such as the chat view's, are text and fire nothing.
 /// </summary>
 public sealed class TestEventTrigger : Component
 {
@@ -33,6 +34,8 @@ public sealed class TestEventTrigger : Component
 
     protected override void Update()
     {
+        if (Engine.Widgets.TextInput.AnyFocused)
+            return;
         if (Input.GetKeyDown(Key.Alpha2))
             foreach (var npc in NpcController.GetNpcList())
                 if (npc.StatusData?.IsCop == true)

@@ -17,6 +17,8 @@ namespace Nightfray.Game.Interface;
 public partial class BoardSceeen : ScreenComponent
 {
     public const int MAX_LEVEL_COUN = 15;
+    private const int FirstStorySlot = 1;
+    private const int AfterLastStorySlot = 13;
     private const float StringDrawSeconds = 0.3f;
     private const float StringDrawDelay = 1f;
     private static readonly Rect Hidden = new(0, 0, 0, 1);
@@ -197,6 +199,22 @@ public partial class BoardSceeen : ScreenComponent
         timeValue?.SetText(FormatTime(time));
     }
 
+    /// <summary>
+    /// The campaign slot the board stands at. A player-made level's number is no slot of the campaign, so after
+    /// one the board stands at the furthest slot the campaign has opened, the one after its last level included.
+    /// </summary>
+    public static int CampaignLevel(SaveGameData record)
+    {
+        var current = record.CurrentLevelNum;
+        if (current <= WinScreen.WORKSHOP_LEVEL_COMMON_ID)
+            return current;
+        var reached = FirstStorySlot;
+        for (var n = FirstStorySlot; n <= AfterLastStorySlot; n++)
+            if (record.IsLevelOpen(n))
+                reached = n;
+        return reached;
+    }
+
     /// <summary>Whole seconds as hours, minutes and seconds, two digits each.</summary>
     public static string FormatTime(int time)
     {
@@ -224,7 +242,7 @@ public partial class BoardSceeen : ScreenComponent
     /// <summary>Pins up to the current level; the strings between them, the newest drawn on after a second.</summary>
     private void InitPins()
     {
-        var current = SaveGameController.Instance.GetSaveGameData().CurrentLevelNum;
+        var current = CampaignLevel(SaveGameController.Instance.GetSaveGameData());
         foreach (var (n, pin) in pins)
             if (n <= current)
                 GOManager.SetActive(pin, true);

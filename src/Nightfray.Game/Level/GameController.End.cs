@@ -103,7 +103,11 @@ public sealed partial class GameController
             )
                 AchievementController.Instance.ProcessAchievementFinishLevel();
         }
-        record.NextLevel();
+        // A player-made level's number is no campaign slot: its win marks its own slot and opens nothing else.
+        if (currentLevelNum > WinScreen.WORKSHOP_LEVEL_COMMON_ID)
+            record.CompleteLevel();
+        else
+            record.NextLevel();
         saves.Save(false, true);
         ShowAutoSaveLogo(true);
         TwitchInteractionController.Instance.Destruct();

@@ -159,12 +159,16 @@ public partial class LevelManager
             TouchController.SetBehOnPlayerSpawner();
     }
 
-    /// <summary>The level itself, or for <see cref="Levels.Random"/> one drawn from those without "Dev" in their name.</summary>
+    /// <summary>
+    /// The level itself, or for <see cref="Levels.Random"/> one drawn from the campaign's levels without "Dev" in
+    /// their name. The workshop's bases hold no guests and a player-made level needs its item, so neither is drawn.
+    /// </summary>
     public static Levels SetLevel(Levels level)
     {
         if (level != Levels.Random)
             return level;
         var names = Enum.GetValues<Levels>()
+            .Where(l => l < Levels.MiamiWorkshop)
             .Order()
             .Select(l => l.ToString())
             .Where(n => !n.Contains("Dev", StringComparison.Ordinal))

@@ -30,7 +30,7 @@ public partial class WorkshopScreenMenu : MenuContext
             return;
         Hide();
         browser.CancelTasks();
-        MenuInputManager.Instance.menu = Gui.TitleScrn?.titleScreenMenu;
+        MenuInputManager.Instance.menu = Gui.TitleScrn?.CurrentTitleMenu;
         Gui.ShowScreen(Gui.ScreenType.TitleScreen, null, true, false, false);
     }
 }

@@ -63,6 +63,29 @@ public static class CustomLevelLoader
             target.Occupied = record.Occupied;
             target.SetTargetSpawnerData(record);
         }
+        var o = 0;
+        // A record without a template has nothing to make.
+        foreach (var record in level.Objects.Where(r => r.Pathes.Any(path => path.Length > 0)))
+        {
+            var spawnerObject = new GameObject(record.Name.Length > 0 ? record.Name : "WorkshopObject" + o);
+            o++;
+            GOManager.SetParent(spawners, spawnerObject, changePosition: true);
+            spawnerObject.Transform.Position = record.Position;
+            var spawner = spawnerObject.AddComponent<SpawnerObject>();
+            spawner.SpawnCycles = record.SpawnCycles;
+            spawner.Pathes = [.. record.Pathes.Where(path => path.Length > 0)];
+            spawner.SpawnArea = record.SpawnArea;
+            spawner.ObjAngle = record.ObjAngle;
+            spawner.StaticZCoord = record.StaticZCoord;
+            spawner.SpawnLimit = record.SpawnLimit;
+            spawner.DynamicZ = record.DynamicZ;
+            spawner.RespawnOnAwake = record.RespawnOnAwake;
+            spawner.IsFlipped = record.IsFlipped;
+            spawner.Depth = record.Depth;
+            spawner.AiType = record.ObjectAiType;
+            spawner.RequiredItem = Enum.Parse<Player.ItemTemplate.ItemTidE>(record.RequiredItem);
+            spawner.SpawnedItem = Enum.Parse<Player.ItemTemplate.ItemTidE>(record.SpawnedItem);
+        }
         var n = 0;
         foreach (var record in level.Npcs)
         {
@@ -72,7 +95,7 @@ public static class CustomLevelLoader
             var spawner = spawnerObject.AddComponent<SpawnerNpc>();
             spawner.SpawnCycles = record.SpawnCycles;
             spawner.SpawnArea = record.SpawnArea;
-            spawner.Pathes = [.. record.Pathes];
+            spawner.Pathes = [.. record.Pathes.Where(path => path.Length > 0)];
             spawner.ObjFixedAngleVal = record.ObjFixedAngleVal;
             spawner.ObjFixedAngle = record.ObjFixedAngle;
             spawner.NpcAiType = Enum.Parse<NpcAiController.NpcAiTypeE>(record.NpcAiType);

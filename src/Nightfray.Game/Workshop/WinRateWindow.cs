@@ -99,11 +99,13 @@ public partial class WinRateWindow : ScreenComponent
         menu.Show();
     }
 
-    /// <summary>The subscribed level just played: a win has moved the save's current level one past it.</summary>
+    /// <summary>The subscribed level just played, or none.</summary>
     public static WorkshopItem? GetCurrentLevel()
     {
-        var played = unchecked((ulong)(SaveGameController.Instance.GetSaveGameData().CurrentLevelNum - 1));
-        return WorkshopContentController.GetSubscribedWorkshopUGCList().Find(i => i.publishedFileId == played);
+        var played = SaveGameController.Instance.GetSaveGameData().PlayedLevelNum;
+        if (played <= WinScreen.WORKSHOP_LEVEL_COMMON_ID)
+            return null;
+        return WorkshopContentController.GetSubscribedWorkshopUGCList().Find(i => i.publishedFileId == (ulong)played);
     }
 
     public void LoadWebImage(WorkshopItem? item)

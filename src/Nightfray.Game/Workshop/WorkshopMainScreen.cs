@@ -126,6 +126,7 @@ public partial class WorkshopMainScreen : ScreenComponent
         down?.OnClick.Add(() => TryScroll(true));
         if (_clip is not null)
             (_clip.GetComponent<SceneLifetime>() ?? _clip.AddComponent<SceneLifetime>()).Ended += StopQueues;
+        WorkshopPublisher.StartPending();
     }
 
     // Queues outlive scenes; these screens' queues end with the menu scene.

@@ -42,6 +42,30 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public void The_end_of_a_gallery_cutscene_opens_the_gallery_over_the_title_options_with_the_keys() =>
+        Isolated.Run(typeof(StartupTests), nameof(GalleryBody));
+
+    private static void GalleryBody()
+    {
+        using var game = new RealScenes();
+        appLoaderAction = AppLoaderAction.CutsceneMenu;
+        game.Open(GameLaunch.Begin(touch: false, level: null));
+        game.Frames(60);
+        var title = Gui.TitleScrn!;
+        Assert.True(title.IsShow());
+        Assert.True(title.cutsceneMenu.IsShow());
+        Assert.False(title.optionsMenu.IsShow());
+        Assert.Same(title.cutsceneMenu, MenuInputManager.Instance.menu);
+
+        // Its back leads to the options, as when the gallery was opened from them.
+        title.cutsceneMenu.OnClickBack();
+        game.Frames(2);
+        Assert.False(title.cutsceneMenu.IsShow());
+        Assert.True(title.optionsMenu.IsShow());
+        Assert.Empty(Log.Errors);
+    }
+
+    [Fact]
     public void A_menu_start_with_no_pending_action_shows_no_screen() =>
         Isolated.Run(typeof(StartupTests), nameof(NoActionBody));
 
@@ -135,7 +159,7 @@ public sealed class StartupTests
     }
 
     [Fact]
-    public void Escape_in_the_workshop_scene_returns_to_the_title_menu() =>
+    public void Escape_in_the_workshop_scene_returns_to_the_board() =>
         Isolated.Run(typeof(StartupTests), nameof(WorkshopBody));
 
     private static void WorkshopBody()
@@ -147,7 +171,7 @@ public sealed class StartupTests
         game.Frames(1);
         game.Input.KeysTapped.Clear();
         Assert.Equal("MainMenu", SceneManager.ActiveScene.Name);
-        Assert.Equal(AppLoaderAction.OpenTitleMenu, appLoaderAction);
+        Assert.Equal(AppLoaderAction.OpenBoardScreen, appLoaderAction);
         game.Frames(1);
         Assert.Equal(AppLoaderAction.No, appLoaderAction);
     }

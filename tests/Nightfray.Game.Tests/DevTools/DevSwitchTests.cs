@@ -1,3 +1,4 @@
+using Nightfray.Engine.Input;
 using Nightfray.Game.Core;
 using Nightfray.Game.DevTools;
 
@@ -17,6 +18,7 @@ public sealed class DevSwitchTests
         world.RunFrames(2);
         Assert.Null(SceneManager.FindFirst<TestEventTrigger>());
         Assert.Null(SceneManager.FindFirst<GlobalScreenDebugger>());
+        Assert.Null(SceneManager.FindFirst<GridHelper>());
 
         GameLaunch.Begin(touch: false, level: null, dev: true);
         new GameObject("GuiCamera");
@@ -29,6 +31,28 @@ public sealed class DevSwitchTests
         }
         Assert.Single(SceneManager.FindAll<GlobalScreenDebugger>());
         Assert.Single(SceneManager.FindAll<TestEventTrigger>());
+        Assert.Equal(640, Assert.Single(SceneManager.FindAll<GridHelper>()).ScreenWidth);
         Assert.NotNull(GameObject.Find("GuiCamera/FpsGUI"));
+
+        // The layout grid is an overlay on demand: hidden at first, F2 shows it and hides it again, and a key
+        // typed into a text field is only text.
+        Assert.False(GridHelper.OverlayShown);
+        Tap(world, GridHelper.ToggleKey);
+        Assert.True(GridHelper.OverlayShown);
+        var field = new GameObject("Field").AddComponent<Engine.Widgets.TextInput>();
+        field.Focus();
+        Tap(world, GridHelper.ToggleKey);
+        Assert.True(GridHelper.OverlayShown);
+        field.Blur();
+        Tap(world, GridHelper.ToggleKey);
+        Assert.False(GridHelper.OverlayShown);
+    }
+
+    private static void Tap(GameWorld world, Key key)
+    {
+        world.Input.KeysHeld.Add(key);
+        world.RunFrames(1);
+        world.Input.KeysHeld.Remove(key);
+        world.RunFrames(1);
     }
 }

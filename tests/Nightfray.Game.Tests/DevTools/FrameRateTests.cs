@@ -1,3 +1,4 @@
+using Nightfray.Engine.Sprites;
 using Nightfray.Engine.Text;
 using Nightfray.Engine.Widgets;
 using Nightfray.Game.DevTools;
@@ -73,4 +74,46 @@ public sealed class FrameRateTests
 
     private static string GOManagerLabel(GameObject root, string name) =>
         Nightfray.Game.Core.GOManager.GetChildByName(root, name)!.GetComponent<Label>()!.Text;
+
+    [Fact]
+    public void The_shipped_meter_shows_on_screen_clear_of_the_score_panel() =>
+        Isolated.Run(typeof(FrameRateTests), nameof(PlacementBody));
+
+    private static void PlacementBody()
+    {
+        using var stage = new Tests.Interface.InterfaceStage();
+        Game.Core.DisplayController.Init(true, 640, 360, 1);
+        var score = Game.Core.GOManager.LoadFromResources("Gui/GuiScore")!;
+        score.SetActive(true);
+        var panel = Game.Core.GOManager.LoadFromResources(DevAids.PanelTemplate)!;
+        stage.Frames(1);
+        var meter = panel.GetComponentInChildren<FpsMeter>()!;
+        var mesh = meter.GetComponent<TextMesh>()!;
+        mesh.Text = "60.00 FPS";
+
+        var shown = TextRect(mesh);
+        var screen = new Rect(0, 0, 640, 360);
+        Assert.True(screen.Contains(shown.Min) && screen.Contains(shown.Max), $"the meter at {shown}");
+        var hud = score
+            .GetComponentsInChildren<SpriteRenderer>(includeInactive: true)
+            .Select(s => s.WorldBounds!.Value)
+            .Concat(score.GetComponentsInChildren<TextMesh>(includeInactive: true).Select(TextRect));
+        Assert.All(hud, r => Assert.False(r.Overlaps(shown), $"the meter at {shown} covers {r}"));
+    }
+
+    private static Rect TextRect(TextMesh mesh)
+    {
+        var size = mesh.Size;
+        var at = mesh.Transform.Position;
+        var name = mesh.Anchor.ToString();
+        var x =
+            name.EndsWith("Right") ? at.X - size.X
+            : name.EndsWith("Center") ? at.X - size.X / 2
+            : at.X;
+        var y =
+            name.StartsWith("Upper") ? at.Y - size.Y
+            : name.StartsWith("Middle") ? at.Y - size.Y / 2
+            : at.Y;
+        return new Rect(x, y, size.X, size.Y);
+    }
 }

@@ -37,7 +37,7 @@ public sealed class LevelLoadingTests
         Assert.Equal(expected, CompareToStatus(levelNum, status));
 
     [Fact]
-    public void A_random_level_is_never_random_itself_nor_a_development_level() =>
+    public void A_random_level_is_a_campaign_level_never_random_itself_a_development_level_or_a_workshop_one() =>
         Isolated.Run(typeof(LevelLoadingTests), nameof(RandomBody));
 
     private static void RandomBody()
@@ -46,8 +46,8 @@ public sealed class LevelLoadingTests
         Assert.DoesNotContain(Levels.Random, drawn);
         Assert.DoesNotContain(drawn, l => l.ToString().Contains("Dev"));
         Assert.Contains(Levels.Lvl01, drawn);
-        Assert.Contains(Levels.CustomLevel, drawn);
-        Assert.Equal(22, drawn.Count);
+        Assert.DoesNotContain(drawn, l => l >= Levels.MiamiWorkshop);
+        Assert.Equal(12, drawn.Count);
         Assert.Equal(Levels.Lvl02Roof, SetLevel(Levels.Lvl02Roof));
     }
 

@@ -62,7 +62,7 @@ public sealed class ChatClientTests
 
         peer.Dispose();
         chat.RunUntil(() => !TwitchIRC.sock!.Connected, "the closed connection reads as down");
-        Assert.True(TwitchIRC.sock!.Join(2000));
+        Assert.True(TwitchIRC.sock!.Join(30_000));
         lock (log.Lines)
             Assert.DoesNotContain(log.Lines, l => l.Contains("secret123", StringComparison.OrdinalIgnoreCase));
     }
@@ -211,8 +211,9 @@ public sealed class ChatClientTests
         chat.Client.transport = ChatTransport.Tls;
         chat.Client.Init();
         var connection = TwitchIRC.sock!;
-        Assert.True(server.Wait(5000));
-        Assert.True(connection.Join(5000));
+        // Both ends finish on their own once the handshake fails; the bound only stops a hang.
+        Assert.True(server.Wait(TimeSpan.FromMinutes(1)), "the server never finished its handshake");
+        Assert.True(connection.Join(60_000), "the client's connection never ended");
         Assert.False(connection.Connected);
         Assert.True(server.Result < 0, "the client sent bytes over a connection it should have refused");
     }

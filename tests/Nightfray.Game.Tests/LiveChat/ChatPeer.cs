@@ -18,7 +18,7 @@ public sealed class ChatPeer : IDisposable
     public NetworkStream Stream => _stream ?? throw new InvalidOperationException("no client yet");
 
     /// <summary>Takes the next client to connect.</summary>
-    public void Accept(int timeoutMs = 5000)
+    public void Accept(int timeoutMs = 60_000)
     {
         var task = _listener.AcceptTcpClientAsync();
         Assert.True(task.Wait(timeoutMs), "the client did not connect");

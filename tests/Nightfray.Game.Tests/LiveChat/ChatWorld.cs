@@ -27,8 +27,11 @@ public sealed class ChatWorld
 
     public void Listen() => Client.messageRecievedEvent.AddListener((s, t) => Shown.Add((s, t)));
 
-    /// <summary>Waits, running no frame, until the socket thread has done something.</summary>
-    public static void WaitFor(Func<bool> condition, string what, int seconds = 5)
+    /// <summary>
+    /// Waits, running no frame, until the socket thread has done something. The bound only ends a test that
+    /// would otherwise hang; no frame-counted deadline can pass meanwhile, so a slow machine only waits longer.
+    /// </summary>
+    public static void WaitFor(Func<bool> condition, string what, int seconds = 60)
     {
         var clock = Stopwatch.StartNew();
         while (!condition())
@@ -38,8 +41,36 @@ public sealed class ChatWorld
         }
     }
 
-    /// <summary>Runs frames until the condition holds, failing after a few seconds of real time.</summary>
-    public void RunUntil(Func<bool> condition, string what, int seconds = 5)
+    /// <summary>Runs frames, as fast as they go, until a condition that frames alone bring about holds.</summary>
+    public static void RunFramesUntil(GameWorld world, Func<bool> condition, int maxFrames, string what)
+    {
+        for (var frame = 0; !condition(); frame++)
+        {
+            Assert.True(frame < maxFrames, $"not {what} within {maxFrames} frames");
+            world.RunFrames(1);
+        }
+    }
+
+    /// <summary>
+    /// Runs frames until the game starts a new connection, then waits for that connection to come up or end,
+    /// so the periodic retry cannot replace a connection while it is still being made.
+    /// </summary>
+    public static void RunUntilReconnected(GameWorld world, int attempts = 5)
+    {
+        for (var attempt = 0; attempt < attempts; attempt++)
+        {
+            var old = TwitchIRC.sock;
+            RunFramesUntil(world, () => TwitchIRC.sock is { } s && s != old, 1000, "a new connection started");
+            var fresh = TwitchIRC.sock!;
+            WaitFor(() => fresh.Connected || fresh.Ended, "the new connection came up or ended");
+            if (fresh.Connected)
+                return;
+        }
+        Assert.Fail($"no connection came up in {attempts} attempts");
+    }
+
+    /// <summary>Runs frames until a condition that the socket thread brings about holds; the bound only stops a hang.</summary>
+    public void RunUntil(Func<bool> condition, string what, int seconds = 60)
     {
         var clock = Stopwatch.StartNew();
         while (!condition())

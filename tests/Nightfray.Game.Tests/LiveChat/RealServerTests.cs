@@ -77,51 +77,68 @@ public sealed class RealServerTests
         var round = TwitchInteractionController.Instance;
 
         viewer.WaitFor(l => l.StartsWith(":streamer!", StringComparison.Ordinal) && l.Contains(" JOIN "));
-        RunUntil(world, () => round.currentState == TwitchInteractionController.TwitchInteractionStateE.newRound);
+        ChatWorld.RunFramesUntil(world, () => round.currentState == NewRound, 60, "a round began");
+        // The vote crosses the server and the relay with no frame running, so the round cannot end first.
         var choice = round.activeList[1];
         viewer.Say("PRIVMSG #streamer :#2");
-        RunUntil(world, () => choice.voteCount == 1);
-        RunUntil(
+        ChatWorld.WaitFor(() => chat.Waiting.Last == "#2", "the vote reached the game");
+        world.RunFrames(1);
+        Assert.Equal(1, choice.voteCount);
+        ChatWorld.RunFramesUntil(
             world,
-            () => round.currentState == TwitchInteractionController.TwitchInteractionStateE.playResults,
-            seconds: 30
+            () => round.currentState == PlayResults,
+            round.ROUND_TIME + 60,
+            "the round closed"
         );
         Assert.Same(choice, round.usedList[^1]);
         Assert.Equal(1, choice.voteCount);
         // The winner's event, and with it the record of its kind, runs on the listener's queue a few steps later.
-        RunUntil(
+        ChatWorld.RunFramesUntil(
             world,
             () =>
                 TriggerController
                     .Instance.GetTriggerListenerListAvailableForTwitch()
-                    .TrueForAll(l => l.name != choice.name)
+                    .TrueForAll(l => l.name != choice.name),
+            600,
+            "the winner's event ran"
         );
 
+        // Each line the viewer says lets one queued announcement out.
         for (var i = 0; i < 3; i++)
         {
+            var before = chat.QueuedLineCount;
+            if (before == 0)
+                break;
             viewer.Say("PRIVMSG #streamer :gg " + i);
-            RunUntil(world, () => chat.QueuedLineCount < 3 - i);
+            ChatWorld.WaitFor(() => chat.QueuedLineCount < before, "a queued line went out");
         }
         viewer.WaitFor(l => l.EndsWith("PRIVMSG #streamer :EVENT ACTIVATED! " + choice.name, StringComparison.Ordinal));
 
         relay.Dispose();
         server.Stop();
-        RunUntil(world, () => VoteRoundTests.ShownLogo(panel) == "TwitchDisconectLogo");
+        ChatWorld.WaitFor(() => TwitchIRC.sock is not { Connected: true }, "the drop was seen");
+        ChatWorld.RunFramesUntil(
+            world,
+            () => VoteRoundTests.ShownLogo(panel) == "TwitchDisconectLogo",
+            400,
+            "the panel showed the drop"
+        );
         server.Start();
         relay = new IrcRelay(server.Port, relayPort);
-        RunUntil(world, () => TwitchIRC.sock is { Connected: true }, seconds: 15);
-        RunUntil(world, () => VoteRoundTests.ShownLogo(panel) == "TwitchPlayLogo");
+        ChatWorld.RunUntilReconnected(world);
+        ChatWorld.RunFramesUntil(
+            world,
+            () => VoteRoundTests.ShownLogo(panel) == "TwitchPlayLogo",
+            60,
+            "the pause shown again"
+        );
         relay.Dispose();
     }
 
-    private static void RunUntil(GameWorld world, Func<bool> condition, int seconds = 10)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(clock.Elapsed.TotalSeconds < seconds, "timed out");
-            world.RunFrames(1);
-            Thread.Sleep(1);
-        }
-    }
+    private const TwitchInteractionController.TwitchInteractionStateE NewRound = TwitchInteractionController
+        .TwitchInteractionStateE
+        .newRound;
+    private const TwitchInteractionController.TwitchInteractionStateE PlayResults = TwitchInteractionController
+        .TwitchInteractionStateE
+        .playResults;
 }

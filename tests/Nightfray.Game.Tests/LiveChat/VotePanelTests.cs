@@ -134,4 +134,33 @@ public sealed class VotePanelTests
         Assert.Null(panel.ProgressBarTweener);
         Assert.Equal(new Rect(0, 0, 1, 1), bar.ClipRect);
     }
+
+    [Fact]
+    public void The_shipped_panel_binds_every_child_and_fits_a_strip_between_the_score_corners() =>
+        Isolated.Run(typeof(VotePanelTests), nameof(ShippedBody));
+
+    private static void ShippedBody()
+    {
+        using var stage = new Tests.Interface.InterfaceStage();
+        var root = GOManager.LoadFromResources("Gui/TwitchInteractionPanel")!;
+        var panel = root.GetComponent<TwitchInteractionPanel>()!;
+        Assert.NotNull(root.GetComponent<Aligner>());
+        panel.Init();
+        Assert.NotNull(panel.ProgressBg);
+        Assert.NotNull(panel.TwitchInfo);
+        Assert.All(panel.TwitchActionTitle.Concat(panel.TwitchActionTitleShadow), Assert.NotNull);
+        Assert.All(panel.TwitchActionProgressTitle.Concat(panel.TwitchActionProgressTitleShadow), Assert.NotNull);
+        Assert.All(panel.TwitchActiveBg, Assert.NotNull);
+        Assert.True(panel.TwitchVoteLogo!.ActiveSelf);
+        Assert.False(panel.TwitchPlayLogo!.ActiveSelf || panel.TwitchDisconectLogo!.ActiveSelf);
+
+        // Placed 30 below the top or 10 below the bottom, the strip must lie between y 10 and 30 of its origin,
+        // and clear of the kill count and the score in the top corners.
+        var strip = new Rect(-264, 10, 528, 20);
+        foreach (var sprite in root.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
+        {
+            var b = sprite.WorldBounds!.Value;
+            Assert.True(strip.Contains(b.Min) && strip.Contains(b.Max), $"{sprite.GameObject.Name} at {b}");
+        }
+    }
 }

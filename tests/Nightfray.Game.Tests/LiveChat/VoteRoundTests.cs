@@ -196,12 +196,14 @@ public sealed class VoteRoundTests
 
         peer.Drop();
         ChatWorld.WaitFor(() => !TwitchIRC.sock!.Connected, "the drop was seen");
-        world.RunFrames(301);
+        // The check that finds the connection down shows it and starts the next connection in one frame, so the
+        // panel is looked at there, before that connection can come up.
+        var dropped = TwitchIRC.sock;
+        ChatWorld.RunFramesUntil(world, () => TwitchIRC.sock != dropped, 400, "a reconnection started");
         Assert.Equal("TwitchDisconectLogo", ShownLogo(panel));
         peer.Accept();
         ChatWorld.WaitFor(() => TwitchIRC.sock!.Connected, "connected again");
-        world.RunFrames(31);
+        ChatWorld.RunFramesUntil(world, () => ShownLogo(panel) == "TwitchVoteLogo", 31, "the round shown again");
         Assert.Equal(TwitchInteractionController.TwitchInteractionStateE.newRound, round.currentState);
-        Assert.Equal("TwitchVoteLogo", ShownLogo(panel));
     }
 }

@@ -48,9 +48,12 @@ public sealed class MemoryTokenStore : IProtectedTokenStore
 {
     public string Stored = "";
     public bool Refuse;
+
+    /// <summary>A locked keychain: reading fails, which the store reports as no token.</summary>
+    public bool Locked;
     public int Writes;
 
-    public string Read() => Stored;
+    public string Read() => Locked ? "" : Stored;
 
     public bool Write(string token)
     {

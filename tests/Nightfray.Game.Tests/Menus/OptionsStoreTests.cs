@@ -195,6 +195,30 @@ public sealed class OptionsStoreTests
     }
 
     [Fact]
+    public void A_token_that_cannot_be_read_stays_in_the_store_until_the_user_enters_another() =>
+        Isolated.Run(typeof(OptionsStoreTests), nameof(LockedBody));
+
+    private static void LockedBody()
+    {
+        using var stage = new OptionsStage();
+        stage.Tokens.Stored = "oauth:kept";
+        stage.Tokens.Locked = true;
+        var options = stage.Options();
+        options.LoadGameOptions();
+        Assert.Equal("", options.TwitchOauth);
+
+        options.SetTwitchEnable(true);
+        options.UpdateGameOptions();
+        options.SaveGameOptions();
+        Assert.Equal(0, stage.Tokens.Writes);
+        Assert.Equal("oauth:kept", stage.Tokens.Stored);
+
+        options.TwitchOauth = "oauth:typed";
+        options.UpdateGameOptions();
+        Assert.Equal("oauth:typed", stage.Tokens.Stored);
+    }
+
+    [Fact]
     public void Without_a_credential_store_a_new_token_lives_in_memory_only() =>
         Isolated.Run(typeof(OptionsStoreTests), nameof(NoStoreBody));
 

@@ -88,6 +88,33 @@ internal static class ShippedTemplates
         ("SharkAttack", Kind.SharkAttack, nameof(UObjSharkAttack)),
         ("Fume", Kind.Fume, nameof(UObjFumeAi)),
         ("Hydrant", Kind.Hydrant, nameof(UObjHydrantAi)),
+        ("Bull", Kind.Bull, nameof(UObjBullAi)),
+        ("CarVertical", Kind.CarVertical, nameof(CarVerticalAi)),
+        ("LampOil", Kind.LampOil, nameof(UObjLampOilAi)),
+        ("CarHorisontal", Kind.CarHorisontal, nameof(CarHorisontalAi)),
+        ("LawnMower", Kind.LawnMower, nameof(UObjLawnMowerAi)),
+        ("ConstructionFloor", Kind.ConstructionFloor, nameof(UObjAnimatedObject)),
+        ("ConstructionWall", Kind.ConstructionWall, nameof(UObjAnimatedObject)),
+        ("FrightenFire", Kind.FrightenFire, nameof(UObjFrightenFireAi)),
+        ("DestructableBarrier", Kind.DestructableBarrier, nameof(UObjDestructableBarrier)),
+        ("SawTrap2", Kind.SawTrap2, nameof(UObjSaw2Ai)),
+        ("DoorBus", Kind.DoorBus, nameof(UObjDoorBusAi)),
+        ("BusExplosion", Kind.BusExplosion, nameof(UObjBusExplosionAi)),
+        (
+            "OutsideVehicleLeftToRightFast",
+            Kind.OutsideVehicleLeftToRightFast,
+            nameof(UObjOutsideVehicleLeftToRightFast)
+        ),
+        ("NinjaSmokeGrenade", Kind.NinjaSmokeGrenade, nameof(UObjNinjaSmokeGrenadeAi)),
+        ("BillBoard", Kind.BillBoard, nameof(UObjBillboardAi)),
+        ("BillBoardActive", Kind.BillBoardActive, nameof(UObjBillboardActiveAi)),
+        ("ElectricGate", Kind.ElectricGate, nameof(UObjElectricGateAi)),
+        ("RobotTrap", Kind.RobotTrap, nameof(UObjRobotTrapAi)),
+        ("UObjOutsideFlyRightToLeft", Kind.UObjOutsideFlyRightToLeft, nameof(UObjOutsideFlyRightToLeft)),
+        ("HippyBus", Kind.HippyBus, nameof(UObjHippyBusAi)),
+        ("Knight", Kind.Knight, nameof(UObjKnightAi)),
+        ("OutsideVehicleLeftToRight", Kind.OutsideVehicleLeftToRight, nameof(UObjOutsideVehicleLeftToRight)),
+        ("OutsideVehicleRightToLeft", Kind.OutsideVehicleRightToLeft, nameof(UObjOutsideVehicleRightToLeft)),
     ];
 
     public static TheoryData<string, Kind, string> Rows

@@ -1,6 +1,9 @@
 using System.Text;
 using Nightfray.Engine.Content;
+using Nightfray.Game.Core;
 using Nightfray.Game.Level;
+using Nightfray.Game.Npc;
+using Nightfray.Game.Objects;
 using Nightfray.Game.Workshop;
 using Nightfray.Tools;
 
@@ -163,5 +166,41 @@ public sealed class CustomLevelFileTests
         // Deep nesting stops at the reader's depth limit rather than the stack.
         var deep = Encoding.UTF8.GetBytes(new string('[', 100_000));
         Assert.Throws<CustomLevelException>(() => CustomLevelFile.Parse(deep));
+    }
+
+    [Fact]
+    public void A_placed_level_moves_the_killer_and_adds_a_spawner_for_each_object_and_guest_record() =>
+        Isolated.Run(typeof(CustomLevelFileTests), nameof(PlaceBody));
+
+    private static void PlaceBody()
+    {
+        using var stage = new Nightfray.Game.Tests.Level.LevelStage();
+        var level = CustomLevelFile.Parse(
+            Encoding.UTF8.GetBytes(
+                Level(
+                    """, "objects": [{ "Position": [300, 90], "Pathes": ["GasTrap"], "AiType": "GasTrap" }, { "Position": [5, 5] }]"""
+                )
+            )
+        );
+        var instance = GOManager.LoadFromResources("Levels/LevelWinterWorkshop", stage.AssetRoot)!;
+        CustomLevelLoader.Place(instance, level);
+        var spawners = GOManager.GetChildByName(instance, "Spawners")!;
+        var player = GOManager.GetChildByName(spawners, "Player")!;
+        Assert.Equal((200f, 58f), (player.Transform.Position.X, player.Transform.Position.Y));
+        var objects = spawners
+            .GetComponentsInChildren<SpawnerObject>()
+            .Where(o =>
+                o.GameObject.Name.StartsWith("WorkshopObject", StringComparison.Ordinal)
+                || o.GameObject.Name == "SampleObject"
+            )
+            .ToList();
+        var gas = Assert.Single(objects);
+        Assert.Equal(["GasTrap"], gas.Pathes);
+        Assert.Equal(UObjectBase.ObjectAiTypeE.GasTrap, gas.AiType);
+        Assert.Equal(new Vector2(300, 90), new Vector2(gas.Transform.Position.X, gas.Transform.Position.Y));
+        Assert.Contains(
+            spawners.GetComponentsInChildren<SpawnerNpc>(),
+            n => n.Pathes.SequenceEqual(["Guests/GuestMan01"])
+        );
     }
 }

@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Nightfray.Desktop;
 using Nightfray.Desktop.Hosting;
+using Nightfray.Desktop.Scripting;
 using Nightfray.Engine;
 
 namespace Nightfray.Tools.Autoplay;
@@ -37,6 +38,19 @@ public static class AutoplayCommand
             DefaultValueFactory = _ => 5,
         };
         var trace = new Option<bool>("--trace") { Description = "Print where the killer is every second" };
+        var dataDir = new Option<string?>("--data-dir")
+        {
+            Description = "Keep the log, settings and save in this folder, and keep it after the run",
+        };
+        var content = new Option<string?>("--content") { Description = "Lay a folder over the game's content" };
+        var before = new Option<string?>("--before")
+        {
+            Description = "A play script run before the bot takes over, such as the way from the board into a level",
+        };
+        var after = new Option<string?>("--after")
+        {
+            Description = "A play script run once the level is won or lost, such as the way through the results",
+        };
         var command = new Command("autoplay", "Let a bot play a level by keys alone and report how it ended.")
         {
             bot,
@@ -47,6 +61,10 @@ public static class AutoplayCommand
             shots,
             every,
             trace,
+            dataDir,
+            content,
+            before,
+            after,
         };
         command.SetAction(parsed =>
         {
@@ -56,7 +74,11 @@ public static class AutoplayCommand
                 parsed.GetValue(minutes),
                 parsed.GetValue(shots),
                 parsed.GetValue(every),
-                parsed.GetValue(trace)
+                parsed.GetValue(trace),
+                parsed.GetValue(dataDir),
+                parsed.GetValue(content),
+                parsed.GetValue(before),
+                parsed.GetValue(after)
             );
             var (first, count) = (parsed.GetValue(seed), parsed.GetValue(seeds));
             return count <= 1 ? PlayOne(run, first, Console.Out) : PlayMany(run, first, count);
@@ -64,7 +86,19 @@ public static class AutoplayCommand
         return command;
     }
 
-    private sealed record Run(string Bot, int Level, double Minutes, string? Shots, double Every, bool Trace);
+    /// <summary>A level of 0 opens the menus, so that a script before the bot can walk into a level.</summary>
+    private sealed record Run(
+        string Bot,
+        int Level,
+        double Minutes,
+        string? Shots,
+        double Every,
+        bool Trace,
+        string? DataDir = null,
+        string? Content = null,
+        string? Before = null,
+        string? After = null
+    );
 
     private static int PlayMany(Run run, int first, int count)
     {
@@ -104,14 +138,30 @@ public static class AutoplayCommand
     /// <summary>0 for a win, 1 for a loss or a run out of time, 2 when the game logged an error.</summary>
     private static int PlayOne(Run run, int seed, TextWriter output)
     {
-        var data = Directory.CreateTempSubdirectory("nightfray-autoplay-").FullName;
+        PlayScript? before = null;
+        PlayScript? after = null;
+        try
+        {
+            before = run.Before is null ? null : PlayScript.Load(run.Before);
+            after = run.After is null ? null : PlayScript.Load(run.After);
+        }
+        catch (Exception e) when (e is ScriptException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
+        var data = run.DataDir ?? Directory.CreateTempSubdirectory("nightfray-autoplay-").FullName;
         var options = new GameOptions
         {
             Seed = seed,
-            Level = run.Level,
+            Level = run.Level == 0 ? null : run.Level,
             DataDir = data,
+            ContentDir = run.Content,
         };
         using var host = HeadlessHost.Start(options);
+        if (before is not null)
+            using (var runner = new ScriptRunner(host, output))
+                runner.Run(before);
         var controls = new Controls(host.Game.Input);
         var world = new World();
         var intent = new Intent();
@@ -159,6 +209,16 @@ public static class AutoplayCommand
         output.WriteLine(
             $"seed {seed}: {outcome} at {Clock(frame)}, {world.Kills} killed, {world.VictimsLeft} left ({run.Bot})"
         );
+        if (after is not null)
+        {
+            host.Step();
+            using (var runner = new ScriptRunner(host, output))
+                runner.Run(after);
+            if (Log.Errors.Count > 0)
+                output.WriteLine($"seed {seed}: error after the level: {Log.Errors[0].Message}");
+        }
+        if (run.DataDir is not null)
+            return outcome == "won" ? 0 : 1;
         try
         {
             Directory.Delete(data, recursive: true);

@@ -96,7 +96,7 @@ public sealed class CarelessBot(Navigator navigator, Random random) : WalkingBot
 public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(navigator, random)
 {
     // A guest closer than this to the deed is taken to see it.
-    private const float WitnessRadius = 80;
+    private const float WitnessRadius = 120;
     private const float PoliceFear = 150;
     private const float AlarmFear = 60;
 
@@ -113,6 +113,8 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
     private int _spotAge;
     private Nightfray.Game.Npc.NpcBase? _victim;
     private Vector2 _body;
+    private Nightfray.Game.Objects.UObjectBase? _trap;
+    private int _trapFrames;
     private int _stalkFrames;
 
     public override string Name => "careful";
@@ -138,7 +140,9 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
             case Mode.Flee:
                 Flee(world, intent, [.. police.Select(p => p.Position), .. alarmed.Select(p => p.Position)]);
                 return;
-            case Mode.Leave when _modeFrames < 150 || Distance(here, _body) < WitnessRadius + 20:
+            case Mode.Leave
+                when _modeFrames < 60
+                    || (Distance(here, _body) < WitnessRadius + 10 && !World.WallBetween(here, _body)):
                 Leave(world, intent);
                 return;
             default:
@@ -159,12 +163,17 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
 
     private void Hunt(World world, Intent intent)
     {
+        if (UseTrap(world, intent))
+            return;
         var here = world.KillerPosition;
         // The victim to stalk: few eyes near him now, and not far to walk.
         if (_victim is null || !IsVictim(world, _victim) || _stalkFrames++ > 300)
         {
+            // Nobody is killed where the police could walk in on it.
             _victim = world
-                .People.Where(p => p.Victim)
+                .People.Where(p =>
+                    p.Victim && !world.People.Any(c => c.Police && Distance(c.Position, p.Position) < PoliceFear * 1.3f)
+                )
                 .OrderBy(p => Crowd(world, p.Position, p.Npc) * 120 + Distance(p.Position, here))
                 .Select(p => p.Npc)
                 .FirstOrDefault();
@@ -192,6 +201,43 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         WalkTo(world, target.Position, intent, p => Danger(world, p));
     }
 
+    /// <summary>
+    /// Sets off a trap when victims stand in its reach: a trap's death looks like an accident, so nobody blames
+    /// the man who stood beside it. Goes to the best one within a walk, and gives it up after a while.
+    /// </summary>
+    private bool UseTrap(World world, Intent intent)
+    {
+        var here = world.KillerPosition;
+        int InReach(Trap t) =>
+            world.People.Count(p => p.Victim && Distance(p.Position, t.StrikeCentre) < t.Reach * 0.8f);
+        if (_trap is { } chosen && (_trapFrames++ > 420 || !world.Traps.Any(t => ReferenceEquals(t.Object, chosen))))
+            (_trap, _trapFrames) = (null, 0);
+        if (_trap is null)
+        {
+            var best = world
+                .Traps.Where(t => InReach(t) > 0 && Distance(t.UsePoint, here) < 260)
+                .Where(t => !world.People.Any(c => c.Police && Distance(c.Position, t.UsePoint) < PoliceFear))
+                .OrderByDescending(t => InReach(t) * 100 - Distance(t.UsePoint, here))
+                .Select(t => t.Object)
+                .FirstOrDefault();
+            if (best is null)
+                return false;
+            (_trap, _trapFrames) = (best, 0);
+        }
+        var trap = world.Traps.First(t => ReferenceEquals(t.Object, _trap));
+        if (trap.InRange && InReach(trap) > 0)
+        {
+            intent.Taps.Add(Key.Space);
+            (_trap, _trapFrames) = (null, 0);
+            _body = trap.StrikeCentre;
+            Switch(Mode.Leave);
+            return true;
+        }
+        if (!trap.InRange)
+            WalkTo(world, trap.UsePoint, intent, p => Danger(world, p));
+        return true;
+    }
+
     private static bool IsVictim(World world, object npc) =>
         world.People.Any(p => ReferenceEquals(p.Npc, npc) && p.Victim);
 
@@ -201,7 +247,10 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
             !p.Dead && !p.Asleep && !ReferenceEquals(p.Npc, except) && Distance(p.Position, point) < WitnessRadius
         );
 
-    /// <summary>Living characters who would see a killing here: near enough, and nothing solid between.</summary>
+    /// <summary>
+    /// Living characters who could see a killing here, or the body and the killer beside it a moment later: near
+    /// enough, with no wall between. Facing is no shelter, since anyone may turn round.
+    /// </summary>
     private static int Watchers(World world, Vector2 spot, object? victim)
     {
         var count = 0;
@@ -209,8 +258,8 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         {
             if (p.Dead || p.Asleep || ReferenceEquals(p.Npc, victim))
                 continue;
-            var reach = p.Police ? WitnessRadius * 1.6f : WitnessRadius;
-            if (Distance(p.Position, spot) < reach && World.CanSee(p, world.Killer))
+            var reach = p.Police ? WitnessRadius * 1.5f : WitnessRadius;
+            if (Distance(p.Position, spot) < reach && !World.WallBetween(p.Position, spot))
                 count++;
         }
         return count;
@@ -226,10 +275,10 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         {
             var p = people[i];
             var d = Distance(p.Position, point);
-            if (p.Police && d < 90)
-                cost += (90 - d) / 6;
-            else if (p.Dead && d < 40)
-                cost += (40 - d) / 10;
+            if (p.Police && d < 140)
+                cost += (140 - d) / 4;
+            else if (p.Dead && d < 85)
+                cost += (85 - d) / 2;
         }
         return cost;
     }
@@ -258,7 +307,7 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         WalkTo(world, _spot, intent, p => Danger(world, p));
     }
 
-    /// <summary>Walks briskly out of sight of the fresh body, to a place where few people stand.</summary>
+    /// <summary>Hurries out of sight of the fresh body, to a place where few people stand.</summary>
     private void Leave(World world, Intent intent)
     {
         var here = world.KillerPosition;
@@ -266,19 +315,20 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         {
             var best = here;
             var bestScore = float.MinValue;
-            foreach (var candidate in Navigator.Samples(Random, 40))
+            foreach (var candidate in Navigator.Samples(Random, 60))
             {
                 var fromBody = Distance(candidate, _body);
-                if (fromBody < WitnessRadius + 30)
+                var hidden = World.WallBetween(candidate, _body);
+                if (fromBody < WitnessRadius + 10 && !hidden)
                     continue;
                 var crowd = world.People.Count(p => !p.Dead && Distance(p.Position, candidate) < 60);
-                var score = -crowd * 3 - Distance(here, candidate) / 40;
+                var score = (hidden ? 4 : 0) - crowd * 3 - Distance(here, candidate) / 30;
                 if (score > bestScore)
                     (best, bestScore) = (candidate, score);
             }
             (_spot, _spotAge) = (best, 0);
         }
-        intent.Sprint = _modeFrames < 60;
+        intent.Sprint = true;
         WalkTo(world, _spot, intent, p => Danger(world, p));
     }
 
@@ -297,7 +347,8 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
                     ? world.People.Count(p => p.Dead && Distance(p.Position, candidate) < 70)
                     : 0;
                 var lone = world.People.Count(p => p.Victim && Distance(p.Position, candidate) < 120);
-                var score = lone * 2 - crowd * 3 - bodies * 6 - Distance(here, candidate) / 80;
+                var police = world.People.Count(p => p.Police && Distance(p.Position, candidate) < PoliceFear * 1.3f);
+                var score = lone * 2 - crowd * 3 - bodies * 15 - police * 20 - Distance(here, candidate) / 80;
                 if (score > bestScore)
                     (best, bestScore) = (candidate, score);
             }

@@ -3,8 +3,18 @@ using Nightfray.Engine.Paths;
 using Nightfray.Engine.Physics;
 using Nightfray.Game.Level;
 using Nightfray.Game.Npc;
+using Nightfray.Game.Objects;
 
 namespace Nightfray.Tools.Autoplay;
+
+/// <summary>A usable trap as a player sees it: where to stand, where it strikes and how far.</summary>
+public readonly record struct Trap(
+    UObjectBase Object,
+    Vector2 UsePoint,
+    Vector2 StrikeCentre,
+    float Reach,
+    bool InRange
+);
 
 /// <summary>One character as a player sees him on the screen.</summary>
 public readonly record struct Person(
@@ -23,7 +33,21 @@ public readonly record struct Person(
 /// </summary>
 public sealed class World
 {
+    // The traps a player sets off from beside them and that strike whoever is near: their look says so.
+    private static readonly HashSet<UObjectBase.ObjectAiTypeE> StrikeTraps =
+    [
+        UObjectBase.ObjectAiTypeE.GasTrap,
+        UObjectBase.ObjectAiTypeE.BookshelfTrap,
+        UObjectBase.ObjectAiTypeE.FireExTrap,
+        UObjectBase.ObjectAiTypeE.ElectricBoxTrap,
+        UObjectBase.ObjectAiTypeE.TreeTrap,
+        UObjectBase.ObjectAiTypeE.Refrigerator,
+    ];
+
     private readonly List<Person> _people = [];
+    private readonly List<Trap> _traps = [];
+
+    public IReadOnlyList<Trap> Traps => _traps;
 
     public IReadOnlyList<Person> People => _people;
 
@@ -50,6 +74,7 @@ public sealed class World
     public void Read()
     {
         _people.Clear();
+        _traps.Clear();
         var game = GameController.Instance;
         Killer = NpcController.GetPlayer();
         Won = game.IsWinGame;
@@ -63,6 +88,27 @@ public sealed class World
             return;
         KillerPosition = Flat(Killer.GetReyCastPosition());
         KillerCarries = killerStatus?.IsBusyWithTask ?? false;
+        foreach (var obj in UObjectsController.Instance.UObjectsList)
+        {
+            if (
+                !StrikeTraps.Contains(obj.ObjectAiType)
+                || obj.IsUsed
+                || obj.IsLocked
+                || obj.RequiredItem
+                || obj.IsDestroyed
+            )
+                continue;
+            var reach = obj.Weapon.Radius > 0 ? obj.Weapon.Radius : 25;
+            _traps.Add(
+                new Trap(
+                    obj,
+                    Flat(obj.GetReyCastPosition()),
+                    Flat(obj.GetRaycastPosition()),
+                    reach,
+                    obj.IsPlayerInRange
+                )
+            );
+        }
         foreach (var npc in NpcController.GetNpcList())
         {
             if (ReferenceEquals(npc, Killer) || npc.StatusData is not { } s || !npc.IsInit())
@@ -104,6 +150,13 @@ public sealed class World
         var pose = anim is { IsPlaying: true } ? anim.CurrentClip?.Name : null;
         return pose is not ("Stand" or "Walk") || NpcController.PropperDirection(watcher.Npc, new Vector2(to.X, to.Y));
     }
+
+    // The walls and screens that stop sight; characters are left out, since a crowd moves.
+    private const int WallsMask = (1 << Layers.BlocksMovementAndSight) | (1 << Layers.BlocksSight);
+
+    /// <summary>Whether a wall stands between two points of the floor.</summary>
+    public static bool WallBetween(Vector2 a, Vector2 b) =>
+        Vector2.Distance(a, b) > 0.5f && Physics.Raycast(a, b - a, out _, Vector2.Distance(a, b), WallsMask);
 
     /// <summary>The walkable grid of the level, as the characters' own paths see it.</summary>
     public static PathGrid? Grid => PathGrid.Active;

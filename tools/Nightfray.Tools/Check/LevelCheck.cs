@@ -51,7 +51,7 @@ public sealed class LevelCheck : IContentCheck
             var reached = Reach(grid, player.Position.Xy());
             var points = Children(level, "Astar/RoomNodesParent");
             var spawners = Children(level, "Spawners")
-                .Where(s => s.Object.Name != LevelTemplate.SlotsContainer)
+                .Where(s => s.Object.Name is not (LevelTemplate.SlotsContainer or LevelTemplate.VehiclesContainer))
                 .ToList();
             foreach (var (obj, node) in Children(level, "Spawners/" + LevelTemplate.SlotsContainer))
             {

@@ -19,6 +19,16 @@ public sealed class PlayerPoints : Component
     // The label starts this far above the killer's position.
     private const float StartAbove = 25;
 
+    // The screen's edges, and the corners where the score panel stands (the kills on the left, the score and
+    // the combo on the right), which a rising label must keep out of to stay readable.
+    private const float ScreenWidth = 640;
+    private const float ScreenTop = 360;
+    private const float EdgeMargin = 3;
+    private const float LeftPanelRight = 72;
+    private const float LeftPanelBottom = 318;
+    private const float RightPanelLeft = 546;
+    private const float RightPanelBottom = 286;
+
     private GameObject? _clip;
     private SheetText? _message;
     private SheetText? _comboMessage;
@@ -61,13 +71,21 @@ public sealed class PlayerPoints : Component
     public void SetPointsText(string text)
     {
         _message?.SetText(text);
-        GOManager.SetActive(GOManager.GetChildByName(_clip, "Message"), true);
+        ShowWithShadow("Message", text);
     }
 
     public void SetComboText(string text)
     {
         _comboMessage?.SetText(text);
-        GOManager.SetActive(GOManager.GetChildByName(_clip, "ComboMessage"), true);
+        ShowWithShadow("ComboMessage", text);
+    }
+
+    private void ShowWithShadow(string name, string text)
+    {
+        var message = GOManager.GetChildByName(_clip, name);
+        if (GOManager.GetChildByName(message, "Shadow")?.GetComponent<Engine.Text.TextMesh>() is { } shadow)
+            shadow.Text = text;
+        GOManager.SetActive(message, true);
     }
 
     public void SetOnShow(Action? action) => onShow = action;
@@ -92,10 +110,35 @@ public sealed class PlayerPoints : Component
         if (!_clip.Exists())
             return;
         var anchor = _charTarget.Exists() ? _charTarget.Transform.Position : Transform.Position;
-        Transform.Position = anchor + new Vector3(0, StartAbove, 0);
         var (rise, seconds, _) = Motion;
+        Transform.Position = KeepClear(anchor + new Vector3(0, StartAbove, 0), 2 * rise, ShownSize());
         Transform.TweenPosition(new Vector3(0, rise, 0), seconds).SetRelative().OnComplete(MoveUpAndHide);
         Show();
+    }
+
+    private Vector2 ShownSize()
+    {
+        var name = pointsType == PointsTypeE.combo ? "ComboMessage" : "Message";
+        return GOManager.GetChildByName(_clip, name)?.GetComponent<Engine.Text.TextMesh>()?.Size ?? Vector2.Zero;
+    }
+
+    /// <summary>
+    /// Where a label of this size may start so that its whole rise stays on the screen and clear of the score
+    /// panel's corners: pushed down under the top edge, in from the sides, and sideways past a corner it would
+    /// cross. The label is anchored at its lower centre.
+    /// </summary>
+    internal static Vector3 KeepClear(Vector3 start, float totalRise, Vector2 size)
+    {
+        var half = size.X / 2;
+        var top = start.Y + totalRise + size.Y;
+        var y = start.Y - MathF.Max(0, top - (ScreenTop - EdgeMargin));
+        top = y + totalRise + size.Y;
+        var x = Math.Clamp(start.X, half + EdgeMargin, MathF.Max(half + EdgeMargin, ScreenWidth - half - EdgeMargin));
+        if (top > RightPanelBottom && x + half > RightPanelLeft)
+            x = RightPanelLeft - half;
+        else if (top > LeftPanelBottom && x - half < LeftPanelRight)
+            x = LeftPanelRight + half;
+        return new Vector3(x, y, start.Z);
     }
 
     public void Show()

@@ -11,8 +11,11 @@ public sealed class Screenflash : Component
 
     private SpriteRenderer? _flashSprite;
 
-    protected override void Start()
+    // Taken when first enabled rather than at start, or the first frame would show the sprite opaque.
+    protected override void OnEnable()
     {
+        if (_flashSprite is not null)
+            return;
         _flashSprite = GetComponent<SpriteRenderer>();
         if (_flashSprite.Exists())
             _flashSprite.Colour = _flashSprite.Colour.WithAlpha(0);

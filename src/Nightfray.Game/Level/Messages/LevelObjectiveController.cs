@@ -9,6 +9,10 @@ namespace Nightfray.Game.Level;
 /// </summary>
 public sealed class LevelObjectiveController : Component
 {
+    public const string Template = "Gui/LevelObjective";
+    public const string ObjectName = "LevelObjective";
+    public const string ScenePath = "AssetRoot/Gui/" + ObjectName;
+
     private const int CharsPerStep = 3;
     private const float PulseLow = 0.5f;
     private const int PulseSteps = 20;
@@ -26,6 +30,28 @@ public sealed class LevelObjectiveController : Component
     public string ShownText => objectiveText.Exists() ? objectiveText.Text : "";
 
     public bool IsGone => !clip.Exists();
+
+    /// <summary>Puts a fresh panel under the interface container, under the one name by which the layouts find it.</summary>
+    public static GameObject? Place()
+    {
+        var gui = GameObject.Find("AssetRoot/Gui");
+        if (!gui.Exists())
+            return null;
+        // A panel left from an earlier start must not answer to the name.
+        if (GOManager.GetChildByName(gui, ObjectName) is { } old)
+        {
+            old.Name = ObjectName + "(Old)";
+            GOManager.Destroy(old);
+        }
+        var panel = GOManager.LoadFromResources(Template);
+        if (panel is null)
+            return null;
+        // The template's own position is where it stands within the interface.
+        panel.Transform.SetParent(gui.Transform, worldPositionStays: false);
+        panel.Name = ObjectName;
+        panel.SetActive(true);
+        return panel;
+    }
 
     public void Init()
     {

@@ -37,6 +37,8 @@ public sealed class UObjSaw2Ai : UObjectBase
         _animationActive.AnimationCompleted = (_, _) =>
         {
             _animationActive.AnimationCompleted = null;
+            // The parked blade is part of the resting track; the running one leaves the track empty.
+            GOManager.SetActive(Normal, false);
             GOManager.SetActive(Active, false);
             GOManager.SetActive(Used, true);
             Run();

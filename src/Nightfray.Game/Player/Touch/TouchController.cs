@@ -28,11 +28,14 @@ public static partial class TouchController
 
     public static TouchHandler? Handler => _touch;
 
-    /// <summary>Level set-up of the touch layers; nothing outside the touch layout.</summary>
+    /// <summary>Level set-up of the touch layers; outside the touch layout only the objective panel is bound.</summary>
     public static void Init()
     {
         if (!TouchMobileMode)
+        {
+            TouchGuiController.BindObjective();
             return;
+        }
         DeviceSettings();
         TouchGuiController.Init();
         TouchCamerasValue.Init();

@@ -32,6 +32,7 @@ public sealed class TouchGuiController : Component
     public static bool IsGuiSelected;
 
     private static UObjectBase? _target;
+    private static LevelObjectiveController? _levelObjectiveController;
 
     private GameObject? _panel;
     private GameObject? _btnShift,
@@ -63,7 +64,23 @@ public sealed class TouchGuiController : Component
             panel.Name = "TouchGUI";
             panel.Transform.Position = Vector3.Zero;
         }
+        BindObjective();
         IsGuiSelected = false;
+    }
+
+    /// <summary>
+    /// Takes the level's objective panel and starts it on its way out; the objective shown meanwhile fades with it.
+    /// The desktop layout binds it too, since the objective is the only place a timed level states its rule.
+    /// </summary>
+    public static void BindObjective()
+    {
+        _levelObjectiveController = GameObject
+            .Find(LevelObjectiveController.ScenePath)
+            ?.GetComponent<LevelObjectiveController>();
+        if (_levelObjectiveController is null)
+            return;
+        _levelObjectiveController.Init();
+        _levelObjectiveController.Hide();
     }
 
     protected override void Start()
@@ -135,7 +152,8 @@ public sealed class TouchGuiController : Component
     public static UObjectBase? GetSelectUObject() => _target;
 
     /// <summary>Shows the current level's objective through the objective panel.</summary>
-    public static void ShowObjectiveText() { }
+    public static void ShowObjectiveText() =>
+        _levelObjectiveController?.ShowObjectiveText(Lang.Transl(LevelManager.LevelMessage));
 
     public void CorrectScreenInventoryPosition()
     {
@@ -194,7 +212,7 @@ public sealed class TouchGuiController : Component
             && !(status is { IsStuned: true, IsExhausted: true });
         foreach (var button in (GameObject?[])[_btnShift, _btnDance, _btnAttack, _btnRun, _btnUse, _btnPickUp])
             GOManager.SetActive(button, visible);
-        var canPick = status?.CarriedBody is not null;
+        var canPick = status?.CarriedBody is not null || NpcController.GetPlayerLogic()?.GetBodyToPickUp() is not null;
         if (_pickupButtonComponent is not null)
             _pickupButtonComponent.State = canPick ? ButtonState.Normal : ButtonState.Disabled;
         if (_useButtonComponent is not null)

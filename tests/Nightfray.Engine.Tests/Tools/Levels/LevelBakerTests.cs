@@ -208,6 +208,19 @@ public sealed class LevelBakerTests
     }
 
     [Fact]
+    public void A_closed_level_s_vehicles_are_not_taken_for_a_spawner_out_of_reach()
+    {
+        // Everyone plays inside the two rooms; the vehicles' container stands at the origin, outside them.
+        var closed = TwoRooms
+            .Replace("  door bottom 40 30\n", "")
+            .Replace("point Exit 155 60", "point Exit 300 180")
+            .Replace("points 140 170 280 170 300 140 200 40", "points 140 170 280 170 300 140 250 150")
+            .Replace("player 150 40", "player 260 140");
+        using var content = new BakedContent(Bake(closed));
+        Assert.Empty(LevelErrors(content));
+    }
+
+    [Fact]
     public void A_solid_collider_without_a_picture_of_its_own_is_reported()
     {
         var baked = Bake(TwoRooms);

@@ -72,6 +72,12 @@ public sealed class LevelMessageTests
     public void The_objective_types_three_characters_a_step(string text, string[] steps) =>
         Isolated.Run(typeof(LevelObjectiveTests), nameof(LevelObjectiveTests.Body), text, steps);
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Both_layouts_bind_the_objective_panel_and_show_the_level_objective_until_it_fades(bool touch) =>
+        Isolated.Run(typeof(LevelObjectiveTests), nameof(LevelObjectiveTests.LayoutBody), touch);
+
     [Fact]
     public void The_credits_rise_1400_units_in_55_seconds_then_fade_and_leave_for_the_board() =>
         Isolated.Run(typeof(LevelMessageTests), nameof(CreditsBody));
@@ -163,5 +169,25 @@ public static class LevelObjectiveTests
         hud.Steps(130);
         Assert.True(panel.IsGone);
         panel.ShowObjectiveText(text);
+    }
+
+    public static void LayoutBody(bool touch)
+    {
+        using var hud = new HudStage();
+        hud.Start();
+        TouchController.TouchMobileMode = touch;
+        var placed = LevelObjectiveController.Place()!;
+        Assert.Same(placed, GameObject.Find(LevelObjectiveController.ScenePath));
+        TouchController.Init();
+        var panel = placed.GetComponent<LevelObjectiveController>()!;
+        LevelManager.LevelMessage = "Objective: kill them all!";
+        hud.Steps(40);
+        TouchGuiController.ShowObjectiveText();
+        hud.Steps(12);
+        Assert.Equal("OBJECTIVE: KILL THEM ALL!", panel.ShownText);
+        Assert.True(placed.ActiveInHierarchy);
+        hud.Steps(80);
+        Assert.True(panel.IsGone);
+        TouchGuiController.ShowObjectiveText();
     }
 }

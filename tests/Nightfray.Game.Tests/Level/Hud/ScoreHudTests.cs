@@ -129,6 +129,29 @@ public sealed class ScoreHudTests
         Assert.All(labels, l => Assert.False(l.Exists()));
     }
 
+    [Theory]
+    // In the open the label starts where it was asked to.
+    [InlineData(200, 125, 30, 200, 125)]
+    // Near the top it starts low enough that its whole rise stays on the screen.
+    [InlineData(300, 340, 30, 300, 309)]
+    // At a side it comes in far enough to be read whole.
+    [InlineData(4, 200, 30, 23, 200)]
+    // Rising past the combo in the right corner, it keeps to the left of it.
+    [InlineData(590, 270, 80, 526, 259)]
+    // Rising past the kills in the left corner, it keeps to the right of them.
+    [InlineData(60, 300, 30, 92, 300)]
+    public void A_rising_label_keeps_on_the_screen_and_clear_of_the_score_panel(
+        float x,
+        float y,
+        float rise,
+        float expectedX,
+        float expectedY
+    )
+    {
+        var start = PlayerPoints.KeepClear(new Vector3(x, y, 5), rise, new Vector2(40, 18));
+        Assert.Equal(new Vector3(expectedX, expectedY, 5), start);
+    }
+
     [Fact]
     public void The_dead_title_drops_its_letters_shakes_the_camera_about_its_rest_and_takes_one_key_at_the_end() =>
         Isolated.Run(typeof(ScoreHudTests), nameof(TitleBody));

@@ -116,4 +116,30 @@ public sealed class TouchPanelTests
         Finger(stage, ScreenPoint(menu), down: true);
         Assert.True(KillerTouchGui.MenuPressed);
     }
+
+    [Fact]
+    public void The_pick_up_button_wakes_for_a_body_within_reach_and_stays_dim_without_one() =>
+        Isolated.Run(typeof(TouchPanelTests), nameof(PickUpStateBody));
+
+    private static void PickUpStateBody()
+    {
+        using var world = new PlayerWorld();
+        world.Killer.GetNpcCompsData().AnimatorComp!.Library =
+            Nightfray.Engine.Content.ContentStore.Load<Nightfray.Engine.Sprites.AnimationLibrary>("Animations/Killer");
+        TouchController.TouchMobileMode = true;
+        TouchController.ControllType = TouchController.TouchControllerType.Virtual;
+        TouchGuiController.Init();
+        var guest = world.Guest(10, 0);
+        // A second guest far off keeps the level from being won by the first kill.
+        world.Guest(300, 300);
+        world.Frames(2);
+        var pick = Button("PickUp").GetComponent<Engine.Widgets.Button>()!;
+        Assert.Equal(Engine.Widgets.ButtonState.Disabled, pick.State);
+
+        world.Hold(Engine.Input.Key.E);
+        world.Frames(80);
+        Assert.Same(guest, world.Logic.GetBodyToPickUp());
+        Assert.Null(world.Killer.StatusData!.CarriedBody);
+        Assert.Equal(Engine.Widgets.ButtonState.Normal, pick.State);
+    }
 }

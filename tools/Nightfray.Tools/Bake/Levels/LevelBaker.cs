@@ -25,11 +25,10 @@ public sealed class LevelBaker : IBaker
             var inputs = new List<byte[]> { File.ReadAllBytes(file), File.ReadAllBytes(palettePath) };
             var relative = Path.GetRelativePath(root, file).Replace('\\', '/');
             var name = Path.GetFileNameWithoutExtension(file);
-            var collectionFiles = Directory
-                .GetFiles(sources, "*.kinds")
-                .Concat(Directory.GetFiles(Path.Combine(context.ArtDirectory, "Sprites"), "*.art"))
-                .Order(StringComparer.Ordinal);
-            inputs.AddRange(collectionFiles.Select(File.ReadAllBytes));
+            // A level depends on its own collection only, so that drawing another place bakes nothing here.
+            foreach (var input in CollectionFiles(File.ReadAllText(file), context.ArtDirectory))
+                inputs.Add(File.Exists(input) ? File.ReadAllBytes(input) : []);
+            inputs.Add(System.Text.Encoding.UTF8.GetBytes(string.Join('\n', GuestWardrobe(context.ArtDirectory))));
             var stamp = Output.Stamp([.. inputs]);
             var templatePath = Path.Combine(context.ContentDirectory, "Levels", name + ".yaml");
             if (!context.Force && Output.IsCurrent(templatePath, stamp))
@@ -72,6 +71,21 @@ public sealed class LevelBaker : IBaker
     /// <summary>
     /// The guest templates of the content beside the art, men and women in turn, so that neighbours in a crowd differ.
     /// </summary>
+    /// <summary>The sprite source and kinds of the collection named by the level's "level NAME use COLLECTION" line.</summary>
+    private static IEnumerable<string> CollectionFiles(string source, string artDirectory)
+    {
+        var match = System.Text.RegularExpressions.Regex.Match(
+            source,
+            @"^level\s+\S+\s+use\s+(\S+)",
+            System.Text.RegularExpressions.RegexOptions.Multiline
+        );
+        if (!match.Success)
+            yield break;
+        var name = match.Groups[1].Value;
+        yield return Path.Combine(artDirectory, "Sprites", name + ".art");
+        yield return Path.Combine(artDirectory, "Levels", name + ".kinds");
+    }
+
     public static List<string> GuestWardrobe(string artDirectory)
     {
         var folder = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(artDirectory))!, "content", "Npc", "Guests");

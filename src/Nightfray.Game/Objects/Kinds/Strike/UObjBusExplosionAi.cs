@@ -25,7 +25,9 @@ public sealed class UObjBusExplosionAi : UObjectBase
     public override void Use()
     {
         base.Use();
-        Hide(HighLight);
+        Hide(HighLight, Normal);
+        // The open tank dribbles fuel until the blast.
+        Show(Active);
         LoopSound(useActiveSound, 100, 50);
         AddTimer(STANDART_DELAY, LaunchSearchVictimProcess, true);
         ShowForcedUObjTypeAnimation(nameof(UObjTypeAnimationE.UObjExplosionTimerSign));
