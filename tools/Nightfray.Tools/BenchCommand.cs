@@ -31,6 +31,7 @@ public static class BenchCommand
         Line(output, "restart_frames", game.RestartFrames);
         Line(output, "sim_frames_measured", game.FramesMeasured);
         Line(output, "crowd_ratio", CrowdMeasure.Ratio());
+        Line(output, "start_ratio", StartMeasure.Ratio());
         // Level 1, Rancho, Vegas, the neon roof and the yacht.
         Line(output, "peak_mb", GameBench.PeakMegabytes([10, 30, 50, 21, 60]));
         using var host = HeadlessHost.Start(new GameOptions { Seed = 1 }, new NoScene());
