@@ -14,7 +14,11 @@ public static class BenchCommand
     public static Command Create()
     {
         var command = new Command("bench", "Measure speed and memory; one 'name value' line for each figure.");
-        command.SetAction(_ => Run(Console.Out));
+        var crowd = new Option<string?>(CrowdMeasure.ChildOption) { Hidden = true };
+        command.Options.Add(crowd);
+        command.SetAction(parsed =>
+            parsed.GetValue(crowd) is { } sizes ? CrowdMeasure.RunChild(sizes, Console.Out) : Run(Console.Out)
+        );
         return command;
     }
 
@@ -26,6 +30,8 @@ public static class BenchCommand
         Line(output, "alloc_bytes_per_frame", game.AllocBytesPerFrame);
         Line(output, "restart_frames", game.RestartFrames);
         Line(output, "sim_frames_measured", game.FramesMeasured);
+        Line(output, "crowd_ratio", CrowdMeasure.Ratio());
+        Line(output, "start_ratio", StartMeasure.Ratio());
         // Level 1, Rancho, Vegas, the neon roof and the yacht.
         Line(output, "peak_mb", GameBench.PeakMegabytes([10, 30, 50, 21, 60]));
         using var host = HeadlessHost.Start(new GameOptions { Seed = 1 }, new NoScene());

@@ -1,4 +1,5 @@
 using Nightfray.Engine;
+using Nightfray.Engine.Scenes;
 using SDL;
 
 namespace Nightfray.Desktop.Hosting;
@@ -15,6 +16,7 @@ public static class WindowHost
         var pacer = new FramePacer(clock);
         var drawn = 0;
         var meterStart = clock.Seconds;
+        Scene? shown = null;
         while (!host.QuitRequested)
         {
             host.Poll();
@@ -32,6 +34,12 @@ public static class WindowHost
                 break;
             host.Draw();
             drawn++;
+            // The log tells when each scene is first seen, which is also how long the game takes to start.
+            if (!ReferenceEquals(shown, SceneManager.ActiveScene))
+            {
+                shown = SceneManager.ActiveScene;
+                Log.Info($"Scene {shown.Name} on screen");
+            }
             var now = clock.Seconds;
             if (now - meterStart >= 1)
             {

@@ -11,12 +11,23 @@ public sealed class AudioClip
     /// <summary>The rate of every clip and of the mix, in frames per second.</summary>
     public const int SampleRate = 48000;
 
-    private AudioClip(string name, int channels, long frames, float[]? samples, string? streamFile)
+    private readonly float[]? _samples;
+    private readonly SampleFill? _fill;
+
+    private AudioClip(
+        string name,
+        int channels,
+        long frames,
+        float[]? samples,
+        string? streamFile,
+        SampleFill? fill = null
+    )
     {
         Name = name;
         Channels = channels;
         Frames = frames;
-        Samples = samples;
+        _samples = samples;
+        _fill = fill;
         StreamFile = streamFile;
         LoopEnd = frames;
     }
@@ -35,10 +46,19 @@ public sealed class AudioClip
 
     public long LoopEnd { get; private set; }
 
-    public bool IsStreamed => Samples is null;
+    public bool IsStreamed => StreamFile is not null;
 
-    /// <summary>Interleaved samples of a decoded clip.</summary>
-    internal float[]? Samples { get; }
+    /// <summary>Interleaved samples of a decoded clip, all of them.</summary>
+    internal float[]? Samples
+    {
+        get
+        {
+            if (_fill is null)
+                return _samples;
+            _fill.WaitFor(Frames);
+            return _fill.Samples;
+        }
+    }
 
     /// <summary>The Ogg file a streamed clip is read from.</summary>
     internal string? StreamFile { get; }
@@ -52,6 +72,22 @@ public sealed class AudioClip
         if (channels is not (1 or 2))
             throw new ArgumentOutOfRangeException(nameof(channels), "a clip has one or two channels");
         return new AudioClip(name, channels, interleaved.Length / channels, interleaved, null);
+    }
+
+    /// <summary>A decoded clip whose samples past <paramref name="fill"/>'s progress are still being decoded.</summary>
+    internal static AudioClip Filling(string name, int channels, long frames, SampleFill fill) =>
+        new(name, channels, frames, null, null, fill);
+
+    /// <summary>The samples of frames <paramref name="from"/> onwards, <paramref name="frames"/> of them, once decoded.</summary>
+    internal ReadOnlySpan<float> Span(long from, int frames)
+    {
+        var samples = _samples;
+        if (_fill is not null)
+        {
+            _fill.WaitFor(from + frames);
+            samples = _fill.Samples;
+        }
+        return samples.AsSpan((int)(from * Channels), frames * Channels);
     }
 
     internal static AudioClip Streamed(string name, int channels, long frames, string file) =>

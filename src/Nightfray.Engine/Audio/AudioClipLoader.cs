@@ -58,19 +58,38 @@ internal static class AudioClipLoader
 
     private static AudioClip FromOgg(string name, string file, bool stream, string display)
     {
+        if (!stream)
+        {
+            var layout = OggLayout.Read(file);
+            if (layout.Channels is < 1 or > 2)
+                throw new InvalidDataException($"{layout.Channels} channels; only mono and stereo are played");
+            if (layout.SampleRate == AudioClip.SampleRate && layout.Frames > 0 && layout.Frames * 2 <= Array.MaxLength)
+                return AudioClip.Filling(
+                    name,
+                    layout.Channels,
+                    layout.Frames,
+                    SampleFill.Start(name, file, layout.Channels, layout.Frames)
+                );
+        }
         using var reader = new VorbisReader(file);
         var channels = reader.Channels;
         if (channels is < 1 or > 2)
             throw new InvalidDataException($"{channels} channels; only mono and stereo are played");
         if (stream && reader.SampleRate == AudioClip.SampleRate && reader.TotalSamples > 0)
             return AudioClip.Streamed(name, channels, reader.TotalSamples, file);
+        return FromOggWhole(name, reader, display);
+    }
+
+    private static AudioClip FromOggWhole(string name, VorbisReader reader, string display)
+    {
+        var channels = reader.Channels;
+        // The decoder hands out the last page's padding too; the stream's own length ends the sound, so a loop
+        // wraps where the sound does and not after a few milliseconds of silence.
         var samples = new List<float>(checked((int)Math.Max(0, reader.TotalSamples * channels)));
         var buffer = new float[4096 * channels];
         int read;
         while ((read = reader.ReadSamples(buffer, 0, buffer.Length)) > 0)
             samples.AddRange(buffer.AsSpan(0, read));
-        // The decoder hands out the last page's padding too; the stream's own length ends the sound, so a loop
-        // wraps where the music does and not after a few milliseconds of silence.
         if (reader.TotalSamples > 0 && samples.Count > reader.TotalSamples * channels)
             samples.RemoveRange(
                 (int)(reader.TotalSamples * channels),

@@ -91,9 +91,7 @@ internal sealed class Voice
                 continue;
             }
             emptyReads = 0;
-            var source = Clip.IsStreamed
-                ? scratch.AsSpan(0, got * Clip.Channels)
-                : Clip.Samples.AsSpan((int)(Position * Clip.Channels), got * Clip.Channels);
+            var source = Clip.IsStreamed ? scratch.AsSpan(0, got * Clip.Channels) : Clip.Span(Position, got);
             Add(stereo.Slice(done * 2, got * 2), source, Clip.Channels, from + step * done, step);
             Position += got;
             done += got;

@@ -44,8 +44,11 @@ public sealed class InputSnapshot
     public void CopyTo(InputSnapshot other)
     {
         other.Clear();
-        other.KeysHeld.UnionWith(KeysHeld);
-        other.KeysTapped.UnionWith(KeysTapped);
+        // Added one by one: a set's union goes through a boxed enumerator, and this runs every frame.
+        foreach (var key in KeysHeld)
+            other.KeysHeld.Add(key);
+        foreach (var key in KeysTapped)
+            other.KeysTapped.Add(key);
         other.MousePosition = MousePosition;
         other.MouseInside = MouseInside;
         MouseHeld.CopyTo(other.MouseHeld, 0);

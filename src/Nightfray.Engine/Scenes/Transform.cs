@@ -12,6 +12,9 @@ public sealed class Transform
     private readonly List<Transform> _children = [];
     private Vector3 _localPosition;
     private Vector3 _localEuler;
+
+    // The quaternion of the Euler angles, worked out once each time they change: it is read far more than set.
+    private Quaternion _localQuaternion = EulerToQuaternion(Vector3.Zero);
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _world = Matrix4x4.Identity;
     private bool _worldDirty = true;
@@ -51,6 +54,7 @@ public sealed class Transform
         set
         {
             _localEuler = value;
+            _localQuaternion = EulerToQuaternion(value);
             MarkDirty();
         }
     }
@@ -67,7 +71,7 @@ public sealed class Transform
 
     public Quaternion LocalRotation
     {
-        get => EulerToQuaternion(_localEuler);
+        get => _localQuaternion;
         set => LocalEulerAngles = QuaternionToEuler(value);
     }
 
@@ -97,7 +101,7 @@ public sealed class Transform
             {
                 var local =
                     Matrix4x4.CreateScale(_localScale)
-                    * Matrix4x4.CreateFromQuaternion(EulerToQuaternion(_localEuler))
+                    * Matrix4x4.CreateFromQuaternion(_localQuaternion)
                     * Matrix4x4.CreateTranslation(_localPosition);
                 _world = Parent is null ? local : local * Parent.LocalToWorld;
                 _worldDirty = false;

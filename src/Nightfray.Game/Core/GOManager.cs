@@ -105,8 +105,20 @@ public sealed class GOManager
 
     public static void DeactivateAllChilds(GameObject? obj)
     {
+        // Asked every frame of children that are mostly off already: then there is nothing to copy or switch.
+        if (!obj.Exists() || !AnyChildActive(obj))
+            return;
         foreach (var child in GetAllChilds(obj))
             child.SetActive(false);
+    }
+
+    private static bool AnyChildActive(GameObject obj)
+    {
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].GameObject.ActiveSelf)
+                return true;
+        return false;
     }
 
     public static void SetActive(GameObject? obj, bool value)

@@ -60,6 +60,7 @@ public static class BehaviourController
     public static bool BehaviourTreesEnabled = true;
 
     private static readonly string[] TreeNames = Enum.GetNames<TreeBehE>();
+    private static readonly TreeBehE[] TreeKinds = Enum.GetValues<TreeBehE>();
 
     /// <summary>A copy of a kind's tree: a spare one from the pool first when asked, else a fresh one.</summary>
     public static TreeAsset? LoadTree(TreeBehE tree, bool usePool)
@@ -132,7 +133,7 @@ public static class BehaviourController
         var at = Array.IndexOf(TreeNames, name);
         if (at < 0)
             return false;
-        kind = Enum.GetValues<TreeBehE>()[at];
+        kind = TreeKinds[at];
         return true;
     }
 

@@ -35,7 +35,7 @@ public static class StatusEffectController
 
     public static void AddUnique(NpcBase? npc, Effect tid)
     {
-        if (npc is null || tid == Effect.No || npc.StatusEffectsList.Exists(e => e.Tid == tid))
+        if (npc is null || tid == Effect.No || IndexOf(npc.StatusEffectsList, tid) >= 0)
             return;
         npc.StatusEffectsList.Add(new StatusEffectData(npc, tid));
     }
@@ -46,21 +46,33 @@ public static class StatusEffectController
     /// </summary>
     public static void AddUnique(NpcBase? npc, StatusEffectData? effect)
     {
-        if (npc is null || effect is null || npc.StatusEffectsList.Exists(e => e.Tid == effect.Tid))
+        if (npc is null || effect is null || IndexOf(npc.StatusEffectsList, effect.Tid) >= 0)
             return;
         effect.ResetCounts();
         npc.StatusEffectsList.Add(effect);
     }
 
     public static StatusEffectData? GetInList(NpcBase? npc, Effect tid) =>
-        npc?.StatusEffectsList.Find(e => e.Tid == tid);
+        npc is not null && IndexOf(npc.StatusEffectsList, tid) is >= 0 and var i ? npc.StatusEffectsList[i] : null;
+
+    // Searched by hand: these run for every character every frame, and a lambda over the id would allocate each time.
+    private static int IndexOf(List<StatusEffectData> list, Effect tid)
+    {
+        for (var i = 0; i < list.Count; i++)
+            if (list[i].Tid == tid)
+                return i;
+        return -1;
+    }
 
     public static void RemoveByTid(NpcBase? npc, Effect tid)
     {
         if (npc is null)
             return;
         AffectStatuses(npc, tid);
-        npc.StatusEffectsList.RemoveAll(e => e.Tid == tid);
+        var list = npc.StatusEffectsList;
+        for (var i = list.Count - 1; i >= 0; i--)
+            if (list[i].Tid == tid)
+                list.RemoveAt(i);
     }
 
     /// <summary>The effect acts once more in the next pass, and is then removed and undone.</summary>

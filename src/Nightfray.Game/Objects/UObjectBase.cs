@@ -468,9 +468,24 @@ public partial class UObjectBase : Component
 
     protected override void OnDestroy() => Destruct();
 
+    // Copies of the lists being run, so that an action may change its list; kept, since this runs every frame.
+    private static readonly Stack<List<Action>> SparePasses = new();
+
     private static void RunAll(List<Action> actions)
     {
-        foreach (var action in actions.ToArray())
-            action();
+        if (actions.Count == 0)
+            return;
+        var pass = SparePasses.Count > 0 ? SparePasses.Pop() : [];
+        pass.AddRange(actions);
+        try
+        {
+            foreach (var action in pass)
+                action();
+        }
+        finally
+        {
+            pass.Clear();
+            SparePasses.Push(pass);
+        }
     }
 }

@@ -133,7 +133,7 @@ public static class CharController
 
     private static bool Pressed(Key key) => !TextInput.AnyFocused && Input.GetKeyDown(key);
 
-    private static bool KillerPlays(params string[] clips)
+    private static bool KillerPlays(params ReadOnlySpan<string> clips)
     {
         var anim = NpcController.GetPlayer()?.GetNpcCompsData().AnimatorComp;
         if (!anim.Exists())

@@ -18,6 +18,9 @@ public partial class CharLogic
 
     private static readonly Colour PickColour = new(0, 1, 0, 1);
 
+    // The characters of one pass, a copy kept between frames so that the pass does not allocate one.
+    private readonly List<NpcBase> _interactionPass = [];
+
     public void NpcInteractionsUpdate()
     {
         _bodyToPick = null;
@@ -25,7 +28,9 @@ public partial class CharLogic
         bar?.HideIteractionBodySign();
         var killer = Npc;
         NpcBase? target = null;
-        foreach (var npc in NpcController.GetNpcList())
+        _interactionPass.Clear();
+        _interactionPass.AddRange(NpcController.Registered);
+        foreach (var npc in _interactionPass)
         {
             if (npc?.StatusData is not { } s)
             {

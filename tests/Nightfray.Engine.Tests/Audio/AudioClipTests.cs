@@ -80,6 +80,44 @@ public sealed class AudioClipTests
         Assert.Equal((0L, 72000L), (music.LoopStart, music.LoopEnd));
     }
 
+    [Fact]
+    public void An_effect_decoded_after_it_is_handed_out_holds_every_sample_of_the_file()
+    {
+        using var world = new SoundWorld();
+        world.AddFile("Audio/Sound/tone.ogg", File.ReadAllBytes(SoundWorld.Fixture("tone.ogg")));
+        using var reader = new NVorbis.VorbisReader(SoundWorld.Fixture("tone.ogg"));
+        var whole = new float[reader.TotalSamples * reader.Channels];
+        var at = 0;
+        int got;
+        while (at < whole.Length && (got = reader.ReadSamples(whole, at, Math.Min(4096, whole.Length - at))) > 0)
+            at += got;
+
+        var clip = AudioClip.Load("Audio/Sound/tone")!;
+        var late = clip.Span(70000, 2000).ToArray();
+
+        Assert.Equal(whole.AsSpan(70000 * 2, 4000).ToArray(), late);
+        Assert.Equal(whole, clip.Samples);
+    }
+
+    [Fact]
+    public void An_effect_damaged_part_way_plays_up_to_the_fault_and_reports_it_once()
+    {
+        using var world = new SoundWorld();
+        var ogg = File.ReadAllBytes(SoundWorld.Fixture("tone.ogg"));
+        for (var i = ogg.Length / 2; i < ogg.Length / 2 + 600; i++)
+            ogg[i] ^= 0x5A;
+        world.AddFile("Audio/Sound/torn.ogg", ogg);
+
+        var clip = AudioClip.Load("Audio/Sound/torn")!;
+        var samples = clip.Samples!;
+        clip.Span(0, 10);
+
+        Assert.Equal(72000, clip.Frames);
+        Assert.Contains(samples.Take(4096 * 2), s => s != 0);
+        Assert.Single(Log.Errors, e => e.Message.Contains("torn", StringComparison.Ordinal));
+        Log.ClearErrors();
+    }
+
     [Theory]
     [InlineData("loopStart: 1000\nloopEnd: 2000\n", 1000, 2000, false)]
     [InlineData("loopStart: 500\n", 500, 4800, false)]

@@ -269,8 +269,11 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
     private static float Danger(World world, Vector2 point)
     {
         var cost = 0f;
-        foreach (var p in world.People)
+        // Asked for every cell a route looks at, so it walks the list by index rather than through an enumerator.
+        var people = world.People;
+        for (var i = 0; i < people.Count; i++)
         {
+            var p = people[i];
             var d = Distance(p.Position, point);
             if (p.Police && d < 140)
                 cost += (140 - d) / 4;

@@ -15,6 +15,11 @@ public sealed class Navigator
     private readonly Func<int, int, Vector2> _centre;
     private readonly PathGrid _grid;
 
+    // The search's working sets, kept between routes so that a route allocates only its result.
+    private readonly Dictionary<int, float> _cost = [];
+    private readonly Dictionary<int, int> _came = [];
+    private readonly PriorityQueue<int, float> _open = new();
+
     public Navigator(PathGrid grid)
     {
         _grid = grid;
@@ -41,9 +46,11 @@ public sealed class Navigator
             result.Add(to);
             return result;
         }
-        var cost = new Dictionary<int, float> { [start] = 0 };
-        var came = new Dictionary<int, int>();
-        var open = new PriorityQueue<int, float>();
+        var (cost, came, open) = (_cost, _came, _open);
+        cost.Clear();
+        came.Clear();
+        open.Clear();
+        cost[start] = 0;
         open.Enqueue(start, 0);
         var expanded = 0;
         while (open.TryDequeue(out var current, out _) && expanded++ < limit)

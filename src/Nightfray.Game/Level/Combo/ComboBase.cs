@@ -38,6 +38,9 @@ public class ComboBase
     public readonly Dictionary<ComboTypeE, string> message = [];
     public readonly Dictionary<Weapon.WeaponTypeE, string> weaponTypeSubmessage = [];
     private readonly Dictionary<ComboTypeE, TimerCustom> _timerList = [];
+
+    // The timers of one pass, copied so that a timer may add or remove others; kept to spare an array a frame.
+    private List<TimerCustom>? _passBuffer;
     private readonly List<ComboTypeE> removeTimerList = [];
     private readonly List<int> shownComboPlate = [];
     private readonly Action _processComboTimer;
@@ -130,8 +133,13 @@ public class ComboBase
 
     public void ProcessComboTimer()
     {
-        foreach (var timer in _timerList.Values.ToArray())
+        var pass = _passBuffer ?? [];
+        _passBuffer = null;
+        pass.AddRange(_timerList.Values);
+        foreach (var timer in pass)
             timer.ProcessTimer();
+        pass.Clear();
+        _passBuffer = pass;
         ProcessRemove();
     }
 

@@ -21,6 +21,9 @@ public sealed class DialogController
     private bool _isDialogVisible;
     private readonly TaskExecutor _taskExecutor = new();
     private readonly List<TimerCustom> _timerList = [];
+
+    // The timers of one pass, copied so that a timer may add or remove others; kept to spare an array a frame.
+    private List<TimerCustom>? _passBuffer;
     private Alpha? _alpha;
     private readonly Action _tick;
     private bool _ticking;
@@ -169,8 +172,13 @@ public sealed class DialogController
 
     private void TickTimers()
     {
-        foreach (var timer in _timerList.ToArray())
+        var pass = _passBuffer ?? [];
+        _passBuffer = null;
+        pass.AddRange(_timerList);
+        foreach (var timer in pass)
             timer.ProcessTimer();
+        pass.Clear();
+        _passBuffer = pass;
         if (_timerList.TrueForAll(t => t.IsTriggered))
             StopTicking();
     }
