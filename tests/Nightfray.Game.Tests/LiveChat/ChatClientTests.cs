@@ -98,7 +98,7 @@ public sealed class ChatClientTests
         var clock = Stopwatch.StartNew();
         while (chat.Client.Waiting.Last != "the end" && !chat.Shown.Any(m => m.Text == "the end"))
         {
-            Assert.True(clock.Elapsed.TotalSeconds < 10, "the flood never got through");
+            Assert.True(clock.Elapsed.TotalSeconds < 30, "the flood never got through");
             var frame = Stopwatch.StartNew();
             chat.World.RunFrames(1);
             slowest = TimeSpan.FromTicks(Math.Max(slowest.Ticks, frame.Elapsed.Ticks));

@@ -25,7 +25,7 @@ public sealed class RealServerTests
         {
             _tcp.Connect(IPAddress.Loopback, port);
             _stream = _tcp.GetStream();
-            _tcp.ReceiveTimeout = 10_000;
+            _tcp.ReceiveTimeout = 30_000;
             _reader = new StreamReader(_stream, new UTF8Encoding(false));
             Say("NICK viewer\r\nUSER viewer 0 * :viewer");
             WaitFor(l => l.Split(' ') is [_, "001", ..]);

@@ -23,7 +23,14 @@ public sealed class SecretServiceTests
         {
             DataFolder.Set(dir);
             Preferences.Reload();
+            // Opening writes and reads back a check entry of the store's own; another test of this run opening the
+            // store at the same moment can cross it, so a failed open is tried again a few times.
             var store = ChatTokenStore.Open();
+            for (var attempt = 0; attempt < 5 && store is null; attempt++)
+            {
+                Thread.Sleep(200);
+                store = ChatTokenStore.Open();
+            }
             Assert.True(store is not null, "the Secret Service did not open; see the log for the reason");
             Assert.True(store.Write(token));
 
