@@ -156,9 +156,9 @@ public static class GalleryCommand
     private static List<(string Path, Kind Kind)> ObjectPlacements(TextWriter output)
     {
         var found = new SortedSet<(string, Kind)>();
-        foreach (var spec in LevelComponents("SpawnerObject"))
-            if (Enum.TryParse<Kind>(Scalar(spec, "AiType"), out var kind))
-                foreach (var path in Sequence(spec, "Pathes"))
+        foreach (var component in LevelComponents("SpawnerObject"))
+            if (Enum.TryParse<Kind>(Scalar(component, "AiType"), out var kind))
+                foreach (var path in Sequence(component, "Pathes"))
                     if (Templates.Exists("Objects/" + path))
                         found.Add((path, kind));
                     else
@@ -176,22 +176,22 @@ public static class GalleryCommand
     private static List<NpcVehicleData> VehiclePlacements(TextWriter output)
     {
         var byType = new SortedDictionary<VehicleAiTypeE, NpcVehicleData>();
-        foreach (var spec in LevelComponents("SpawnerNpcVehicle"))
+        foreach (var component in LevelComponents("SpawnerNpcVehicle"))
         {
-            if (!Enum.TryParse<VehicleAiTypeE>(Scalar(spec, "npcVehicleAiType"), out var type))
+            if (!Enum.TryParse<VehicleAiTypeE>(Scalar(component, "npcVehicleAiType"), out var type))
                 continue;
-            if (!Templates.Exists("Objects/" + Scalar(spec, "Path")))
+            if (!Templates.Exists("Objects/" + Scalar(component, "Path")))
             {
-                output.WriteLine($"a level parks Objects/{Scalar(spec, "Path")}, which does not exist");
+                output.WriteLine($"a level parks Objects/{Scalar(component, "Path")}, which does not exist");
                 continue;
             }
             if (!byType.TryGetValue(type, out var data))
                 byType[type] = data = new NpcVehicleData
                 {
                     NpcVehicleAiType = type,
-                    ObjPath = Scalar(spec, "Path") ?? "PoliceCar",
+                    ObjPath = Scalar(component, "Path") ?? "PoliceCar",
                 };
-            foreach (var role in Sequence(spec, "npcVehicleAiSubType"))
+            foreach (var role in Sequence(component, "npcVehicleAiSubType"))
                 if (Enum.TryParse<VehicleAiSubTypeE>(role, out var sub) && !data.NpcVehicleAiSubTypeList.Contains(sub))
                     data.NpcVehicleAiSubTypeList.Add(sub);
         }
@@ -205,18 +205,18 @@ public static class GalleryCommand
     {
         foreach (var path in ContentStore.List("Levels", ".yaml"))
             if (Templates.Load(path) is { } template)
-                foreach (var spec in Walk(template.Root).SelectMany(n => n.Components))
-                    if (spec.TypeName == type)
-                        yield return spec;
+                foreach (var component in Walk(template.Root).SelectMany(n => n.Components))
+                    if (component.TypeName == type)
+                        yield return component;
     }
 
     private static IEnumerable<TemplateNode> Walk(TemplateNode node) => node.Children.SelectMany(Walk).Prepend(node);
 
-    private static string? Scalar(ComponentSpec spec, string field) =>
-        spec.Fields.LastOrDefault(f => f.Name == field).Value is YamlScalarNode s ? s.Value : null;
+    private static string? Scalar(ComponentSpec component, string field) =>
+        component.Fields.LastOrDefault(f => f.Name == field).Value is YamlScalarNode s ? s.Value : null;
 
-    private static IEnumerable<string> Sequence(ComponentSpec spec, string field) =>
-        spec.Fields.LastOrDefault(f => f.Name == field).Value is YamlSequenceNode list
+    private static IEnumerable<string> Sequence(ComponentSpec component, string field) =>
+        component.Fields.LastOrDefault(f => f.Name == field).Value is YamlSequenceNode list
             ? list.Children.OfType<YamlScalarNode>().Select(s => s.Value ?? "")
             : [];
 
