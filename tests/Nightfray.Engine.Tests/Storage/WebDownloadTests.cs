@@ -7,7 +7,9 @@ public sealed class WebDownloadTests
 {
     private static void RunUntil(EngineFixture world, Func<bool> done)
     {
-        for (var i = 0; i < 2000 && !done(); i++)
+        // The download's worker runs on the shared pool, which a busy test run can keep waiting for seconds.
+        var deadline = DateTime.UtcNow.AddSeconds(60);
+        while (!done() && DateTime.UtcNow < deadline)
         {
             world.RunFrames(1);
             Thread.Sleep(2);
@@ -38,7 +40,8 @@ public sealed class WebDownloadTests
             server.Url(path),
             _ => reportedOn = Environment.CurrentManagedThreadId,
             maxBytes: 1000,
-            timeout: TimeSpan.FromSeconds(0.3)
+            // Only the stalling server needs the short limit; the others get room for a busy machine.
+            timeout: TimeSpan.FromSeconds(path == "/stall" ? 0.3 : 20)
         );
         RunUntil(world, () => download.IsDone);
 

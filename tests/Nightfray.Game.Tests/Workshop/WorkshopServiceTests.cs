@@ -42,7 +42,9 @@ public sealed class WorkshopServiceTests
         /// </summary>
         public void Until(Func<bool> done, Action? everyFrame = null)
         {
-            for (var i = 0; i < 2000 && !done(); i++)
+            // The worker runs on the shared pool, which a busy test run can keep waiting for seconds.
+            var deadline = DateTime.UtcNow.AddSeconds(60);
+            while (!done() && DateTime.UtcNow < deadline)
             {
                 World.RunFrames();
                 everyFrame?.Invoke();
