@@ -90,6 +90,77 @@ public sealed class OptionsWalkTests : IDisposable
         Assert.Empty(second[0].GetProperty("errors").EnumerateArray());
     }
 
+    [Fact]
+    public void In_the_pause_keys_lower_the_music_resume_restart_and_quit_to_the_board()
+    {
+        // Level 1 from the board; in the pause, Options, two steps left on the music row and back out; Resume and
+        // a walk; Restart; Quit and the window's Board.
+        var states = _game.Play(
+            """
+            wait 90
+            press Return
+            wait 30
+            press Return
+            wait 30
+            press Return
+            wait 300
+            press Escape
+            wait 30
+            press Down
+            wait 3
+            press Down
+            wait 3
+            press Return
+            wait 30
+            press Left
+            wait 3
+            press Left
+            wait 3
+            press Escape
+            wait 5
+            press Escape
+            wait 20
+            press Up
+            wait 3
+            press Up
+            wait 3
+            press Return
+            wait 60
+            hold D 40
+            state
+            press Escape
+            wait 30
+            press Down
+            wait 3
+            press Return
+            wait 300
+            state
+            press Escape
+            wait 30
+            press Down
+            wait 3
+            press Down
+            wait 3
+            press Down
+            wait 3
+            press Return
+            wait 20
+            press Right
+            wait 3
+            press Return
+            wait 300
+            state
+            """
+        );
+        Assert.Equal("80", _game.Preference("musicVolume"));
+        var resumed = states[0].GetProperty("killer")[0].GetSingle();
+        var restarted = states[1].GetProperty("killer")[0].GetSingle();
+        Assert.Equal("playing", states[0].GetProperty("outcome").GetString());
+        Assert.True(resumed > restarted + 10, $"the killer walked to {resumed} and restarted at {restarted}");
+        Assert.Equal("BoardSceeen", states[2].GetProperty("screen_shown").GetString());
+        Assert.False(states[2].TryGetProperty("level", out _));
+    }
+
     private static int[] Ints(JsonElement state, string name) =>
         state.GetProperty(name).EnumerateArray().Select(e => e.GetInt32()).ToArray();
 }
