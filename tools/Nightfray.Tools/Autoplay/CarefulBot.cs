@@ -16,8 +16,8 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
     // A guest finds a body within this distance and blames whoever he sees within it of the body.
     private const float SightRange = 75;
 
-    // Room for a step or two: who is this close to the deed, or will be in a moment, is taken to see it.
-    private const float WitnessRadius = SightRange + 25;
+    // A margin for those walking in and for his own way out: who is this close to the deed is taken to see it.
+    private const float WitnessRadius = SightRange + 40;
     private const float PoliceFear = 150;
     private const float AlarmFear = 60;
 
