@@ -1,5 +1,7 @@
+using Nightfray.Engine.Sprites;
 using Nightfray.Game.Interface;
 using Nightfray.Game.Interface.Images;
+using Nightfray.Tools;
 
 namespace Nightfray.Game.Tests.Interface;
 
@@ -49,5 +51,35 @@ public sealed class ScreenFormatsTests
         Assert.Null(PictureLimits.Decode([]).Image);
         Assert.Null(PictureLimits.Decode("not a picture"u8.ToArray()).Image);
         Assert.Null(PictureLimits.Decode(new byte[PictureLimits.MaxBytes + 1]).Image);
+    }
+
+    [Fact]
+    public void A_content_picture_becomes_a_whole_sprite_and_the_cache_reads_it_once_until_dropped() =>
+        Isolated.Run(typeof(ScreenFormatsTests), nameof(ContentPictureBody));
+
+    private static void ContentPictureBody()
+    {
+        using var content = TempContent.With();
+        Directory.CreateDirectory(Path.Combine(content.Directory, "Pics"));
+        File.Copy(
+            Path.Combine(Repository.Root, "content", "Workshop", "1001", "preview.png"),
+            Path.Combine(content.Directory, "Pics", "Preview.png")
+        );
+        Assert.Null(ImageLoader.LoadImage("Pics/Missing", "none", cashe: true));
+        Assert.Null(ImageLoader.LoadImage("Pics/Missing", "none", cashe: false));
+
+        Texture TextureOf(GameObject? obj) => obj!.GetComponent<SpriteRenderer>()!.Collection!.Texture;
+        var first = ImageLoader.LoadImage("Pics/Preview", "Preview", cashe: true);
+        Assert.Equal("Preview", first!.Name);
+        var sprite = first.GetComponent<SpriteRenderer>()!.Definition!;
+        var texture = TextureOf(first);
+        Assert.Equal((new Rect(0, 0, texture.Width, texture.Height), Vector2.Zero), (sprite.Rect, sprite.Pivot));
+        Assert.Same(texture, TextureOf(ImageLoader.LoadImage("Pics/Preview", "", cashe: true)));
+        Assert.NotSame(texture, TextureOf(ImageLoader.LoadImage("Pics/Preview", "", cashe: false)));
+        ImageLoader.RemoveFromCashe("Pics/Preview");
+        var reread = TextureOf(ImageLoader.LoadImage("Pics/Preview", "", cashe: true));
+        Assert.NotSame(texture, reread);
+        ImageLoader.CleanCache();
+        Assert.NotSame(reread, TextureOf(ImageLoader.LoadImage("Pics/Preview", "", cashe: true)));
     }
 }
