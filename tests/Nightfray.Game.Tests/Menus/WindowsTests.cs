@@ -67,9 +67,10 @@ public sealed class WindowsTests
         pause.Show();
         s.Stage.Frames(2);
         var menu = pause.gamePauseMenu;
-        // The pause opens with nothing highlighted.
-        Assert.Equal(-1, MenuStage.Highlighted(menu));
+        // The pause opens on Resume, so the first step down reaches Restart.
+        Assert.Equal(0, MenuStage.Highlighted(menu));
         s.Press(Key.Down);
+        Assert.Equal(1, MenuStage.Highlighted(menu));
         s.Press(Key.Down);
         s.Press(Key.Down);
         Assert.Equal(3, MenuStage.Highlighted(menu));
