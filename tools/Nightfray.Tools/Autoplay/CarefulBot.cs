@@ -47,6 +47,7 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
     private Mode _mode = Mode.Hunt;
     private Vector2? _street;
     private float[]? _threatField;
+    private float[]? _escapeField;
     private readonly Dictionary<NpcBase, int> _talkingSince = [];
     private int _modeFrames;
     private Vector2 _spot;
@@ -70,7 +71,8 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
     public override string Name => "careful";
 
     public override string Doing =>
-        _victim?.GetReyCastPosition() is { } v ? $"{_mode}, victim at <{v.X:0}, {v.Y:0}>" : _mode.ToString();
+        _mode is Mode.Escape or Mode.Flee or Mode.Leave ? $"{_mode} to <{_spot.X:0}, {_spot.Y:0}>"
+        : _victim?.GetReyCastPosition() is { } v ? $"{_mode}, victim at <{v.X:0}, {v.Y:0}>" : _mode.ToString();
 
     public override void Decide(World world, Intent intent)
     {
@@ -784,10 +786,18 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         if (_spotAge++ > 30 || _threatField is null || Distance(here, _spot) < 10)
         {
             _threatField = Navigator.DistancesFrom(threat);
-            var mine = Navigator.DistancesFrom(here);
+            // Only places he gets to by a way that never runs toward the police, with a margin for their speed.
+            var mine = Navigator.DistancesAhead(here, _threatField, 0.8f);
+            if (float.IsPositiveInfinity(Navigator.DistanceIn(mine, _spot)) && !float.IsNaN(_spot.X))
+                _spot = new Vector2(float.NaN);
             var best = here;
             var bestScore = float.MinValue;
-            foreach (var candidate in Navigator.Samples(Random, 80).Append(_spot))
+            var candidates = Navigator.Samples(Random, 80).Append(_spot).ToList();
+            // Cornered, with no way that keeps ahead: any way at all.
+            if (!candidates.Any(c => !float.IsNaN(c.X) && !float.IsPositiveInfinity(Navigator.DistanceIn(mine, c))))
+                mine = Navigator.DistancesFrom(here);
+            _escapeField = mine;
+            foreach (var candidate in candidates)
             {
                 if (float.IsNaN(candidate.X))
                     continue;
@@ -803,7 +813,14 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         }
         // Sprint only while the policeman is close: the breath is short and comes back slowly on the move.
         intent.Sprint = cops.Count > 0 && Distance(threat, here) < 110;
-        WalkTo(world, _spot, intent, p => Danger(world, p));
+        WalkTo(
+            world,
+            _spot,
+            intent,
+            p =>
+                Danger(world, p)
+                + (_escapeField is { } ahead && float.IsPositiveInfinity(Navigator.DistanceIn(ahead, p)) ? 40 : 0)
+        );
     }
 
     /// <summary>Hurries out of sight of the fresh body, to a place where few people stand.</summary>
