@@ -2,13 +2,15 @@ using Nightfray.Engine.Hosting;
 using Nightfray.Game.Interface;
 using Nightfray.Game.Level;
 using Nightfray.Game.Npc;
+using Nightfray.Game.Player;
 using Nightfray.Game.Progress;
 
 namespace Nightfray.Game.DevTools;
 
 /// <summary>
-/// What a scripted run reports of the game on each state line: the screen on show, the level and how it stands
-/// (score, kills, who is left to kill and where, where the killer is, the outcome) and the campaign slots the save has open.
+/// What a scripted run reports of the game on each state line: the screen on show, whose glyphs the hints show, the
+/// level and how it stands (score, kills, who is left to kill and where, which killer and where he is, whether the
+/// game is paused, the outcome) and the campaign slots the save has open.
 /// </summary>
 public sealed class GameRunReport : IRunReport
 {
@@ -17,6 +19,7 @@ public sealed class GameRunReport : IRunReport
     public void AddFields(IDictionary<string, object?> fields)
     {
         fields["screen_shown"] = Gui.CurrentScreenType.ToString();
+        fields["glyphs"] = InputButtonSignController.Instance.currentInputType.ToString();
         fields["open_slots"] = SaveGameController
             .Instance.GetSaveGameData()
             .LevelPool.Where(s => s.IsCompleted)
@@ -29,6 +32,8 @@ public sealed class GameRunReport : IRunReport
         var p = killer.GetReyCastPosition();
         fields["level"] = LevelManager.Level.ToString();
         fields["slot"] = game.currentLevelNum;
+        fields["killer_type"] = status.PlayerType.ToString();
+        fields["paused"] = game.Paused;
         fields["score"] = game.GetScore();
         fields["kills"] = game.KilledCount;
         fields["killable"] = NpcController.GetLiveKillableNpcCount();

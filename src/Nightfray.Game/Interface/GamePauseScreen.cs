@@ -133,7 +133,8 @@ public partial class GamePauseScreen : ScreenComponent
             Continue();
     }
 
-    public void PlayCurrentInputSignAnimation() { }
+    /// <summary>Shows the glyphs of the device in use now on the strip of key hints.</summary>
+    public void PlayCurrentInputSignAnimation() => infoSignController?.UpdatePlayAnimation();
 
     /// <summary>Writes the translated action names into a controls panel's glyph groups.</summary>
     public static void LocalizeTitles(GameObject? parent)
