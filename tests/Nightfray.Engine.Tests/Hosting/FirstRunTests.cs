@@ -46,10 +46,23 @@ public sealed class FirstRunTests
             var before = Coat(start, frame)!.Value;
 
             screen.Run("xdotool", "keydown", "Right", "sleep", "1.5", "keyup", "Right");
+            screen.WaitFor(s => Coat(s, frame) is { } p && p.X > before.X + 30, "the killer walked");
+            // Measured once he stands again: mid-stride the coat's pixels sway with the walk.
+            (float X, float Y)? last = null;
             var after = Coat(
-                screen.WaitFor(s => Coat(s, frame) is { } p && p.X > before.X + 30, "the killer walked"),
+                screen.WaitFor(
+                    s =>
+                    {
+                        var now = Coat(s, frame);
+                        var still = now is { } n && last is { } l && Math.Abs(n.X - l.X) < 0.5f;
+                        last = now;
+                        return still;
+                    },
+                    "the killer standing again"
+                ),
                 frame
             )!.Value;
+            Assert.True(after.X > before.X + 30, $"he walked from {before} to {after}");
             Assert.Equal(before.Y, after.Y, 3.0);
 
             screen.RequestClose(window);

@@ -22,10 +22,14 @@ internal sealed partial class VirtualDisplay : IDisposable
     /// <summary>The display's name, such as ":93".</summary>
     public string Name { get; }
 
+    // Tests in one run start their displays side by side, so each takes the next number rather than racing for one.
+    private static int _nextNumber = 90 + Environment.ProcessId % 50;
+
     public static VirtualDisplay Start(int width, int height)
     {
-        for (var number = 90 + Environment.ProcessId % 50; ; number++)
+        while (true)
         {
+            var number = Interlocked.Increment(ref _nextNumber);
             if (File.Exists($"/tmp/.X11-unix/X{number}") || File.Exists($"/tmp/.X{number}-lock"))
                 continue;
             var info = new ProcessStartInfo("Xvfb")
@@ -41,7 +45,8 @@ internal sealed partial class VirtualDisplay : IDisposable
             server.BeginOutputReadLine();
             for (var i = 0; i < 100 && !server.HasExited; i++)
             {
-                if (File.Exists($"/tmp/.X11-unix/X{number}"))
+                // A server that finds the number taken by another run exits at once; the socket is then not ours.
+                if (File.Exists($"/tmp/.X11-unix/X{number}") && !server.WaitForExit(200))
                     return new VirtualDisplay($":{number}", server);
                 Thread.Sleep(50);
             }
