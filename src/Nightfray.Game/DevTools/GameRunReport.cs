@@ -9,7 +9,7 @@ namespace Nightfray.Game.DevTools;
 
 /// <summary>
 /// What a scripted run reports of the game on each state line: the screen on show, whose glyphs the hints show, the
-/// level and how it stands (score, kills, who is left to kill and where, which killer and where he is, whether the
+/// level and how it stands (score, kills, who is left to kill and where, which killer and where he is, whether he carries a body, the bodies in sight, whether the
 /// game is paused, the outcome) and the campaign slots the save has open.
 /// </summary>
 public sealed class GameRunReport : IRunReport
@@ -38,6 +38,7 @@ public sealed class GameRunReport : IRunReport
         fields["kills"] = game.KilledCount;
         fields["killable"] = NpcController.GetLiveKillableNpcCount();
         fields["killer"] = new[] { MathF.Round(p.X, 1), MathF.Round(p.Y, 1) };
+        fields["carrying"] = status.CarriedBody is not null;
         fields["outcome"] =
             game.IsWinGame ? "won"
             : status.IsArrested ? "busted"
@@ -48,6 +49,20 @@ public sealed class GameRunReport : IRunReport
             .GetNpcList()
             .Where(n =>
                 n != killer && n.StatusData is { IsDead: false, IsKillable: true, IsPlayer: false } && n.IsInit()
+            )
+            .Select(n => n.GetReyCastPosition())
+            .Select(v => new[] { MathF.Round(v.X), MathF.Round(v.Y) })
+            .ToArray();
+        // The dead that lie in sight: neither carried nor hidden away.
+        fields["bodies"] = NpcController
+            .GetNpcList()
+            .Where(n =>
+                n != killer
+                && n != status.CarriedBody
+                && n.StatusData is { IsDead: true }
+                && n.GetNpcCompsData().Clip is { } clip
+                && clip.Exists()
+                && clip.ActiveInHierarchy
             )
             .Select(n => n.GetReyCastPosition())
             .Select(v => new[] { MathF.Round(v.X), MathF.Round(v.Y) })

@@ -156,21 +156,7 @@ public sealed class NinjaWalkTests
     private static WalkGame Start()
     {
         var game = new WalkGame(r => r.NextLevel(), NpcStatusData.PlayerTypeE.Ninja);
-        game.OverlayFile("Levels/Level1.yaml", PairInTheHall);
+        game.OverlayFile("Levels/Level1.yaml", WalkLevels.Level1(WalkLevels.PairInTheHall));
         return game;
-    }
-
-    // Level 1 with its crowd replaced by two guests who stand still in the hall, either side of the front door.
-    private static string? PairInTheHall(string line)
-    {
-        if (!line.Contains("StartBehaviour: StartBeh", StringComparison.Ordinal))
-            return line;
-        if (!line.TrimStart().StartsWith("DanceCrowd:", StringComparison.Ordinal))
-            return null;
-        const string Guest =
-            "      {0}: {{ position: [{1}, 116, -10], components: {{ SpawnerNpc: {{ Pathes: [Guests/{2}], NpcAiType: Normal, SpawnArea: [0, 0], StartBehaviour: StaticIdleBeh, DefaultBehaviour: DefaultForAllBeh }} }} }}";
-        return string.Format(null, Guest, "Left", 215, "GuestMan01")
-            + "\n"
-            + string.Format(null, Guest, "Right", 285, "ChikGuest01");
     }
 }
