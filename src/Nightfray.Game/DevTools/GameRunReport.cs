@@ -9,7 +9,8 @@ namespace Nightfray.Game.DevTools;
 
 /// <summary>
 /// What a scripted run reports of the game on each state line: the screen on show, whose glyphs the hints show, the
-/// level and how it stands (score, kills, who is left to kill and where, which killer and where he is, whether he carries a body, the bodies in sight, whether the
+/// level and how it stands (score, kills, who is left to kill and where, which killer and where he is, whether he carries a body, the items on the HUD, the bodies in sight, how many
+/// guests are calling the police, whether the
 /// game is paused, the outcome) and the campaign slots the save has open.
 /// </summary>
 public sealed class GameRunReport : IRunReport
@@ -25,10 +26,15 @@ public sealed class GameRunReport : IRunReport
             .LevelPool.Where(s => s.IsCompleted)
             .Select(s => s.LevelNumber)
             .ToArray();
+        var game = GameController.Instance;
         var killer = NpcController.GetPlayer();
         if (killer?.StatusData is not { } status || !killer.GetNpcCompsData().Clip.Exists())
+        {
+            // An arrest takes the killer away: the level's end still says how it went.
+            if (game.IsLoosedGame)
+                fields["outcome"] = game.IsBusted ? "busted" : "dead";
             return;
-        var game = GameController.Instance;
+        }
         var p = killer.GetReyCastPosition();
         fields["level"] = LevelManager.Level.ToString();
         fields["slot"] = game.currentLevelNum;
@@ -39,9 +45,11 @@ public sealed class GameRunReport : IRunReport
         fields["killable"] = NpcController.GetLiveKillableNpcCount();
         fields["killer"] = new[] { MathF.Round(p.X, 1), MathF.Round(p.Y, 1) };
         fields["carrying"] = status.CarriedBody is not null;
+        fields["items"] = game.GetScreenInventory().Items.Select(i => i.ToString()).ToArray();
+        fields["calling_police"] = NpcController.GetNpcList().Count(n => n.StatusData is { IsCallingCops: true });
         fields["outcome"] =
             game.IsWinGame ? "won"
-            : status.IsArrested ? "busted"
+            : status.IsArrested || game.IsBusted ? "busted"
             : status.IsDead || game.IsLoosedGame ? "dead"
             : "playing";
         // Where the living guests that still count stand, so that a script can be written against them.

@@ -21,16 +21,26 @@ public static class WalkLevels
     ];
 
     /// <summary>
-    /// An edit of the level's file that replaces its crowd by these guests and moves the bedroom's wardrobe into
-    /// the hall's left corner when asked.
+    /// An edit of the level's file that replaces its crowd by these guests and, when asked, moves the bedroom's
+    /// wardrobe into the hall's left corner and the deck's item beside the front door, and keeps one of the
+    /// level's own crowds, who go about the party as usual.
     /// </summary>
-    public static Func<string, string?> Level1(Guest[] guests, bool wardrobeInHall = false) =>
+    public static Func<string, string?> Level1(
+        Guest[] guests,
+        bool wardrobeInHall = false,
+        bool itemInHall = false,
+        string? keepCrowd = null
+    ) =>
         line =>
         {
             var trimmed = line.TrimStart();
             if (wardrobeInHall && trimmed.StartsWith("Wardrobe:", StringComparison.Ordinal))
                 return line.Replace("[416, 282, -10]", "[190, 140, -10]", StringComparison.Ordinal);
+            if (itemInHall && trimmed.StartsWith("Item:", StringComparison.Ordinal))
+                return line.Replace("[606, 146, -10]", "[270, 92, -10]", StringComparison.Ordinal);
             if (!line.Contains("StartBehaviour: StartBeh", StringComparison.Ordinal))
+                return line;
+            if (keepCrowd is not null && trimmed.StartsWith(keepCrowd + ":", StringComparison.Ordinal))
                 return line;
             if (!trimmed.StartsWith("DanceCrowd:", StringComparison.Ordinal))
                 return null;
