@@ -17,6 +17,7 @@ public static class Program
             PlayCommand.Create(),
             BenchCommand.Create(),
             MonkeyCommand.Create(),
+            SoakCommand.Create(),
             Autoplay.AutoplayCommand.Create(),
             GalleryCommand.Create(),
         };

@@ -14,6 +14,8 @@ namespace Nightfray.Desktop.Sdl;
 public sealed unsafe class SdlRenderer : IRenderer, IDisposable
 {
     private const string AcceleratedDrivers = "opengl,opengles2";
+    private const uint GlRendererName = 0x1F01;
+    private const uint GlVersion = 0x1F02;
 
     private readonly SDL_Renderer* _renderer;
     private readonly Dictionary<int, nint> _textures = [];
@@ -35,6 +37,9 @@ public sealed unsafe class SdlRenderer : IRenderer, IDisposable
         if (_renderer is null)
             throw new SdlException("No renderer could be made");
         Name = SDL3.SDL_GetRendererName(_renderer) ?? "unknown";
+        DeviceDescription = Name.StartsWith("opengl", StringComparison.Ordinal)
+            ? GraphicsDescription.Describe(Name, GlString(GlVersion), GlString(GlRendererName))
+            : GraphicsDescription.Describe(Name, null, null);
         SDL3.SDL_SetRenderVSync(_renderer, 1);
         _white = (nint)MakeTexture(1, 1, [255, 255, 255, 255]);
     }
@@ -42,7 +47,8 @@ public sealed unsafe class SdlRenderer : IRenderer, IDisposable
     /// <summary>The SDL renderer in use: "opengl" normally, "software" as the fallback.</summary>
     public string Name { get; }
 
-    public string DeviceDescription => $"SDL {Name} renderer";
+    /// <summary>The device as the graphics level reads it: the OpenGL version and driver, when drawing through OpenGL.</summary>
+    public string DeviceDescription { get; }
 
     /// <summary>The size of what is drawn, in pixels.</summary>
     public Vector2 OutputPixels
@@ -54,6 +60,16 @@ public sealed unsafe class SdlRenderer : IRenderer, IDisposable
             SDL3.SDL_GetCurrentRenderOutputSize(_renderer, &w, &h);
             return new Vector2(w, h);
         }
+    }
+
+    // The renderer's context is current right after it is made, so the driver can be asked what it is.
+    private static string? GlString(uint name)
+    {
+        var address = SDL3.SDL_GL_GetProcAddress("glGetString");
+        if (address == 0)
+            return null;
+        var text = ((delegate* unmanaged<uint, byte*>)address)(name);
+        return text is null ? null : Marshal.PtrToStringUTF8((nint)text);
     }
 
     public TextureId CreateTexture(Image image)

@@ -6,7 +6,9 @@ public sealed class HeadlessPlatform : IPlatform
     private (int, int) _window = (1280, 720);
 
     public string SystemLanguage { get; set; } = "en";
-    public string GraphicsDeviceDescription => "headless";
+
+    /// <summary>A run without a window draws through no graphics interface, so by default it names no version.</summary>
+    public string GraphicsDeviceDescription { get; set; } = "headless";
     public bool CursorVisible { get; set; } = true;
     public bool ScreenSleepAllowed { get; set; } = true;
     public ScreenMode ScreenMode { get; private set; }

@@ -16,6 +16,9 @@ public static class Textures
 
     public static IRenderer? Renderer => _renderer;
 
+    /// <summary>The textures alive now.</summary>
+    public static int Count => All.Count;
+
     /// <summary>Makes a texture of the picture.</summary>
     public static Texture Create(Image image, string name)
     {

@@ -1,4 +1,5 @@
 using Nightfray.Game.Level;
+using Nightfray.Game.Menus;
 using Nightfray.Game.Npc;
 using Nightfray.Game.Objects;
 using Nightfray.Game.Player;
@@ -17,6 +18,11 @@ public static class AppLoader
         InputButtonSignController.Instance.Init();
         var size = entry?.ScreenOverride ?? new Vector2(1280, 720);
         DisplayController.Init(entry?.Override ?? true, (int)size.X, (int)size.Y, 1);
+
+        // The level speaks the language the player chose, as the menus do.
+        var options = GameOptionsController.Instance;
+        options.LoadGameOptions();
+        EnterPointMainMenu.SetLanguage(options.Language);
 
         // The scene plays on a default record, which must never replace the player's progress.
         SaveGameController.Instance.SuspendWrites = true;

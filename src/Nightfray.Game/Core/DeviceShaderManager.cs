@@ -106,6 +106,7 @@ public sealed class DeviceShaderManager : Component
             return false;
         }
         _graphicsLevel = version >= 3.1f ? 0 : 1;
+        Log.Info($"Graphics level {_graphicsLevel} for '{description}'");
         Preferences.SetInt(GraphicsLevelKey, _graphicsLevel);
         Preferences.Save();
         SetMaterialsToCollections();

@@ -12,6 +12,11 @@ public sealed class CutsceneTextController : Component
     /// <summary>Lines shorter than this are drawn larger.</summary>
     private const int LongLine = 165;
 
+    // A subtitle in a display face is drawn at its own size, wraps about as wide as a long line in the text face
+    // does, and steps its lines about as far apart, so that two lines still fit the band.
+    private const float DisplayFaceWrap = 600;
+    private const float DisplayFaceLineStep = 20;
+
     private static SheetText? _text;
     private static Camera? _cameraGui;
     private static GameObject? _cimematic;
@@ -20,6 +25,7 @@ public sealed class CutsceneTextController : Component
     private static int _secPauseMessage = 70;
     private static int _phace;
     private static bool _showMess;
+    private static bool _displayFace;
     private static int _messCount;
 
     public static bool IsShown { get; private set; }
@@ -32,6 +38,14 @@ public sealed class CutsceneTextController : Component
         _cameraGui = camera;
         _cimematic = camera.Exists() ? GOManager.GetChildByName(camera.GameObject, "Cinematic") : null;
         _text = new SheetText(GOManager.GetChildByName(_cimematic, "Text"));
+        _displayFace = false;
+        if (_text.GetTextMesh() is { } mesh && WidgetFonts.SubtitleFaceForLanguage() is { } face)
+        {
+            mesh.Font = face;
+            mesh.WrapWidth = DisplayFaceWrap;
+            mesh.LineSpacing = DisplayFaceLineStep - face.LineHeight;
+            _displayFace = true;
+        }
         _text.SetText("");
     }
 
@@ -45,7 +59,10 @@ public sealed class CutsceneTextController : Component
         _phace = phace;
         _showMess = true;
         if (_text?.GetTextMesh() is { } mesh)
-            mesh.Scale = mess.Length < LongLine ? new Vector3(1.5f, 1.5f, 1) : new Vector3(1.3f, 1.3f, 1);
+            mesh.Scale =
+                _displayFace ? Vector3.One
+                : mess.Length < LongLine ? new Vector3(1.5f, 1.5f, 1)
+                : new Vector3(1.3f, 1.3f, 1);
     }
 
     /// <summary>One advance of the line being typed.</summary>

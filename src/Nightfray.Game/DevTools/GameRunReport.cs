@@ -1,4 +1,5 @@
 using Nightfray.Engine.Hosting;
+using Nightfray.Game.Core;
 using Nightfray.Game.Interface;
 using Nightfray.Game.Level;
 using Nightfray.Game.Npc;
@@ -9,9 +10,9 @@ namespace Nightfray.Game.DevTools;
 
 /// <summary>
 /// What a scripted run reports of the game on each state line: the screen on show, whose glyphs the hints show, the
-/// level and how it stands (score, kills, who is left to kill and where, which killer and where he is, whether he carries a body, the items on the HUD, the bodies in sight, how many
-/// guests are calling the police, whether the
-/// game is paused, the outcome) and the campaign slots the save has open.
+/// language, the window, the level and how it stands (score, kills, who is left to kill and where, which killer and
+/// where he is, whether he carries a body, the items on the HUD, the bodies in sight, how many guests are calling
+/// the police, whether the game is paused, the outcome) and the campaign slots the save has open.
 /// </summary>
 public sealed class GameRunReport : IRunReport
 {
@@ -26,6 +27,10 @@ public sealed class GameRunReport : IRunReport
             .LevelPool.Where(s => s.IsCompleted)
             .Select(s => s.LevelNumber)
             .ToArray();
+        fields["language"] = Localisator.Codes[(int)Localisator.Localisation];
+        var platform = Engine.Hosting.Platform.Current;
+        fields["window"] = new[] { platform.WindowSize.Width, platform.WindowSize.Height };
+        fields["full_screen"] = platform.ScreenMode == Engine.Hosting.ScreenMode.FullScreen;
         var game = GameController.Instance;
         var killer = NpcController.GetPlayer();
         if (killer?.StatusData is not { } status || !killer.GetNpcCompsData().Clip.Exists())

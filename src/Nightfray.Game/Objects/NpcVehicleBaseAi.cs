@@ -105,6 +105,7 @@ public abstract partial class NpcVehicleBaseAi : Component
     public NpcVehicleData VehicleData = new();
     public OxbrinEmitter? Sirens;
     public GameObject? wheels;
+    public GameObject? openedDoor;
     public DrivePhaseE VehiclePhase = DrivePhaseE.Reseted;
     public DriveOutConditionE _driveoutCondition = DriveOutConditionE.OnAllSpawnedNpcNull;
     public readonly List<TimerCustom> _timerList = [];
@@ -146,6 +147,7 @@ public abstract partial class NpcVehicleBaseAi : Component
         ZPivot = GOManager.GetChildByName(clip, "ZPivot");
         GOManager.SetZ(clip, 88 - VehicleData.StaticZCoord, isLocal: false);
         wheels = GOManager.GetChildByName(clip, "Wheels");
+        openedDoor = GOManager.GetChildByName(clip, "DoorOpen");
         HideWheels();
         Reset();
         NpcVehicleController.Instance.TimersList.Add(_timerList);

@@ -1,4 +1,6 @@
+using Nightfray.Desktop.Sdl;
 using Nightfray.Engine.Content;
+using Nightfray.Engine.Hosting;
 using Nightfray.Engine.Materials;
 using Nightfray.Engine.Rendering;
 using Nightfray.Engine.Sprites;
@@ -25,6 +27,51 @@ public sealed class GraphicsLevelTests
     [InlineData("OpenGL x.y")]
     public void A_description_without_a_readable_version_is_refused(string description) =>
         Assert.Throws<FormatException>(() => DeviceShaderManager.ParseDeviceGLVersion(description));
+
+    // What SDL and real drivers report, and the level a first start detects from it; null when it finds none
+    // and checks again at the next start.
+    [Theory]
+    [InlineData("opengl", "4.5 (Compatibility Profile) Mesa 22.3.6", "llvmpipe (LLVM 15.0.6, 256 bits)", 0)]
+    [InlineData("opengl", "4.6.0 NVIDIA 550.54.14", "NVIDIA GeForce RTX 3060/PCIe/SSE2", 0)]
+    [InlineData("opengl", "3.0 Mesa 21.2.6", "Mesa DRI Intel(R) HD Graphics (ILK)", 1)]
+    [InlineData("opengl", "2.1 INTEL-14.7.8", "Intel HD Graphics 3000", 1)]
+    [InlineData("opengles2", "OpenGL ES 3.2 Mesa 24.0.5", "Mali-G57", 0)]
+    [InlineData("opengles2", "OpenGL ES 3.0 V@415.0", "Adreno (TM) 506", 1)]
+    [InlineData("opengles2", "OpenGL ES-CM 1.1", "PowerVR", 1)]
+    [InlineData("opengl", "", "llvmpipe", null)]
+    [InlineData("opengl", "unknown", "llvmpipe", null)]
+    [InlineData("software", null, null, null)]
+    public void The_first_start_takes_its_level_from_what_the_driver_reports(
+        string renderer,
+        string? version,
+        string? driver,
+        int? level
+    ) => Isolated.Run(typeof(GraphicsLevelTests), nameof(DetectBody), renderer, version, driver, level);
+
+    private static void DetectBody(string renderer, string? version, string? driver, int? level)
+    {
+        using var data = new TempData();
+        var material = new Material("Shared", BlendMode.Opaque);
+        Engine.Hosting.Platform.Current = new HeadlessPlatform
+        {
+            GraphicsDeviceDescription = GraphicsDescription.Describe(renderer, version, driver),
+        };
+        var manager = Manager(material);
+        if (level is { } detected)
+        {
+            Assert.Equal(detected, Preferences.GetInt(DeviceShaderManager.GraphicsLevelKey, -1));
+            Assert.Equal(detected == 0, manager.GetGraphicsLow());
+            Assert.Equal(detected == 0 ? BlendMode.Cutout : BlendMode.Alpha, material.Blend);
+            Assert.Equal(1, Preferences.GetInt(DeviceShaderManager.CheckedKey));
+        }
+        else
+        {
+            Assert.True(manager.GetGraphicsLow());
+            Assert.Equal(BlendMode.Opaque, material.Blend);
+            Assert.False(Preferences.HasKey(DeviceShaderManager.GraphicsLevelKey));
+            Assert.False(Preferences.HasKey(DeviceShaderManager.CheckedKey));
+        }
+    }
 
     [Fact]
     public void A_stored_level_is_applied_once_a_run_and_a_failed_detection_stores_nothing() =>

@@ -120,12 +120,13 @@ public sealed class StartupTests
     }
 
     [Fact]
-    public void A_level_switch_opens_the_test_scene_on_that_level_and_its_saves_write_nothing() =>
+    public void A_level_switch_opens_the_test_scene_on_that_level_in_the_chosen_language_and_its_saves_write_nothing() =>
         Isolated.Run(typeof(StartupTests), nameof(TestSceneBody));
 
     private static void TestSceneBody()
     {
         using var game = new RealScenes();
+        Preferences.SetString("language", "de");
         var scene = GameLaunch.Begin(touch: false, level: 10);
         Assert.Equal(GameLaunch.LevelTestScene, scene);
         game.Open(scene);
@@ -136,6 +137,8 @@ public sealed class StartupTests
         SaveGameController.Instance.Save(false, true);
         Assert.False(File.Exists(DataFolder.File("savedGames.gd")));
         Assert.Equal(AppLoaderAction.ShowSplash, appLoaderAction);
+        Assert.Equal(Localisator.LocalisationE.Deuche, Localisator.Localisation);
+        Assert.Equal("Punkte", Localisator.TranslateString("points"));
         Assert.Empty(Log.Errors);
     }
 

@@ -1,5 +1,9 @@
+using Nightfray.Engine.Content;
+using Nightfray.Engine.Text;
 using Nightfray.Engine.Tweens;
 using Nightfray.Game.Cutscene;
+using Nightfray.Game.Menus;
+using Nightfray.Tools;
 using static Nightfray.Game.Cutscene.CutsceneBgController;
 using static Nightfray.Game.Cutscene.CutsceneImageController;
 
@@ -197,6 +201,34 @@ public sealed class CutsceneCommandTests
         using var stage = new CutsceneStage().Play();
         CutsceneTextController.ShowMessage(new string('A', length), 5, 70, 10);
         Assert.Equal(scale, stage.Text.Scale.X);
+    }
+
+    // Kanji and hanzi lose their strokes in the 8-pixel text face; their subtitles are drawn in the display face at
+    // its own size, lines stepped no further apart than a scaled Latin line.
+    [Theory]
+    [InlineData("en", "Small", 1.5f)]
+    [InlineData("jp", "JapaneseLarge", 1f)]
+    [InlineData("smch", "ChineseLarge", 1f)]
+    public void Subtitles_in_kanji_and_hanzi_are_drawn_in_the_display_face(string language, string face, float scale) =>
+        Isolated.Run(typeof(CutsceneCommandTests), nameof(SubtitleFaceBody), language, face, scale);
+
+    private static void SubtitleFaceBody(string language, string face, float scale)
+    {
+        using var stage = new CutsceneStage();
+        Directory.CreateDirectory(Path.Combine(stage.ContentDirectory, "Fonts"));
+        foreach (var name in new[] { "Small", "JapaneseLarge", "ChineseLarge" })
+        foreach (var extension in new[] { ".yaml", ".png" })
+            File.Copy(
+                Path.Combine(Repository.Root, "content", "Fonts", name + extension),
+                Path.Combine(stage.ContentDirectory, "Fonts", name + extension)
+            );
+        stage.Text.Font = ContentStore.Load<BitmapFont>("Fonts/Small");
+        GameOptionsController.Instance.Language = language;
+        stage.Play();
+        CutsceneTextController.ShowMessage("A LINE", 5, 70, 6);
+        Assert.Equal(face, stage.Text.Font!.Name);
+        Assert.Equal(scale, stage.Text.Scale.X);
+        Assert.True(stage.Text.Font.LineHeight + stage.Text.LineSpacing <= 20);
     }
 
     [Fact]

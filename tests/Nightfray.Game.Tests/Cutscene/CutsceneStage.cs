@@ -85,6 +85,9 @@ public sealed class CutsceneStage : IDisposable
     }
 
     public GameWorld World { get; }
+
+    /// <summary>The stage's own content folder, for a test to add files to.</summary>
+    public string ContentDirectory => _content.Directory;
     public Camera Zoom { get; }
     public ClippedSprite Progress { get; }
     public SpriteRenderer Overlay { get; }

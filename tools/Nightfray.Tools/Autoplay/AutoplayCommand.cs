@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
+using System.Numerics;
 using Nightfray.Desktop;
 using Nightfray.Desktop.Hosting;
 using Nightfray.Desktop.Scripting;
@@ -173,6 +174,8 @@ public static class AutoplayCommand
             Directory.CreateDirectory(run.Shots);
         var outcome = "out of time";
         var frame = 0;
+        var wasHunted = false;
+        var lastKills = 0;
         for (; frame < limit; frame++)
         {
             world.Read();
@@ -191,10 +194,24 @@ public static class AutoplayCommand
                 bot.Decide(world, intent);
             }
             controls.Apply(intent);
+            // The moments that decide a run: each kill, and each time the police start or stop hunting him.
+            if (run.Trace && (world.Hunted != wasHunted || world.Kills != lastKills))
+            {
+                var body = world
+                    .People.Where(p => p.Dead)
+                    .Select(p => Vector2.Distance(p.Position, world.KillerPosition))
+                    .DefaultIfEmpty(float.NaN)
+                    .Min();
+                output.WriteLine(
+                    $"{Clock(frame)} {(world.Hunted ? "hunted" : "free")}, {world.Kills} killed, nearest body {body:0}, "
+                        + $"{world.People.Count(p => p.Police)} police, {bot?.Doing}"
+                );
+                (wasHunted, lastKills) = (world.Hunted, world.Kills);
+            }
             if (run.Trace && frame % FramesPerSecond == 0)
                 output.WriteLine(
                     $"{Clock(frame)} killer {world.KillerPosition:0} walk {intent.Walk:0.0} {world.Kills} killed, "
-                        + $"{world.People.Count(p => p.Police)} police"
+                        + $"{world.People.Count(p => p.Police)} police, {bot?.Doing}"
                 );
             host.Step();
             if (run.Shots is not null && frame % shotEvery == 0)
@@ -206,6 +223,11 @@ public static class AutoplayCommand
             }
         }
         controls.ReleaseAll();
+        if (run.Trace && bot is not null)
+            output.WriteLine(
+                "time spent: "
+                    + string.Join(", ", bot.TimeSpent.Select(kv => $"{kv.Key} {kv.Value / FramesPerSecond}s"))
+            );
         output.WriteLine(
             $"seed {seed}: {outcome} at {Clock(frame)}, {world.Kills} killed, {world.VictimsLeft} left ({run.Bot})"
         );

@@ -9,12 +9,16 @@ public sealed class Intent
 {
     public Vector2 Walk;
     public bool Sprint;
+
+    /// <summary>Holds the dance key, which draws a guest who watches to come closer.</summary>
+    public bool Dance;
     public readonly List<Key> Taps = [];
 
     public void Clear()
     {
         Walk = Vector2.Zero;
         Sprint = false;
+        Dance = false;
         Taps.Clear();
     }
 }
@@ -38,6 +42,8 @@ public sealed class Controls(InputAccumulator input)
             want.Add(Key.Down);
         if (intent.Sprint && want.Count > 0)
             want.Add(Key.LeftShift);
+        if (intent.Dance && want.Count == 0)
+            want.Add(Key.Q);
         foreach (var key in _held.Where(k => !want.Contains(k)).ToList())
         {
             input.KeyUp(key);

@@ -86,6 +86,47 @@ public sealed class Navigator
         return result;
     }
 
+    /// <summary>
+    /// Walking distance in world units from one point to every cell, in a single search; read it with
+    /// <see cref="DistanceIn"/>. Cells that cannot be reached stay at infinity.
+    /// </summary>
+    public float[] DistancesFrom(Vector2 from)
+    {
+        var field = new float[_walkable.Length];
+        Array.Fill(field, float.PositiveInfinity);
+        if (Nearest(from) is not { } start)
+            return field;
+        var open = _open;
+        open.Clear();
+        field[start] = 0;
+        open.Enqueue(start, 0);
+        while (open.TryDequeue(out var current, out var known))
+        {
+            if (known > field[current])
+                continue;
+            var (cc, cr) = (current % _columns, current / _columns);
+            for (var dy = -1; dy <= 1; dy++)
+            for (var dx = -1; dx <= 1; dx++)
+            {
+                var (nc, nr) = (cc + dx, cr + dy);
+                if ((dx == 0 && dy == 0) || !Open(nc, nr))
+                    continue;
+                if (dx != 0 && dy != 0 && (!Open(cc + dx, cr) || !Open(cc, cr + dy)))
+                    continue;
+                var next = nr * _columns + nc;
+                var g = field[current] + (dx != 0 && dy != 0 ? 1.414f : 1f) * CellSize;
+                if (g >= field[next])
+                    continue;
+                field[next] = g;
+                open.Enqueue(next, g);
+            }
+        }
+        return field;
+    }
+
+    /// <summary>The walking distance to a point in a field made by <see cref="DistancesFrom"/>.</summary>
+    public float DistanceIn(float[] field, Vector2 to) => Nearest(to) is { } i ? field[i] : float.PositiveInfinity;
+
     /// <summary>Length of a route in world units; infinity when there is none.</summary>
     public static float Length(Vector2 from, List<Vector2> route)
     {

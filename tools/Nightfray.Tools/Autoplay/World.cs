@@ -16,7 +16,13 @@ public readonly record struct Trap(
     bool InRange
 );
 
-/// <summary>One character as a player sees him on the screen.</summary>
+/// <summary>A place the killer uses from beside it, such as a wardrobe or a window: where to stand, and whether it is ready.</summary>
+public readonly record struct Place(UObjectBase Object, Vector2 UsePoint, bool Ready, bool InRange);
+
+/// <summary>
+/// One character as a player sees him on the screen, with the way he has been walking lately (units a frame), which
+/// a player reads from the motion.
+/// </summary>
 public readonly record struct Person(
     NpcBase Npc,
     Vector2 Position,
@@ -24,8 +30,15 @@ public readonly record struct Person(
     bool Victim,
     bool Police,
     bool Alarmed,
-    bool Asleep
-);
+    bool Asleep,
+    Vector2 Velocity = default,
+    bool Hidden = false,
+    bool Reported = false
+)
+{
+    /// <summary>Where he will be after some frames if he keeps walking as he does.</summary>
+    public Vector2 Ahead(int frames) => Position + Velocity * frames;
+}
 
 /// <summary>
 /// What the bots know of a level: the characters, the killer and how the level stands, read afresh each frame. It
@@ -46,8 +59,21 @@ public sealed class World
 
     private readonly List<Person> _people = [];
     private readonly List<Trap> _traps = [];
+    private readonly List<Place> _hidingPlaces = [];
+    private readonly List<Place> _windows = [];
+    private readonly Dictionary<NpcBase, (Vector2 Position, Vector2 Velocity)> _motion = [];
+    private readonly List<Vector2> _cars = [];
+
+    /// <summary>Where the cars are that are driving in or out: nobody stands in their lane.</summary>
+    public IReadOnlyList<Vector2> MovingCars => _cars;
 
     public IReadOnlyList<Trap> Traps => _traps;
+
+    /// <summary>Wardrobes and the like, where a carried body disappears.</summary>
+    public IReadOnlyList<Place> HidingPlaces => _hidingPlaces;
+
+    /// <summary>Windows the killer squeezes through to the other side.</summary>
+    public IReadOnlyList<Place> Windows => _windows;
 
     public IReadOnlyList<Person> People => _people;
 
@@ -75,6 +101,9 @@ public sealed class World
     {
         _people.Clear();
         _traps.Clear();
+        _hidingPlaces.Clear();
+        _windows.Clear();
+        _cars.Clear();
         var game = GameController.Instance;
         Killer = NpcController.GetPlayer();
         Won = game.IsWinGame;
@@ -86,10 +115,22 @@ public sealed class World
         VictimsLeft = NpcController.GetLiveKillableNpcCount();
         if (Killer is null)
             return;
+        foreach (var car in NpcVehicleController.Instance.Vehicles.Values)
+            if (
+                car.VehiclePhase is NpcVehicleBaseAi.DrivePhaseE.DrivingIn or NpcVehicleBaseAi.DrivePhaseE.DrivingOut
+                && car.Clip is { ActiveInHierarchy: true } body
+            )
+                _cars.Add(Flat(body.Transform.Position));
         KillerPosition = Flat(Killer.GetReyCastPosition());
-        KillerCarries = killerStatus?.IsBusyWithTask ?? false;
+        KillerCarries = killerStatus?.CarriedBody is not null;
         foreach (var obj in UObjectsController.Instance.UObjectsList)
         {
+            if (obj.ObjectAiType is UObjectBase.ObjectAiTypeE.HideBody or UObjectBase.ObjectAiTypeE.Window)
+            {
+                var place = new Place(obj, Flat(obj.GetReyCastPosition()), obj.CanBeUsed(), obj.IsPlayerInRange);
+                (obj.ObjectAiType == UObjectBase.ObjectAiTypeE.Window ? _windows : _hidingPlaces).Add(place);
+                continue;
+            }
             if (
                 !StrikeTraps.Contains(obj.ObjectAiType)
                 || obj.IsUsed
@@ -117,15 +158,25 @@ public sealed class World
             if (clip is null || !clip.ActiveInHierarchy)
                 continue;
             var police = s.IsCop || s.IsSWAT || s.IsSpecial;
+            var at = Flat(npc.GetReyCastPosition());
+            var velocity = Vector2.Zero;
+            if (_motion.TryGetValue(npc, out var seen))
+                velocity = Vector2.Lerp(seen.Velocity, at - seen.Position, 0.2f);
+            _motion[npc] = (at, velocity);
             _people.Add(
                 new Person(
                     npc,
-                    Flat(npc.GetReyCastPosition()),
+                    at,
                     s.IsDead,
-                    !s.IsDead && s.IsKillable && !police && !s.IsDoctor,
+                    !s.IsDead && s.IsKillable && !police && !s.IsDoctor && s.CarryingNpc is null,
                     police && !s.IsDead,
                     s.IsAlerted || s.IsCallingCops || s.IsPanic,
-                    s.IsDrunkSleep || s.IsStuned
+                    s.IsDrunkSleep || s.IsStuned,
+                    velocity,
+                    // A body in a wardrobe or under a cover is out of everyone's sight.
+                    s.IsDead && (s.IsCovered || s.Invisible || npc.Face is not { GameObject.ActiveInHierarchy: true }),
+                    // A guest who finds a body the police know of only runs; the police still look round it.
+                    s.IsDead && s.IsReportedToCops
                 )
             );
         }

@@ -27,6 +27,18 @@ public static class WidgetFonts
 
     public const string LatinPath = "Fonts/Small";
 
+    /// <summary>
+    /// The face that subtitles are drawn in for the language option now, or none when they keep their own. Kanji and
+    /// hanzi lose their strokes in the text size, so these two languages subtitle in their display size.
+    /// </summary>
+    public static BitmapFont? SubtitleFaceForLanguage() =>
+        GameOptionsController.Instance.Language switch
+        {
+            "jp" => Load(JapanesePath + LargeSuffix),
+            "smch" => Load(ChinesePath + LargeSuffix),
+            _ => null,
+        };
+
     private static readonly Dictionary<BitmapFont, IReadOnlyList<BitmapFont>> Chains = [];
 
     /// <summary>

@@ -2,7 +2,7 @@ using Nightfray.Game.Core;
 
 namespace Nightfray.Game.Objects;
 
-// The route the vehicle is on, the way it faces along it, and its wheels.
+// The route the vehicle is on, the way it faces along it, its wheels and its opened door.
 public abstract partial class NpcVehicleBaseAi
 {
     private NpcVehicleWaypoint? Route => VehicleData.CurrnetWayPoint;
@@ -59,9 +59,19 @@ public abstract partial class NpcVehicleBaseAi
     /// <summary>The current route mirrors the vehicle; no route counts as not mirrored.</summary>
     protected bool RouteFlips => Route?.FlipVehicle ?? false;
 
-    public void ShowWheels() => GOManager.SetActive(wheels, true);
+    /// <summary>On the move: the wheels turn and the door is shut.</summary>
+    public void ShowWheels()
+    {
+        GOManager.SetActive(wheels, true);
+        GOManager.SetActive(openedDoor, false);
+    }
 
-    public void HideWheels() => GOManager.SetActive(wheels, false);
+    /// <summary>Standing: the drawn wheels rest, and the door stands open for whoever gets out.</summary>
+    public void HideWheels()
+    {
+        GOManager.SetActive(wheels, false);
+        GOManager.SetActive(openedDoor, true);
+    }
 
     public void OnStartDriveOut() => ShowWheels();
 }

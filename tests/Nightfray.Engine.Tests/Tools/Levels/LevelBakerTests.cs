@@ -257,6 +257,31 @@ public sealed class LevelBakerTests
     }
 
     [Fact]
+    public void A_pool_takes_the_tint_of_its_water_and_open_water_has_no_tiled_rim()
+    {
+        var plan = Bake(
+            """
+            level Test use House
+            ground grass green 2
+            pool Murky 100 100 60 40 tint green
+            pool Clear 200 100 60 40
+            water River 0 300 640 40 blue
+            player 150 200
+            """
+        );
+        var pools = plan.Art.PoolSprites.ToDictionary(p => p.Pool.Name, p => p.Canvas);
+        int Ramp(string name) => Palette.Find(name);
+        Assert.Equal(Ramp("green"), pools["Murky"][30, 20].Ramp);
+        Assert.Equal(Ramp("teal"), pools["Clear"][30, 20].Ramp);
+        Assert.Equal(Ramp("stone"), pools["Murky"][1, 20].Ramp);
+        // The river is water from bank to bank.
+        Assert.All(
+            [(1, 20), (320, 1), (639, 39)],
+            p => Assert.Equal(Ramp("blue"), pools["River"][p.Item1, p.Item2].Ramp)
+        );
+    }
+
+    [Fact]
     public void Level_one_loads_and_keeps_its_guests_off_the_furniture()
     {
         using var world = new EngineFixture();

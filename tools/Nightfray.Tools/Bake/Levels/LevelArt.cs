@@ -136,22 +136,26 @@ public sealed class LevelArt(LevelPlan plan, Palette palette, Collection furnitu
     {
         var b = pool.Box;
         var c = new Canvas(b.W, b.H);
-        int stone = Ramp("stone"),
-            teal = Ramp("teal");
+        var water = Ramp(pool.Water);
+        if (!pool.Rim)
+        {
+            Ripples(c, water, 0, 0, b.W, b.H);
+            // The near bank lets the water catch the light; the far bank throws its shade on it.
+            c.Rect(0, 0, b.W, 1, new Ink(water, 1));
+            c.ShiftRect(0, 1, b.W, 2, -1);
+            c.Rect(0, b.H - 1, b.W, 1, new Ink(water, 4));
+            return c;
+        }
+        int stone = Ramp("stone");
         c.Rect(0, 0, b.W, b.H, new Ink(stone, 4));
         for (var i = 0; i < b.W; i += 8)
             c.Rect(i, 0, 1, b.H, new Ink(stone, 3));
         for (var j = 0; j < b.H; j += 8)
             c.Rect(0, j, b.W, 1, new Ink(stone, 3));
         const int rim = 5;
-        for (var j = rim; j < b.H - rim; j++)
-        for (var i = rim; i < b.W - rim; i++)
-        {
-            var depth = j < rim + 3 ? -1 : 0;
-            var caustic = Noise.Unit(31, i / 3, j / 2) < 0.12f && (i + j * 3) % 7 < 3;
-            c.Set(i, j, new Ink(teal, 3 + depth + (caustic ? 1.2f : 0)));
-        }
-        c.Rect(rim, rim, b.W - 2 * rim, 1, new Ink(teal, 1));
+        Ripples(c, water, rim, rim, b.W - 2 * rim, b.H - 2 * rim);
+        c.ShiftRect(rim, rim, b.W - 2 * rim, 3, -1);
+        c.Rect(rim, rim, b.W - 2 * rim, 1, new Ink(water, 1));
         c.Rect(0, b.H - 1, b.W, 1, new Ink(stone, 2));
         // A ladder down into the deep end.
         for (var k = 0; k < 3; k++)
@@ -159,6 +163,17 @@ public sealed class LevelArt(LevelPlan plan, Palette palette, Collection furnitu
         c.Rect(b.W - rim - 12, rim, 1, 10, new Ink(stone, 5));
         c.Rect(b.W - rim - 7, rim, 1, 10, new Ink(stone, 5));
         return c;
+    }
+
+    /// <summary>A water surface in its ramp's middle tone, broken by scattered bright caustics.</summary>
+    private static void Ripples(Canvas c, int water, int x, int y, int w, int h)
+    {
+        for (var j = y; j < y + h; j++)
+        for (var i = x; i < x + w; i++)
+        {
+            var caustic = Noise.Unit(31, (i - x) / 3, (j - y) / 2) < 0.12f && (i - x + (j - y) * 3) % 7 < 3;
+            c.Set(i, j, new Ink(water, 3 + (caustic ? 1.2f : 0)));
+        }
     }
 
     /// <summary>Walls darken the floor in front of them; light falls from the top left, so side walls shade their right.</summary>

@@ -138,8 +138,11 @@ public sealed record SetPiece(
 /// <summary>A named area's extra zone beyond its rooms.</summary>
 public sealed record Zone(string Area, Box Box);
 
-/// <summary>A water pool: drawn as a sprite of its own and solid to feet only.</summary>
-public sealed record Pool(string Name, Box Box, int Line);
+/// <summary>
+/// Water, drawn as a sprite of its own and solid to feet only: a tiled pool with a ladder, or with no
+/// <see cref="Rim"/> open water (a river, a pond) whose banks shade its edges. <see cref="Water"/> is its ramp.
+/// </summary>
+public sealed record Pool(string Name, Box Box, int Line, string Water = "teal", bool Rim = true);
 
 /// <summary>Everything a level source states.</summary>
 public sealed class LevelPlan

@@ -80,7 +80,17 @@ public static class LevelSource
                 plan.Zones.Add(new Zone(line.Word(1), BoxAt(line, 2)));
                 break;
             case "pool":
-                plan.Pools.Add(new Pool(line.Word(1), BoxAt(line, 2), line.Number));
+                plan.Pools.Add(
+                    new Pool(
+                        line.Word(1),
+                        BoxAt(line, 2),
+                        line.Number,
+                        line.Flag("tint") ? line.Word(Array.IndexOf(line.Words, "tint") + 1) : "teal"
+                    )
+                );
+                break;
+            case "water":
+                plan.Pools.Add(new Pool(line.Word(1), BoxAt(line, 2), line.Number, line.Word(6), Rim: false));
                 break;
             case "put":
                 if (!kinds.TryGetValue(line.Word(1), out var kind))

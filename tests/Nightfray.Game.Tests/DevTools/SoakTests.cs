@@ -1,0 +1,16 @@
+using Nightfray.Tools.Measures;
+
+namespace Nightfray.Game.Tests.DevTools;
+
+public sealed class SoakTests
+{
+    [Fact]
+    public void Restarting_and_leaving_levels_at_random_moments_leaves_nothing_behind() =>
+        Isolated.Run(typeof(SoakTests), nameof(SoakBody));
+
+    private static void SoakBody()
+    {
+        var results = Soak.Run(cycles: 20, seed: 3);
+        Assert.True(Soak.Counts.Flat(results[..10], results[^1]), $"{results[9]}\n{results[^1]}");
+    }
+}

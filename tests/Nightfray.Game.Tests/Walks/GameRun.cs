@@ -1,0 +1,63 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Nightfray.Game.Tests.Walks;
+
+/// <summary>
+/// The real game run by the tool's headless player in a child process, on a script of input, against a data folder
+/// that lasts from one run to the next as a player's would between launches.
+/// </summary>
+public sealed class GameRun(string dataDir)
+{
+    public string DataDir { get; } = dataDir;
+
+    /// <summary>Plays a script and gives the state lines it asked for; a run that logs an error fails the test.</summary>
+    public IReadOnlyList<JsonElement> Play(string script, params string[] switches)
+    {
+        var file = Path.Combine(DataDir, "script.txt");
+        File.WriteAllText(file, script);
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = DataDir,
+        };
+        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        foreach (
+            var a in new[]
+            {
+                Path.Combine(AppContext.BaseDirectory, "Nightfray.Tools.dll"),
+                "play",
+                file,
+                "--data-dir",
+                DataDir,
+            }.Concat(switches)
+        )
+            start.ArgumentList.Add(a);
+        using var child = Process.Start(start)!;
+        var error = child.StandardError.ReadToEndAsync();
+        var output = child.StandardOutput.ReadToEnd();
+        Assert.True(child.WaitForExit(180_000), "the game did not finish its script");
+        Assert.True(child.ExitCode == 0, $"exit code {child.ExitCode}\n{error.Result}\n{output}");
+        return output
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Where(l => l.StartsWith('{'))
+            .Select(l => JsonDocument.Parse(l).RootElement.Clone())
+            .ToArray();
+    }
+
+    /// <summary>A stored preference, as text, or null when none is stored.</summary>
+    public string? Preference(string key)
+    {
+        var path = Path.Combine(DataDir, "preferences.json");
+        if (!File.Exists(path))
+            return null;
+        using var doc = JsonDocument.Parse(File.ReadAllText(path));
+        if (!doc.RootElement.TryGetProperty(key, out var entry))
+            return null;
+        foreach (var typed in entry.EnumerateObject())
+            return typed.Value.ToString();
+        return null;
+    }
+}

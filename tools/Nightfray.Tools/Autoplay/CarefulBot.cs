@@ -1,0 +1,550 @@
+using System.Numerics;
+using Nightfray.Engine.Input;
+using Nightfray.Game.Npc;
+using Nightfray.Game.Objects;
+
+namespace Nightfray.Tools.Autoplay;
+
+/// <summary>
+/// The careful player. He strikes only where nobody will see the body while he is still beside it, counting those
+/// walking in; carries a body killed near the wardrobe into it; sets off traps on guests who stand beside them; draws
+/// guests into the quiet room with a dance when nobody drifts alone; keeps away from bodies; and runs from the
+/// police, through the window when it is near.
+/// </summary>
+public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(navigator, random)
+{
+    // A guest finds a body within this distance and blames whoever he sees within it of the body.
+    private const float SightRange = 75;
+
+    // A margin for those walking in and for his own way out: who is this close to the deed is taken to see it.
+    private const float WitnessRadius = SightRange + 40;
+    private const float PoliceFear = 150;
+    private const float AlarmFear = 60;
+
+    // How far ahead a witness's walk is followed, in frames: about as long as it takes to get clear of a body.
+    private const int Foresight = 90;
+
+    // A body this close to a hiding place is carried there; farther, the walk with it in his arms is too long.
+    private const float CarryReach = 110;
+
+    private enum Mode
+    {
+        Hunt,
+        Carry,
+        Leave,
+        Flee,
+        Lure,
+    }
+
+    private Mode _mode = Mode.Hunt;
+    private int _modeFrames;
+    private Vector2 _spot;
+    private int _spotAge;
+    private NpcBase? _victim;
+    private NpcBase? _body;
+    private Vector2 _bodyAt;
+    private UObjectBase? _trap;
+    private int _trapFrames;
+    private int _stalkFrames;
+    private int _idleFrames;
+    private int _waitFrames;
+    private int _frame;
+    private float[]? _distances;
+    private int _distancesAt = int.MinValue;
+
+    // Victims he waited beside in vain, and the frame until which he leaves them be.
+    private readonly Dictionary<NpcBase, int> _passed = [];
+    private int _lureCooldown;
+
+    public override string Name => "careful";
+
+    public override string Doing =>
+        _victim?.GetReyCastPosition() is { } v ? $"{_mode}, victim at <{v.X:0}, {v.Y:0}>" : _mode.ToString();
+
+    public override void Decide(World world, Intent intent)
+    {
+        Count(
+            _mode != Mode.Hunt ? _mode.ToString()
+            : _trap is not null ? "Trap"
+            : _victim is null ? "Roam"
+            : _waitFrames > 0 ? "Wait"
+            : "Stalk"
+        );
+        _modeFrames++;
+        _frame++;
+        if (_lureCooldown > 0)
+            _lureCooldown--;
+        var here = world.KillerPosition;
+        var police = world.People.Where(p => p.Police && Distance(p.Position, here) < PoliceFear).ToList();
+        var alarmed = world
+            .People.Where(p =>
+                p.Alarmed && !p.Dead && Distance(p.Position, here) < AlarmFear && World.CanSee(p, world.Killer)
+            )
+            .ToList();
+        if (world.KillerCarries && _mode != Mode.Carry)
+            Switch(Mode.Carry);
+        if (_mode != Mode.Carry && ((world.Hunted && police.Count > 0) || alarmed.Count > 1))
+            Switch(Mode.Flee);
+        else if (_mode == Mode.Flee && _modeFrames > 90 && !(world.Hunted && police.Count > 0))
+            Switch(Mode.Hunt);
+
+        // Come upon a body that nobody has reported: get away from it before someone finds him beside it.
+        if (_mode is Mode.Hunt or Mode.Lure && VisibleBodyNear(world, here) is { } found)
+        {
+            (_body, _bodyAt) = (found.Npc, found.Position);
+            Switch(Mode.Leave);
+        }
+        if (_mode != Mode.Carry && CarLane(world, here) is { } car)
+        {
+            // Out of a car's lane first, whatever else is going on.
+            intent.Walk = new Vector2(0, here.Y >= car.Y ? 1 : -1);
+            intent.Sprint = true;
+            ForgetRoute();
+            return;
+        }
+
+        switch (_mode)
+        {
+            case Mode.Flee:
+                Flee(world, intent, [.. police.Select(p => p.Position), .. alarmed.Select(p => p.Position)]);
+                return;
+            case Mode.Carry:
+                Carry(world, intent);
+                return;
+            case Mode.Leave when _modeFrames < 60 || ExposedToBodies(world, here):
+                Leave(world, intent);
+                return;
+            case Mode.Lure:
+                Lure(world, intent);
+                return;
+            default:
+                Switch(Mode.Hunt);
+                Hunt(world, intent);
+                return;
+        }
+    }
+
+    private void Switch(Mode mode)
+    {
+        if (_mode == mode)
+            return;
+        (_mode, _modeFrames) = (mode, 0);
+        _spotAge = int.MaxValue;
+        ForgetRoute();
+    }
+
+    private void Hunt(World world, Intent intent)
+    {
+        if (UseTrap(world, intent))
+            return;
+        var here = world.KillerPosition;
+        _stalkFrames++;
+        if (_victim is null || !IsVictim(world, _victim) || _stalkFrames % 120 == 0)
+        {
+            // A better victim only takes over when he is clearly better: changing one's mind costs the walk.
+            var (choice, score) = ChooseVictim(world);
+            var current = _victim is not null && IsVictim(world, _victim) ? Score(world, _victim) : float.MaxValue;
+            if (choice is not null && (current == float.MaxValue || score < current - 80))
+                (_victim, _stalkFrames, _waitFrames) = (choice, 0, 0);
+            else if (choice is null)
+                _victim = null;
+        }
+        var target = world.People.FirstOrDefault(p => ReferenceEquals(p.Npc, _victim));
+        if (target.Npc is null)
+        {
+            // Nobody drifts alone: draw one into the quiet room, or wait somewhere quiet.
+            if (++_idleFrames > 120 && _lureCooldown == 0 && HidingPlace(world) is not null)
+            {
+                Switch(Mode.Lure);
+                return;
+            }
+            Roam(world, intent);
+            return;
+        }
+        _idleFrames = 0;
+        if (Distance(target.Position, here) <= StrikeReach)
+        {
+            // With eyes on him he waits beside the victim: the crowd drifts, and the moment comes. Not for ever.
+            if (Witnesses(world, target.Position, target.Npc) == 0 && !NearVisibleBody(world, target.Position))
+                Kill(world, intent, target);
+            else if (++_waitFrames > 240)
+            {
+                _passed[target.Npc] = _frame + 600;
+                (_victim, _waitFrames) = (null, 0);
+            }
+            return;
+        }
+        intent.Sprint = Distance(target.Position, here) > 70 && Witnesses(world, here, null) == 0;
+        WalkTo(world, target.Ahead(20), intent, p => Danger(world, p));
+    }
+
+    private void Kill(World world, Intent intent, Person target)
+    {
+        Strike(intent);
+        (_victim, _waitFrames) = (null, 0);
+        (_body, _bodyAt) = (target.Npc, target.Position);
+        var hide = HidingPlace(world);
+        var carry =
+            hide is { } h
+            && Distance(h.UsePoint, target.Position) < CarryReach
+            && Witnesses(world, h.UsePoint, target.Npc) == 0;
+        Switch(carry ? Mode.Carry : Mode.Leave);
+    }
+
+    /// <summary>
+    /// The victim to stalk: nobody would see him die now or in a moment, no policeman is near, and he is not far to
+    /// walk; one near the hiding place is worth a longer walk. Gives the best with its score, lower being better.
+    /// </summary>
+    private (NpcBase? Victim, float Score) ChooseVictim(World world)
+    {
+        NpcBase? best = null;
+        var bestScore = float.MaxValue;
+        foreach (var p in world.People)
+        {
+            if (!p.Victim || (_passed.TryGetValue(p.Npc, out var until) && until > _frame))
+                continue;
+            var score = Score(world, p.Npc);
+            if (score < bestScore)
+                (best, bestScore) = (p.Npc, score);
+        }
+        return (best, bestScore);
+    }
+
+    private float Score(World world, NpcBase npc)
+    {
+        var p = world.People.FirstOrDefault(c => ReferenceEquals(c.Npc, npc));
+        if (
+            p.Npc is null
+            || !p.Victim
+            || world.People.Any(c => c.Police && Distance(c.Position, p.Position) < PoliceFear * 1.3f)
+            || NearVisibleBody(world, p.Position)
+        )
+            return float.MaxValue;
+        var eyes = Witnesses(world, p.Position, p.Npc);
+        if (eyes > 1)
+            return float.MaxValue;
+        // The walking distances from where he stands, made afresh every half second.
+        if (_distances is null || _frame - _distancesAt > 30)
+            (_distances, _distancesAt) = (Navigator.DistancesFrom(world.KillerPosition), _frame);
+        var walk = Navigator.DistanceIn(_distances, p.Position);
+        if (float.IsPositiveInfinity(walk))
+            return float.MaxValue;
+        var score = eyes * 150 + walk;
+        if (HidingPlace(world) is { } h && Distance(h.UsePoint, p.Position) < CarryReach)
+            score -= 60;
+        if (p.Asleep)
+            score -= 40;
+        return score;
+    }
+
+    /// <summary>Picks the body up, carries it to the hiding place and puts it away.</summary>
+    private void Carry(World world, Intent intent)
+    {
+        var here = world.KillerPosition;
+        if (!world.KillerCarries)
+        {
+            var body = world.People.FirstOrDefault(p => ReferenceEquals(p.Npc, _body));
+            // Hidden, or never picked up in time: walk away from it.
+            if (body.Npc is null || body.Hidden || _modeFrames > 90)
+            {
+                Switch(Mode.Leave);
+                return;
+            }
+            _bodyAt = body.Position;
+            if (Distance(body.Position, here) > 10)
+                WalkTo(world, body.Position, intent);
+            else if (_modeFrames % 8 == 0)
+                intent.Taps.Add(Key.R);
+            return;
+        }
+        if (HidingPlace(world) is not { } hide)
+        {
+            // Nowhere to hide it: lay it down and go.
+            intent.Taps.Add(Key.R);
+            Switch(Mode.Leave);
+            return;
+        }
+        _modeFrames = Math.Min(_modeFrames, 60);
+        if (hide.InRange && hide.Ready)
+        {
+            if (_modeFrames % 8 == 0)
+                intent.Taps.Add(Key.Space);
+            return;
+        }
+        WalkTo(world, hide.UsePoint, intent);
+    }
+
+    /// <summary>
+    /// Dances at a spot near the hiding place that a lone guest can see, so that he comes over; then the hunt takes
+    /// him when he stands alone.
+    /// </summary>
+    private void Lure(World world, Intent intent)
+    {
+        var here = world.KillerPosition;
+        if (HidingPlace(world) is not { } hide || _modeFrames > 900)
+        {
+            _lureCooldown = 600;
+            Switch(Mode.Hunt);
+            return;
+        }
+        // Someone lone is near: the hunt decides whether now is the moment.
+        if (
+            _modeFrames > 60
+            && ChooseVictim(world).Victim is { } v
+            && world.People.Any(p =>
+                ReferenceEquals(p.Npc, v)
+                && Distance(p.Position, here) < 60
+                && Distance(p.Position, hide.UsePoint) < 120
+            )
+        )
+        {
+            _idleFrames = 0;
+            Switch(Mode.Hunt);
+            return;
+        }
+        if (_spotAge++ > 600 || float.IsNaN(_spot.X))
+        {
+            var best = hide.UsePoint;
+            var bestScore = float.MinValue;
+            foreach (var candidate in Navigator.Samples(Random, 120))
+            {
+                if (Distance(candidate, hide.UsePoint) > 90 || World.WallBetween(candidate, hide.UsePoint))
+                    continue;
+                var drawn = world.People.Count(p =>
+                    p.Victim
+                    && !p.Asleep
+                    && Distance(p.Position, candidate) < 75
+                    && !World.WallBetween(p.Position, candidate)
+                );
+                var eyes = Witnesses(world, candidate, null);
+                var score = drawn * 2 - eyes - Distance(candidate, hide.UsePoint) / 60;
+                if (score > bestScore)
+                    (best, bestScore) = (candidate, score);
+            }
+            (_spot, _spotAge) = (best, 0);
+        }
+        if (Distance(here, _spot) > 6)
+            WalkTo(world, _spot, intent, p => Danger(world, p));
+        else
+            intent.Dance = true;
+    }
+
+    /// <summary>
+    /// Sets off a trap when victims stand in its reach: a trap's death looks like an accident, so nobody blames
+    /// the man who stood beside it. Goes to the best one within a walk, and gives it up after a while.
+    /// </summary>
+    private bool UseTrap(World world, Intent intent)
+    {
+        var here = world.KillerPosition;
+        int InReach(Trap t) =>
+            world.People.Count(p => p.Victim && Distance(p.Ahead(20), t.StrikeCentre) < t.Reach * 0.8f);
+        if (_trap is { } chosen && (_trapFrames++ > 420 || !world.Traps.Any(t => ReferenceEquals(t.Object, chosen))))
+            (_trap, _trapFrames) = (null, 0);
+        if (_trap is null)
+        {
+            var best = world
+                .Traps.Where(t => InReach(t) > 0 && Distance(t.UsePoint, here) < 260)
+                .Where(t => !world.People.Any(c => c.Police && Distance(c.Position, t.UsePoint) < PoliceFear))
+                .OrderByDescending(t => InReach(t) * 100 - Distance(t.UsePoint, here))
+                .Select(t => t.Object)
+                .FirstOrDefault();
+            if (best is null)
+                return false;
+            (_trap, _trapFrames) = (best, 0);
+        }
+        var trap = world.Traps.First(t => ReferenceEquals(t.Object, _trap));
+        if (trap.InRange && InReach(trap) > 0)
+        {
+            intent.Taps.Add(Key.Space);
+            (_trap, _trapFrames) = (null, 0);
+            (_body, _bodyAt) = (null, trap.StrikeCentre);
+            Switch(Mode.Leave);
+            return true;
+        }
+        if (!trap.InRange)
+            WalkTo(world, trap.UsePoint, intent, p => Danger(world, p));
+        return true;
+    }
+
+    private static Place? HidingPlace(World world) =>
+        world.HidingPlaces.Count == 0 ? null : world.HidingPlaces.OrderByDescending(h => h.Ready).First();
+
+    private static bool IsVictim(World world, object npc) =>
+        world.People.Any(p => ReferenceEquals(p.Npc, npc) && p.Victim);
+
+    /// <summary>
+    /// Living characters who could see a killing here, or the body and the killer beside it a moment later: near
+    /// enough now or where they are walking, with no wall between. Facing is no shelter, since anyone may turn round.
+    /// </summary>
+    private static int Witnesses(World world, Vector2 spot, object? victim)
+    {
+        var count = 0;
+        foreach (var p in world.People)
+        {
+            if (p.Dead || p.Asleep || ReferenceEquals(p.Npc, victim))
+                continue;
+            var reach = p.Police ? WitnessRadius * 1.5f : WitnessRadius;
+            if (SeesAny(p, spot, reach))
+                count++;
+        }
+        return count;
+    }
+
+    private static bool SeesAny(Person p, Vector2 spot, float reach)
+    {
+        for (var t = 0; t <= Foresight; t += Foresight / 2)
+        {
+            var at = p.Ahead(t);
+            if (Distance(at, spot) < reach && !World.WallBetween(at, spot))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>A body nobody has reported lies in sight of this spot, where a passer-by would find him by it.</summary>
+    private static bool NearVisibleBody(World world, Vector2 spot) => VisibleBodyNear(world, spot) is not null;
+
+    private static Person? VisibleBodyNear(World world, Vector2 spot)
+    {
+        foreach (var p in world.People)
+            if (
+                p.Dead
+                && !p.Hidden
+                && !p.Reported
+                && Distance(p.Position, spot) < SightRange + 10
+                && !World.WallBetween(p.Position, spot)
+            )
+                return p;
+        return null;
+    }
+
+    /// <summary>A moving car whose lane he stands in, close enough to run him over.</summary>
+    private static Vector2? CarLane(World world, Vector2 here)
+    {
+        foreach (var car in world.MovingCars)
+            if (MathF.Abs(car.Y - here.Y) < 30 && MathF.Abs(car.X - here.X) < 300)
+                return car;
+        return null;
+    }
+
+    /// <summary>Still close enough to a body, with nothing between, to be blamed for it.</summary>
+    private bool ExposedToBodies(World world, Vector2 here) =>
+        (Distance(here, _bodyAt) < SightRange + 15 && !World.WallBetween(here, _bodyAt) && !BodyHidden(world))
+        || NearVisibleBody(world, here);
+
+    private bool BodyHidden(World world) =>
+        _body is not null && world.People.Any(p => ReferenceEquals(p.Npc, _body) && p.Hidden);
+
+    /// <summary>Extra route cost near the police, near bodies and through crowds.</summary>
+    private static float Danger(World world, Vector2 point)
+    {
+        var cost = 0f;
+        // Asked for every cell a route looks at, so it walks the list by index rather than through an enumerator.
+        var people = world.People;
+        for (var i = 0; i < people.Count; i++)
+        {
+            var p = people[i];
+            var d = Distance(p.Position, point);
+            if (p.Police && d < 140)
+                cost += (140 - d) / 4;
+            else if (p.Dead && !p.Hidden && d < 90)
+                cost += p.Reported ? (90 - d) / 2 : 8 + (90 - d) / 2;
+        }
+        foreach (var car in world.MovingCars)
+            if (MathF.Abs(car.Y - point.Y) < 30)
+                cost += 30;
+        return cost;
+    }
+
+    /// <summary>
+    /// Runs for the walkable place that is farthest from every threat and still reachable; a window near at hand
+    /// comes first, since the police must go round.
+    /// </summary>
+    private void Flee(World world, Intent intent, IReadOnlyList<Vector2> threats)
+    {
+        var here = world.KillerPosition;
+        intent.Sprint = true;
+        var window = world
+            .Windows.Where(w => w.Ready && Distance(w.UsePoint, here) < 120)
+            .Where(w => threats.All(t => Distance(t, w.UsePoint) > Distance(here, w.UsePoint) + 10))
+            .OrderBy(w => Distance(w.UsePoint, here))
+            .Cast<Place?>()
+            .FirstOrDefault();
+        if (window is { } w)
+        {
+            if (w.InRange)
+            {
+                intent.Taps.Add(Key.Space);
+                _spotAge = int.MaxValue;
+            }
+            else
+                WalkTo(world, w.UsePoint, intent);
+            return;
+        }
+        if (_spotAge++ > 45 || Distance(here, _spot) < 12)
+        {
+            var best = here;
+            var bestScore = float.MinValue;
+            foreach (var candidate in Navigator.Samples(Random, 40))
+            {
+                var safety = threats.Count == 0 ? 0 : threats.Min(t => Distance(t, candidate));
+                var score = safety - 0.35f * Distance(here, candidate);
+                // Running through a threat is no escape.
+                if (threats.Any(t => Distance(t, candidate) < Distance(here, candidate) * 0.5f))
+                    score -= 200;
+                if (score > bestScore)
+                    (best, bestScore) = (candidate, score);
+            }
+            (_spot, _spotAge) = (best, 0);
+        }
+        WalkTo(world, _spot, intent, p => Danger(world, p));
+    }
+
+    /// <summary>Hurries out of sight of the fresh body, to a place where few people stand.</summary>
+    private void Leave(World world, Intent intent)
+    {
+        var here = world.KillerPosition;
+        if (_spotAge++ > 90 || Distance(here, _spot) < 10)
+        {
+            var best = here;
+            var bestScore = float.MinValue;
+            foreach (var candidate in Navigator.Samples(Random, 60))
+            {
+                var fromBody = Distance(candidate, _bodyAt);
+                var hidden = World.WallBetween(candidate, _bodyAt);
+                if ((fromBody < WitnessRadius + 10 && !hidden) || NearVisibleBody(world, candidate))
+                    continue;
+                var crowd = world.People.Count(p => !p.Dead && Distance(p.Position, candidate) < 60);
+                var score = (hidden ? 4 : 0) - crowd * 3 - Distance(here, candidate) / 30;
+                if (score > bestScore)
+                    (best, bestScore) = (candidate, score);
+            }
+            (_spot, _spotAge) = (best, 0);
+        }
+        intent.Sprint = true;
+        WalkTo(world, _spot, intent, p => Danger(world, p));
+    }
+
+    /// <summary>Drifts to quiet places, away from bodies and crowds, until a victim is alone.</summary>
+    private void Roam(World world, Intent intent)
+    {
+        var here = world.KillerPosition;
+        if (_spotAge++ > 240 || Distance(here, _spot) < 10)
+        {
+            var best = here;
+            var bestScore = float.MinValue;
+            foreach (var candidate in Navigator.Samples(Random, 30))
+            {
+                var crowd = world.People.Count(p => !p.Dead && Distance(p.Position, candidate) < 60);
+                var bodies = world.People.Count(p => p.Dead && !p.Hidden && Distance(p.Position, candidate) < 80);
+                var lone = world.People.Count(p => p.Victim && Distance(p.Position, candidate) < 120);
+                var police = world.People.Count(p => p.Police && Distance(p.Position, candidate) < PoliceFear * 1.3f);
+                var score = lone * 2 - crowd * 3 - bodies * 15 - police * 20 - Distance(here, candidate) / 80;
+                if (score > bestScore)
+                    (best, bestScore) = (candidate, score);
+            }
+            (_spot, _spotAge) = (best, 0);
+        }
+        WalkTo(world, _spot, intent, p => Danger(world, p));
+    }
+}
