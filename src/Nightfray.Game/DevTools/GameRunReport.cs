@@ -10,8 +10,8 @@ namespace Nightfray.Game.DevTools;
 
 /// <summary>
 /// What a scripted run reports of the game on each state line: the screen on show, whose glyphs the hints show, the
-/// language, the window, the level and how it stands (score, kills, who is left to kill and where, which killer and
-/// where he is, whether he carries a body, the items on the HUD, the bodies in sight, how many guests are calling
+/// language, the window, the level and how it stands (score, kills, who is left to kill and where, which killer, where he
+/// is and his own states, who is stunned, handcuffed or blinded, whether he carries a body, the items on the HUD, the bodies in sight, how many guests are calling
 /// the police, whether the game is paused, the outcome) and the campaign slots the save has open.
 /// </summary>
 public sealed class GameRunReport : IRunReport
@@ -50,6 +50,21 @@ public sealed class GameRunReport : IRunReport
         fields["killable"] = NpcController.GetLiveKillableNpcCount();
         fields["killer"] = new[] { MathF.Round(p.X, 1), MathF.Round(p.Y, 1) };
         fields["carrying"] = status.CarriedBody is not null;
+        // The killers' own states: hidden by a wall, the massacre and the exhaustion after it.
+        fields["killer_states"] = new (string Name, bool On)[]
+        {
+            ("invisible", status.Invisible),
+            ("near_wall", status.NearWall),
+            ("massacre", status.IsMassacreMode),
+            ("exhausted", status.IsExhausted),
+        }
+            .Where(f => f.On)
+            .Select(f => f.Name)
+            .ToArray();
+        var others = NpcController.GetNpcList().Where(n => n != killer && n.StatusData is not null).ToList();
+        fields["stunned"] = others.Count(n => n.StatusData!.IsStuned);
+        fields["handcuffed"] = others.Count(n => n.StatusData!.IsHandcuffs);
+        fields["blinded"] = others.Count(n => n.StatusData!.IsBlinded);
         fields["items"] = game.GetScreenInventory().Items.Select(i => i.ToString()).ToArray();
         fields["calling_police"] = NpcController.GetNpcList().Count(n => n.StatusData is { IsCallingCops: true });
         fields["outcome"] =
