@@ -11,7 +11,7 @@ namespace Nightfray.Game.DevTools;
 /// <summary>
 /// What a scripted run reports of the game on each state line: the screen on show, whose glyphs the hints show, the
 /// language, the window, the level and how it stands (score, kills, who is left to kill and where, which killer, where he
-/// is and his own states, who is stunned, handcuffed or blinded, whether he carries a body, the items on the HUD, the bodies in sight, how many guests are calling
+/// is, which way he faces, his clip and his own states, the control type, the part of the level in view, who is stunned, handcuffed or blinded, whether he carries a body, the items on the HUD, the bodies in sight, how many guests are calling
 /// the police, whether the game is paused, the outcome) and the campaign slots the save has open.
 /// </summary>
 public sealed class GameRunReport : IRunReport
@@ -50,6 +50,12 @@ public sealed class GameRunReport : IRunReport
         fields["killable"] = NpcController.GetLiveKillableNpcCount();
         fields["killer"] = new[] { MathF.Round(p.X, 1), MathF.Round(p.Y, 1) };
         fields["carrying"] = status.CarriedBody is not null;
+        fields["control"] = TouchController.ControllType.ToString();
+        var view = TouchCamerasValue.GetGameCameraMinPoint();
+        var size = TouchCamerasValue.GetGameCameraSize();
+        fields["view"] = new[] { MathF.Round(view.X), MathF.Round(view.Y), MathF.Round(size.X), MathF.Round(size.Y) };
+        fields["facing_left"] = status.IsFlipped;
+        fields["killer_clip"] = killer.GetNpcCompsData().AnimatorComp?.CurrentClip?.Name;
         // The killers' own states: hidden by a wall, the massacre and the exhaustion after it.
         fields["killer_states"] = new (string Name, bool On)[]
         {

@@ -26,11 +26,22 @@ public sealed class WalkGame : IDisposable
         progress?.Invoke(record);
         _save.Write(record);
         Overlay = Path.Combine(_save.Root, "overlay");
-        var preferences = new JsonObject();
         foreach (var type in unlocked)
-            preferences[type.ToString()] = new JsonObject { ["int"] = 1 };
-        File.WriteAllText(Path.Combine(Folder, "preferences.json"), preferences.ToJsonString());
+            _preferences[type.ToString()] = new JsonObject { ["int"] = 1 };
+        WritePreferences();
     }
+
+    private readonly JsonObject _preferences = [];
+
+    /// <summary>A text preference as the game stores it, such as the touch layout's control type.</summary>
+    public void Preference(string key, string value)
+    {
+        _preferences[key] = new JsonObject { ["string"] = value };
+        WritePreferences();
+    }
+
+    private void WritePreferences() =>
+        File.WriteAllText(Path.Combine(Folder, "preferences.json"), _preferences.ToJsonString());
 
     /// <summary>The folder of the run: save, log, screenshots.</summary>
     public string Folder => _save.Root;
