@@ -133,7 +133,6 @@ public partial class GamePauseScreen : ScreenComponent
             Continue();
     }
 
-    /// <summary>Shows the glyphs of the device in use now on the strip of key hints.</summary>
     public void PlayCurrentInputSignAnimation() => infoSignController?.UpdatePlayAnimation();
 
     /// <summary>Writes the translated action names into a controls panel's glyph groups.</summary>

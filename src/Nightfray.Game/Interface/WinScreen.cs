@@ -335,6 +335,5 @@ public partial class WinScreen : ScreenComponent
 
     private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>Shows the glyphs of the device in use now on the strip of key hints.</summary>
     public void PlayCurrentInputSignAnimation() => infoSignsController?.UpdatePlayAnimation();
 }
