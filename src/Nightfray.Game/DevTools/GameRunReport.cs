@@ -1,3 +1,5 @@
+using Nightfray.Engine.Rendering;
+using Nightfray.Engine.Scenes;
 using Nightfray.Engine.Hosting;
 using Nightfray.Game.Core;
 using Nightfray.Game.Interface;
@@ -17,6 +19,18 @@ namespace Nightfray.Game.DevTools;
 public sealed class GameRunReport : IRunReport
 {
     public static void Install() => RunReport.Current = new GameRunReport();
+
+    // The part of the level the game camera shows, lower left corner and size. Read here rather than through the
+    // touch layout's camera helpers, which remember the camera they find: a report must change nothing.
+    private static float[]? View()
+    {
+        if (GameObject.Find(TouchCamerasValue.GameCameraName)?.GetComponent<Camera>() is not { } camera)
+            return null;
+        var height = camera.ViewHeight / MathF.Max(camera.Zoom, 1e-4f);
+        var width = height * Screen.Width / Screen.Height;
+        var at = camera.Transform.Position;
+        return [MathF.Round(at.X - width / 2), MathF.Round(at.Y - height / 2), MathF.Round(width), MathF.Round(height)];
+    }
 
     public void AddFields(IDictionary<string, object?> fields)
     {
@@ -51,9 +65,7 @@ public sealed class GameRunReport : IRunReport
         fields["killer"] = new[] { MathF.Round(p.X, 1), MathF.Round(p.Y, 1) };
         fields["carrying"] = status.CarriedBody is not null;
         fields["control"] = TouchController.ControllType.ToString();
-        var view = TouchCamerasValue.GetGameCameraMinPoint();
-        var size = TouchCamerasValue.GetGameCameraSize();
-        fields["view"] = new[] { MathF.Round(view.X), MathF.Round(view.Y), MathF.Round(size.X), MathF.Round(size.Y) };
+        fields["view"] = View();
         fields["facing_left"] = status.IsFlipped;
         fields["killer_clip"] = killer.GetNpcCompsData().AnimatorComp?.CurrentClip?.Name;
         // The killers' own states: hidden by a wall, the massacre and the exhaustion after it.
