@@ -6,6 +6,7 @@ using Nightfray.Desktop;
 using Nightfray.Desktop.Hosting;
 using Nightfray.Desktop.Scripting;
 using Nightfray.Engine;
+using Nightfray.Game.Level;
 
 namespace Nightfray.Tools.Autoplay;
 
@@ -329,10 +330,19 @@ public static class AutoplayCommand
         lastPolice = police;
     }
 
+    /// <summary>
+    /// How the level was lost: by the killer's own state, else by the title the level showed, so that a loss the
+    /// killer did nothing to earn is named too.
+    /// </summary>
     private static string LossReason(World world) =>
         world.Killer?.StatusData is { IsArrested: true } ? "lost, arrested"
         : world.Killer?.StatusData is { IsDead: true } ? "lost, dead"
-        : "lost";
+        : GameController.Instance.ShownMessage switch
+        {
+            GameController.ShowMessageE.Busted => "lost, busted while free",
+            GameController.ShowMessageE.Dead => "lost, the DEAD title while alive",
+            var shown => $"lost, {(world.Killer is null ? "the killer gone" : "no reason shown")} ({shown})",
+        };
 
     private static string Clock(int frame) => $"{frame / FramesPerSecond / 60}:{frame / FramesPerSecond % 60:D2}";
 }

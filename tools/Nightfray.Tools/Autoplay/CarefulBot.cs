@@ -72,7 +72,8 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
 
     public override string Doing =>
         _mode is Mode.Escape or Mode.Flee or Mode.Leave ? $"{_mode} to <{_spot.X:0}, {_spot.Y:0}>"
-        : _victim?.GetReyCastPosition() is { } v ? $"{_mode}, victim at <{v.X:0}, {v.Y:0}>" : _mode.ToString();
+        : _victim?.GetReyCastPosition() is { } v ? $"{_mode}, victim at <{v.X:0}, {v.Y:0}>"
+        : _mode.ToString();
 
     public override void Decide(World world, Intent intent)
     {
@@ -282,7 +283,7 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
             return;
         _campField ??= Navigator.DistancesFrom(camp);
         // A witness may name him at any moment while a fresh body lies in sight: no crowd round him then.
-        if (CalmAround(world, here, null) >= 2 && NearVisibleBody(world, here))
+        if (CalmAround(world, here, null) >= 1 && NearVisibleBody(world, here))
         {
             StepClear(world, intent, camp);
             return;
@@ -341,7 +342,7 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
     }
 
     // How many could see a kill by the telephone: each becomes a caller who runs to it.
-    private const int CampWitnesses = 1;
+    private const int CampWitnesses = 0;
 
     /// <summary>Steps to the nearby spot with the fewest calm bystanders round it, so that a cry raises no mob.</summary>
     private void StepClear(World world, Intent intent, Vector2 camp)
