@@ -56,12 +56,7 @@ public static class CustomLevelLoader
             if (point is null)
                 continue;
             var target = point.GetComponent<TargetMono>() ?? point.AddComponent<TargetMono>();
-            point.Transform.Position = record.Position;
-            point.Name = record.Name;
-            target.Locked = record.Locked;
-            target.IsBusy = record.IsBusy;
-            target.Occupied = record.Occupied;
-            target.SetTargetSpawnerData(record);
+            SpawnerConverterController.ApplyTargetSpawnerData(record, target);
         }
         var o = 0;
         // A record without a template has nothing to make.

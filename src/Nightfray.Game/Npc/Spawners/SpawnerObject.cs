@@ -14,7 +14,6 @@ public sealed class SpawnerObject : Component
     public int SpawnCycles = 1;
     public List<string> Pathes = [""];
     public Vector2 SpawnArea = new(10, 10);
-    public Vector2 TileDimensions;
     public int ObjAngle;
     public float StaticZCoord;
     public int SpawnLimit;
@@ -26,6 +25,9 @@ public sealed class SpawnerObject : Component
     public UObjectBase.ObjectAiTypeE AiType;
     public ItemTemplate.ItemTidE RequiredItem;
     public ItemTemplate.ItemTidE SpawnedItem;
+
+    /// <summary>How the sprite of each floor or wall piece it makes is shaped.</summary>
+    public UObjectContructorData ConstructorData = new();
 
     private int _spawnTypeCount;
     private int curSpawnCount;
@@ -76,13 +78,19 @@ public sealed class SpawnerObject : Component
         );
         if (obj is null)
             return null;
-        if (!UObjectsController.IsTypeStatic(AiType) && IsFlipped)
+        if (UObjectsController.IsTypeStatic(AiType))
+            CreateConstruction(obj);
+        else if (IsFlipped)
             obj.FlipX();
-        obj._uObjSpawnerData = new UObjectSpawnerData { ObjectAiType = AiType, Depth = Depth };
+        // Movers read the flip from this record to choose their way.
+        obj._uObjSpawnerData = SpawnerConverterController.ConvertSpawnerObject(this);
         if (layout is null && Depth != 0)
             obj.SetZDepthMod(Depth, StaticZCoord);
         return obj;
     }
+
+    /// <summary>Shapes a floor or wall piece by the spawner's construction record.</summary>
+    public void CreateConstruction(UObjectBase uobj) => ConstructorController.ApplyData(uobj.Clip, ConstructorData);
 
     /// <summary>Takes the spawner out of the level.</summary>
     public void Destruct() => GOManager.Destroy(GameObject);
