@@ -13,4 +13,7 @@ public sealed class FrameCreatorScript : Component
     }
 
     protected override void LateUpdate() => FrameCreator.InvokeLateUpdate();
+
+    // The scene that drives the game is the one that sees the game close.
+    protected override void OnApplicationQuit() => Nightfray.Game.Level.GameController.Instance.CloseForQuit();
 }

@@ -250,6 +250,20 @@ public partial class MenuContext : ScreenComponent
             return;
         _stateWatched = true;
         FrameCreator.AddGUI(UpdateMenuState);
-        _clip.AddComponent<SceneLifetime>().Ended += () => FrameCreator.RemoveGUI(UpdateMenuState);
+        _clip.AddComponent<SceneLifetime>().Ended += StopWatching;
+        // A menu that was never shown is destroyed without its destroy hooks, so its scene's end lets it go too.
+        SceneManager.SceneUnloaded += StopWatchingIfGone;
+    }
+
+    private void StopWatching()
+    {
+        FrameCreator.RemoveGUI(UpdateMenuState);
+        SceneManager.SceneUnloaded -= StopWatchingIfGone;
+    }
+
+    private void StopWatchingIfGone(Scene scene)
+    {
+        if (!_clip.Exists())
+            StopWatching();
     }
 }

@@ -80,6 +80,20 @@ public sealed partial class GameController
         });
     }
 
+    /// <summary>
+    /// The game is closing in the middle of whatever it was doing: the level goes with it at once, also during a
+    /// restart or exit, so that another game started later in the same process finds none of its characters,
+    /// objects or registrations.
+    /// </summary>
+    public void CloseForQuit()
+    {
+        BeginLeaving();
+        StopLevelServices();
+        ResetPermissions();
+        TearDownLevel();
+        SpawnerController.Instance.Destruct();
+    }
+
     /// <summary>Opens a cutscene chosen in the gallery; the caller has already named it.</summary>
     public void CutsceneFromMenu()
     {

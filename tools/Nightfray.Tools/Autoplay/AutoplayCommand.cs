@@ -215,7 +215,9 @@ public static class AutoplayCommand
                 );
             host.Step();
             if (run.Shots is not null && frame % shotEvery == 0)
-                host.SaveShot(Path.Combine(run.Shots, $"{seed:D2}-{frame / FramesPerSecond:D4}s.png"));
+                host.SaveShot(
+                    Path.Combine(run.Shots, $"{seed:D2}-{frame / FramesPerSecond:D4}s{frame % FramesPerSecond:D2}.png")
+                );
             if (Log.Errors.Count > 0)
             {
                 output.WriteLine($"seed {seed}: error at {Clock(frame)}: {Log.Errors[0].Message}");

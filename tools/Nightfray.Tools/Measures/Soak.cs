@@ -1,18 +1,23 @@
 using Nightfray.Desktop;
 using Nightfray.Desktop.Hosting;
 using Nightfray.Engine;
+using Nightfray.Engine.Input;
 using Nightfray.Engine.Scenes;
 using Nightfray.Engine.Sprites;
 using Nightfray.Engine.Tweens;
 using Nightfray.Game.Core;
+using Nightfray.Game.Cutscene;
+using Nightfray.Game.Interface;
 using Nightfray.Game.Level;
 using Nightfray.Game.Npc;
+using Nightfray.Game.Objects;
 
 namespace Nightfray.Tools.Measures;
 
 /// <summary>
-/// Restarts and leaves levels again and again at random moments (with the police, a squad or the gas on the way),
-/// always coming back to level 1, and counts what is alive each time it is back: a leak shows as a count that grows.
+/// Restarts and leaves levels again and again at random moments (with the police, a squad or the gas on the way,
+/// mid-arrest, mid-trap, from the pause, in a cutscene, or by closing the game and starting it again in the same
+/// process), always coming back to level 1, and counts what is alive each time it is back: a leak shows as a count that grows.
 /// </summary>
 public static class Soak
 {
@@ -60,24 +65,34 @@ public static class Soak
         var data = Directory.CreateTempSubdirectory("nightfray-soak-").FullName;
         var random = new Random(seed);
         var results = new List<Counts>();
+        HeadlessHost? host = null;
         try
         {
-            using var host = HeadlessHost.Start(
-                new GameOptions
-                {
-                    Seed = seed,
-                    Level = HomeLevel,
-                    DataDir = data,
-                }
-            );
+            host = StartGame(seed, data);
             host.Step(SettleFrames);
             for (var cycle = 1; cycle <= cycles; cycle++)
             {
                 Disturb(host, random);
-                if (random.Next(2) == 0)
-                    GameController.Instance.ReloadLevel(false);
-                else
-                    Leave(host, Levels[random.Next(Levels.Length)], random);
+                switch (random.Next(6))
+                {
+                    case 0:
+                    case 1:
+                        GameController.Instance.ReloadLevel(false);
+                        break;
+                    case 2:
+                        Leave(host, Levels[random.Next(Levels.Length)], random);
+                        break;
+                    case 3:
+                        RestartFromPause(host, random);
+                        break;
+                    case 4:
+                        host = CloseInCutscene(host, random, seed, data);
+                        break;
+                    default:
+                        // The game closes in the middle of the level and another starts in the same process.
+                        host = Relaunch(host, seed, data);
+                        break;
+                }
                 // Back home, whatever happened elsewhere.
                 Leave(host, HomeLevel, random);
                 host.Step(SettleFrames);
@@ -88,6 +103,7 @@ public static class Soak
         }
         finally
         {
+            host?.Dispose();
             try
             {
                 Directory.Delete(data, recursive: true);
@@ -97,25 +113,103 @@ public static class Soak
         return results;
     }
 
-    // A random moment in the level: a call to the police, a crew on its way, a trap's victims, or nothing.
+    private static HeadlessHost StartGame(int seed, string data) =>
+        HeadlessHost.Start(
+            new GameOptions
+            {
+                Seed = seed,
+                Level = HomeLevel,
+                DataDir = data,
+            }
+        );
+
+    private static HeadlessHost Relaunch(HeadlessHost host, int seed, string data)
+    {
+        host.Dispose();
+        var next = StartGame(seed, data);
+        next.Step(SettleFrames);
+        return next;
+    }
+
+    // A random moment in the level: a call to the police, a crew on its way, a trap's victims, the killer being
+    // arrested, a trap going off, or nothing.
     private static void Disturb(HeadlessHost host, Random random)
     {
         host.Step(random.Next(10, 400));
-        switch (random.Next(4))
+        switch (random.Next(6))
         {
             case 0:
-                if (NpcController.GetNpcList().FirstOrDefault(n => n.StatusData?.IsPlayer == false) is { } caller)
+                if (AGuest() is { } caller)
                     caller.BaseAiComp?.CallCopAct();
                 break;
             case 1:
                 TriggerActions.GetActionByType((int)Trouble[random.Next(Trouble.Length)])();
                 break;
             case 2:
-                if (NpcController.GetNpcList().FirstOrDefault(n => n.StatusData?.IsPlayer == false) is { } victim)
+                if (AGuest() is { } victim)
                     victim.Kill();
+                break;
+            case 3:
+                Arrest(host, random);
+                break;
+            case 4:
+                SetOffTrap(random);
                 break;
         }
         host.Step(random.Next(1, 300));
+    }
+
+    private static NpcBase? AGuest() => NpcController.GetNpcList().FirstOrDefault(n => n.StatusData?.IsPlayer == false);
+
+    // The police are called on the killer, who stands still; the level is left somewhere between the policeman's
+    // arrival, the blow and the ride to the car.
+    private static void Arrest(HeadlessHost host, Random random)
+    {
+        if (NpcController.GetPlayer() is not { } player || AGuest() is not { } caller)
+            return;
+        NpcController.ChangeCopCurrTarget(player);
+        caller.BaseAiComp?.CallCopAct();
+        for (var i = 0; i < 3000 && player.StatusData is { IsArrested: false, IsStuned: false }; i++)
+            host.Step();
+        host.Step(random.Next(1, 240));
+    }
+
+    // One of the level's usable objects is set off as the killer would, with its fuse, victims and clean-up.
+    private static void SetOffTrap(Random random)
+    {
+        var objects = UObjectsController.Instance.UObjectsList;
+        if (objects.Count > 0)
+            objects[random.Next(objects.Count)].Use();
+    }
+
+    // The pause opens on its key, and its own restart button starts the level again.
+    private static void RestartFromPause(HeadlessHost host, Random random)
+    {
+        Press(host, Key.Escape);
+        host.Step(random.Next(1, 60));
+        if (Gui.GamePauseScrn is { } pause && pause.IsInit())
+            pause.gamePauseMenu.OnClickRestart();
+        else
+            GameController.Instance.ReloadLevel(false);
+        host.Step(random.Next(1, 120));
+    }
+
+    // The level hands over to a cutscene, as a won level does, and the game is closed somewhere in it.
+    private static HeadlessHost CloseInCutscene(HeadlessHost host, Random random, int seed, string data)
+    {
+        var cutscenes = Enum.GetValues<CutsceneController.CutscenesEn>();
+        EnterPointCutscene.Cutscene = cutscenes[random.Next(cutscenes.Length)];
+        GameController.Instance.QuitLevel(AppLoaderMainMenu.AppLoaderAction.OpenGame, "cutscene");
+        host.Step(random.Next(30, 900));
+        return Relaunch(host, seed, data);
+    }
+
+    private static void Press(HeadlessHost host, Key key)
+    {
+        host.Game.Input.KeyDown(key);
+        host.Step();
+        host.Game.Input.KeyUp(key);
+        host.Step();
     }
 
     // Leaves the running level for the level-test scene with another level, through the game's own way out; the
