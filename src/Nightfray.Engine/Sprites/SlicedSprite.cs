@@ -9,7 +9,7 @@ namespace Nightfray.Engine.Sprites;
 /// </summary>
 public sealed class SlicedSprite : DimensionedSprite
 {
-    /// <summary>Insets of this sprite (left, bottom, right, top) in place of its picture's own; none keeps those.</summary>
+    /// <summary>Left, bottom, right and top border in pixels; none takes the picture's own.</summary>
     public Vector4? Border { get; set; }
 
     protected override void SubmitSprite(
@@ -27,8 +27,9 @@ public sealed class SlicedSprite : DimensionedSprite
         var (l, b, r, t) = (border.X, border.Y, border.Z, border.W);
         var fitX = l + r > w && l + r > 0 ? w / (l + r) : 1;
         var fitY = b + t > h && b + t > 0 ? h / (b + t) : 1;
-        var pivot = PivotIn(def, size);
-        var (ox, oy) = (pivot.X, pivot.Y);
+        // The pivot keeps its place relative to the sprite's size.
+        var anchor = AnchorOffset(def, size);
+        var (ox, oy) = (anchor.X, anchor.Y);
         Span<float> xs = [0, l * fitX, w - r * fitX, w];
         Span<float> ys = [0, b * fitY, h - t * fitY, h];
         Span<float> sx = [0, l, def.Width - r, def.Width];

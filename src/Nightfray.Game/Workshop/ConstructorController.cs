@@ -2,12 +2,12 @@ using Nightfray.Engine.Sprites;
 
 namespace Nightfray.Game.Workshop;
 
-/// <summary>Shapes the sprite of a built object (a floor or a wall piece) from its construction record.</summary>
+/// <summary>Shapes the sprite of a built floor or wall from its construction record.</summary>
 public static class ConstructorController
 {
     /// <summary>
-    /// Gives the object's sprite the record's anchor, border, size or clip region by its kind, then the flips, and
-    /// moves the object once when the record asks for it. A record of kind <c>No</c> changes nothing.
+    /// Gives the object's sprite the record's size, anchor, border or clip (by the record's kind of sprite), then its
+    /// flips. A requested move happens once: the request is cleared in the record.
     /// </summary>
     public static void ApplyData(GameObject? clip, UObjectContructorData? data)
     {
@@ -40,7 +40,7 @@ public static class ConstructorController
         }
     }
 
-    /// <summary>Copies every field but the replacement sprite name; nothing happens when either record is missing.</summary>
+    /// <summary>Copies every setting but the sprite name; nothing happens when either record is missing.</summary>
     public static void CopyData(UObjectContructorData? src, UObjectContructorData? target)
     {
         if (src is null || target is null)

@@ -76,6 +76,7 @@ public static class CustomLevelLoader
             spawner.DynamicZ = record.DynamicZ;
             spawner.RespawnOnAwake = record.RespawnOnAwake;
             spawner.IsFlipped = record.IsFlipped;
+            ConstructorController.CopyData(record.ConstuctData, spawner.ConstructorData);
             spawner.Depth = record.Depth;
             spawner.AiType = record.ObjectAiType;
             spawner.RequiredItem = Enum.Parse<Player.ItemTemplate.ItemTidE>(record.RequiredItem);

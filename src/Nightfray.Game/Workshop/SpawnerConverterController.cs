@@ -2,12 +2,12 @@ using Nightfray.Game.Npc;
 
 namespace Nightfray.Game.Workshop;
 
-/// <summary>Turns placement records into the settings of scene objects, and object spawners into records.</summary>
+/// <summary>Turns placement records into scene objects' settings, and spawner components back into records.</summary>
 public static class SpawnerConverterController
 {
     /// <summary>
-    /// Puts a target point where its record says, with the record's name and its locked, busy and occupied flags,
-    /// and gives the point its own copy of the record.
+    /// Places and names a target point from its record and gives the point a copy of it. The record's visibility,
+    /// busy-ability, start flag and tree are not applied here.
     /// </summary>
     public static void ApplyTargetSpawnerData(TargetSpawnerData srcData, TargetMono target)
     {
@@ -20,7 +20,7 @@ public static class SpawnerConverterController
         target.SetTargetSpawnerData(srcData);
     }
 
-    /// <summary>A record of the object spawner's settings, its kinds by their names, as kept by each object it makes.</summary>
+    /// <summary>A record describing an object spawner as it stands, kinds kept by the names of their values.</summary>
     public static UObjectSpawnerData ConvertSpawnerObject(SpawnerObject src)
     {
         var data = new UObjectSpawnerData
@@ -30,7 +30,7 @@ public static class SpawnerConverterController
             SpawnArea = src.SpawnArea,
             ObjAngle = src.ObjAngle,
             StaticZCoord = src.StaticZCoord,
-            Name = src.GameObject.Name,
+            Name = src.Name,
             SpawnLimit = src.SpawnLimit,
             Depth = src.Depth,
             DepthLimits = src.DepthLimits,

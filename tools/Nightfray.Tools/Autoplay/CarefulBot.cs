@@ -34,9 +34,20 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         Leave,
         Flee,
         Lure,
+        Silence,
+        Escape,
     }
 
+    // A call takes this long once the caller talks into the telephone.
+    private const int CallFrames = 180;
+
+    // Units a frame the killer covers at a run, for judging whom he can reach in time.
+    private const float KillerSprint = 0.8f;
+
     private Mode _mode = Mode.Hunt;
+    private Vector2? _street;
+    private float[]? _threatField;
+    private readonly Dictionary<NpcBase, int> _talkingSince = [];
     private int _modeFrames;
     private Vector2 _spot;
     private int _spotAge;
@@ -75,6 +86,8 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         if (_lureCooldown > 0)
             _lureCooldown--;
         var here = world.KillerPosition;
+        // He comes in from the street, where the police cars stop too.
+        _street ??= here;
         var police = world.People.Where(p => p.Police && Distance(p.Position, here) < PoliceFear).ToList();
         var alarmed = world
             .People.Where(p =>
@@ -83,7 +96,22 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
             .ToList();
         if (world.KillerCarries && _mode != Mode.Carry)
             Switch(Mode.Carry);
-        if (_mode != Mode.Carry && ((world.Hunted && police.Count > 0) || alarmed.Count > 1))
+        var caller = Caller(world);
+        if (world.Hunted)
+        {
+            // Named to the police: nothing matters but being far away when they come for him.
+            if (_mode != Mode.Escape)
+                Switch(Mode.Escape);
+            Escape(world, intent);
+            return;
+        }
+        if (_mode == Mode.Escape)
+            Switch(Mode.Leave);
+        if (_mode != Mode.Carry && caller is not null)
+            Switch(Mode.Silence);
+        else if (_mode == Mode.Silence && caller is null)
+            Switch(Mode.Leave);
+        else if (_mode is not (Mode.Carry or Mode.Silence) && ((world.Hunted && police.Count > 0) || alarmed.Count > 1))
             Switch(Mode.Flee);
         else if (_mode == Mode.Flee && _modeFrames > 90 && !(world.Hunted && police.Count > 0))
             Switch(Mode.Hunt);
@@ -94,7 +122,7 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
             (_body, _bodyAt) = (found.Npc, found.Position);
             Switch(Mode.Leave);
         }
-        if (_mode != Mode.Carry && CarLane(world, here) is { } car)
+        if (_mode is not (Mode.Carry or Mode.Silence) && CarLane(world, here) is { } car)
         {
             // Out of a car's lane first, whatever else is going on.
             intent.Walk = new Vector2(0, here.Y >= car.Y ? 1 : -1);
@@ -111,6 +139,9 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
             case Mode.Carry:
                 Carry(world, intent);
                 return;
+            case Mode.Silence:
+                Silence(world, intent, caller!.Value);
+                return;
             case Mode.Leave when _modeFrames < 60 || ExposedToBodies(world, here):
                 Leave(world, intent);
                 return;
@@ -123,6 +154,90 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
                 return;
         }
     }
+
+    /// <summary>
+    /// The caller to stop first: the one whose call would go through soonest after the killer could reach him, among
+    /// those he can still reach in time; a call takes three seconds of talking once the caller has the receiver.
+    /// </summary>
+    private Person? Caller(World world)
+    {
+        foreach (var talker in _talkingSince.Keys.ToList())
+            if (!world.People.Any(p => ReferenceEquals(p.Npc, talker) && p.Talking))
+                _talkingSince.Remove(talker);
+        Person? best = null;
+        var bestSlack = float.MaxValue;
+        Person? hopeless = null;
+        var here = world.KillerPosition;
+        foreach (var p in world.People)
+        {
+            // One who only found a body brings the police to look round; one who names the killer sets them on him.
+            if (!p.Calling || !p.Victim || !p.SawKiller)
+                continue;
+            float left;
+            if (p.Talking)
+            {
+                if (!_talkingSince.TryGetValue(p.Npc, out var since))
+                    _talkingSince[p.Npc] = since = _frame;
+                left = CallFrames - (_frame - since);
+            }
+            else
+            {
+                var run = world.Telephone is { } phone ? Distance(p.Position, phone) : 0;
+                left = CallFrames + run / MathF.Max(p.Velocity.Length(), 1f);
+            }
+            var slack = left - Distance(p.Position, here) / KillerSprint;
+            if (slack < 0)
+            {
+                hopeless ??= p;
+                continue;
+            }
+            if (slack < bestSlack)
+                (best, bestSlack) = (p, slack);
+        }
+        return best ?? hopeless;
+    }
+
+    /// <summary>
+    /// Cuts the caller off: he runs for the telephone, so the killer goes there when he is nearer to it than the
+    /// caller, and runs the caller down otherwise; whoever watches, the call must not go through.
+    /// </summary>
+    private void Silence(World world, Intent intent, Person caller)
+    {
+        var here = world.KillerPosition;
+        _victim = caller.Npc;
+        var urgent = caller.Talking && _talkingSince.TryGetValue(caller.Npc, out var since) && _frame - since > 100;
+        if (Distance(caller.Position, here) <= StrikeReach && (urgent || !Mobbed(world, here, caller.Npc)))
+        {
+            Strike(intent);
+            (_body, _bodyAt) = (caller.Npc, caller.Position);
+            return;
+        }
+        intent.Sprint = true;
+        var goal = caller.Ahead(15);
+        if (world.Telephone is { } phone && Distance(caller.Position, phone) > 20)
+        {
+            var mine = Navigator.Length(here, Navigator.Route(here, phone));
+            var his = Navigator.Length(caller.Position, Navigator.Route(caller.Position, phone));
+            if (mine < his)
+                goal = Distance(here, phone) > 12 ? phone : caller.Ahead(15);
+        }
+        WalkTo(world, goal, intent);
+    }
+
+    // Bystanders within this square round the killer when someone cries out at him may set on him and knock him
+    // down; it takes three of them to start it, and one more may walk up before the cry.
+    private const float MobReach = 50;
+
+    /// <summary>Enough calm bystanders around him that a cry would turn them into a mob.</summary>
+    private static bool Mobbed(World world, Vector2 here, object? victim) =>
+        world.People.Count(p =>
+            p.Calm
+            && !p.Police
+            && !p.Asleep
+            && !ReferenceEquals(p.Npc, victim)
+            && MathF.Abs(p.Position.X - here.X) < MobReach
+            && MathF.Abs(p.Position.Y - here.Y) < MobReach
+        ) >= 2;
 
     private void Switch(Mode mode)
     {
@@ -165,7 +280,11 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         if (Distance(target.Position, here) <= StrikeReach)
         {
             // With eyes on him he waits beside the victim: the crowd drifts, and the moment comes. Not for ever.
-            if (Witnesses(world, target.Position, target.Npc) == 0 && !NearVisibleBody(world, target.Position))
+            if (
+                Witnesses(world, target.Position, target.Npc) == 0
+                && !NearVisibleBody(world, target.Position)
+                && !Mobbed(world, here, target.Npc)
+            )
                 Kill(world, intent, target);
             else if (++_waitFrames > 240)
             {
@@ -497,6 +616,58 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
             }
             (_spot, _spotAge) = (best, 0);
         }
+        WalkTo(world, _spot, intent, p => Danger(world, p));
+    }
+
+    /// <summary>
+    /// Runs from the police who hunt him: to the place the policeman (or, before he is out of his car, the street)
+    /// needs longest to reach, among those the killer gets to well before him, so that the chase runs out of time.
+    /// A window near at hand comes first, since the police must go round.
+    /// </summary>
+    private void Escape(World world, Intent intent)
+    {
+        var here = world.KillerPosition;
+        var cops = world.People.Where(p => p.Police && !p.Npc.StatusData!.IsDoctor).ToList();
+        var threat = cops.Count > 0 ? cops.MinBy(c => Distance(c.Position, here)).Position : _street!.Value;
+        if (cops.Count > 0 && Distance(threat, here) < 120)
+        {
+            var window = world
+                .Windows.Where(w => w.Ready && Distance(w.UsePoint, here) < 90)
+                .Where(w => Distance(threat, w.UsePoint) > Distance(here, w.UsePoint) + 20)
+                .Cast<Place?>()
+                .FirstOrDefault();
+            if (window is { } w)
+            {
+                intent.Sprint = true;
+                if (w.InRange)
+                    intent.Taps.Add(Key.Space);
+                else
+                    WalkTo(world, w.UsePoint, intent);
+                return;
+            }
+        }
+        if (_spotAge++ > 30 || _threatField is null || Distance(here, _spot) < 10)
+        {
+            _threatField = Navigator.DistancesFrom(threat);
+            var mine = Navigator.DistancesFrom(here);
+            var best = here;
+            var bestScore = float.MinValue;
+            foreach (var candidate in Navigator.Samples(Random, 80).Append(_spot))
+            {
+                if (float.IsNaN(candidate.X))
+                    continue;
+                var theirs = Navigator.DistanceIn(_threatField, candidate);
+                var my = Navigator.DistanceIn(mine, candidate);
+                if (float.IsPositiveInfinity(theirs) || float.IsPositiveInfinity(my))
+                    continue;
+                var score = theirs - 1.5f * MathF.Max(0, my - theirs * 0.5f);
+                if (score > bestScore)
+                    (best, bestScore) = (candidate, score);
+            }
+            (_spot, _spotAge) = (best, 0);
+        }
+        // Sprint only while the policeman is close: the breath is short and comes back slowly on the move.
+        intent.Sprint = cops.Count > 0 && Distance(threat, here) < 110;
         WalkTo(world, _spot, intent, p => Danger(world, p));
     }
 

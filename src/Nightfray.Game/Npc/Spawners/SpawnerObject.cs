@@ -14,6 +14,7 @@ public sealed class SpawnerObject : Component
     public int SpawnCycles = 1;
     public List<string> Pathes = [""];
     public Vector2 SpawnArea = new(10, 10);
+    public Vector2 TileDimensions;
     public int ObjAngle;
     public float StaticZCoord;
     public int SpawnLimit;
@@ -26,7 +27,7 @@ public sealed class SpawnerObject : Component
     public ItemTemplate.ItemTidE RequiredItem;
     public ItemTemplate.ItemTidE SpawnedItem;
 
-    /// <summary>How the sprite of each floor or wall piece it makes is shaped.</summary>
+    /// <summary>How the sprite of each floor or wall this spawner builds is shaped.</summary>
     public UObjectContructorData ConstructorData = new();
 
     private int _spawnTypeCount;
@@ -82,15 +83,16 @@ public sealed class SpawnerObject : Component
             CreateConstruction(obj);
         else if (IsFlipped)
             obj.FlipX();
-        // Movers read the flip from this record to choose their way.
+        // Movers read the flip from this record to choose their direction.
         obj._uObjSpawnerData = SpawnerConverterController.ConvertSpawnerObject(this);
         if (layout is null && Depth != 0)
             obj.SetZDepthMod(Depth, StaticZCoord);
         return obj;
     }
 
-    /// <summary>Shapes a floor or wall piece by the spawner's construction record.</summary>
-    public void CreateConstruction(UObjectBase uobj) => ConstructorController.ApplyData(uobj.Clip, ConstructorData);
+    /// <summary>Shapes a built floor or wall from the spawner's construction record.</summary>
+    public void CreateConstruction(UObjectBase uobj) =>
+        ConstructorController.ApplyData(uobj.Clip ?? uobj.GameObject, ConstructorData);
 
     /// <summary>Takes the spawner out of the level.</summary>
     public void Destruct() => GOManager.Destroy(GameObject);
