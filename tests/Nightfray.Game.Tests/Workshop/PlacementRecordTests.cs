@@ -8,7 +8,10 @@ namespace Nightfray.Game.Tests.Workshop;
 public sealed class PlacementRecordTests
 {
     [Fact]
-    public void A_spawner_with_the_first_kinds_and_no_items_is_recorded_by_those_names_with_a_copy_of_its_shape()
+    public void A_spawner_with_the_first_kinds_and_no_items_is_recorded_by_those_names_with_a_copy_of_its_shape() =>
+        Isolated.Run(typeof(PlacementRecordTests), nameof(RecordBody));
+
+    private static void RecordBody()
     {
         var spawner = new GameObject("Crate").AddComponent<SpawnerObject>();
         spawner.ConstructorData.ChangeSpriteName = "crate_b";
@@ -21,7 +24,10 @@ public sealed class PlacementRecordTests
     }
 
     [Fact]
-    public void Sliced_and_clipped_pieces_take_their_anchor_border_and_clip_region()
+    public void Sliced_and_clipped_pieces_take_their_anchor_border_and_clip_region() =>
+        Isolated.Run(typeof(PlacementRecordTests), nameof(ShapeBody));
+
+    private static void ShapeBody()
     {
         var panel = new GameObject("Panel");
         var sliced = panel.AddComponent<SlicedSprite>();
@@ -45,7 +51,10 @@ public sealed class PlacementRecordTests
     }
 
     [Fact]
-    public void A_target_takes_its_records_place_name_and_flags_and_a_copy_that_keeps_its_own_frame()
+    public void A_target_takes_its_records_place_name_and_flags_and_a_copy_that_keeps_its_own_frame() =>
+        Isolated.Run(typeof(PlacementRecordTests), nameof(TargetBody));
+
+    private static void TargetBody()
     {
         var target = new GameObject("Point").AddComponent<TargetMono>();
         var record = new TargetSpawnerData
