@@ -200,8 +200,6 @@ public partial class WorkshopMainScreen : ScreenComponent
 
     public void ShowHideLoadingLabel(bool state) => GOManager.SetActive(_loadingHeader, state);
 
-    public void Continue() { }
-
     /// <summary>Opens one of the three lists; every row of the list before is destroyed first.</summary>
     public void LoadMenu(ListType type)
     {
@@ -448,6 +446,10 @@ public partial class WorkshopMainScreen : ScreenComponent
 
     public void CheckWorkshopItems()
     {
+        // A level no longer subscribed leaves the subscribed list, and its row among the top levels shows it.
+        foreach (var row in _itemsSubscribed.Where(r => !WorkshopContentController.GetIfSubscribedItem(r.workshopItem)))
+        foreach (var top in _itemsTop.Where(t => t.publishedFileId == row.publishedFileId))
+            top.subscribeToggleOn = false;
         Prune(_itemsSubscribed, WorkshopContentController.GetIfSubscribedItem);
         Prune(_itemsSuggested, WorkshopContentController.GetIfLatestItem);
         Prune(_itemsTop, WorkshopContentController.GetIfTopItem);
