@@ -305,6 +305,10 @@ public sealed class TwitchInteractionController
 
     public void HidePanel() => GOManager.SetActive(twitchInteractionPanel?.Clip, false);
 
+    public void PickActiveList() { }
+
+    public void FinishRound() { }
+
     /// <summary>Ticks the controller's own timers; once per rendered frame.</summary>
     public void EnterFrame()
     {

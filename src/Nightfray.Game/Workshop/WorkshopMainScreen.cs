@@ -200,6 +200,8 @@ public partial class WorkshopMainScreen : ScreenComponent
 
     public void ShowHideLoadingLabel(bool state) => GOManager.SetActive(_loadingHeader, state);
 
+    public void Continue() { }
+
     /// <summary>Opens one of the three lists; every row of the list before is destroyed first.</summary>
     public void LoadMenu(ListType type)
     {
