@@ -29,6 +29,8 @@ public sealed class GameRunReport : IRunReport
         var platform = Engine.Hosting.Platform.Current;
         fields["window"] = new[] { platform.WindowSize.Width, platform.WindowSize.Height };
         fields["full_screen"] = platform.ScreenMode == Engine.Hosting.ScreenMode.FullScreen;
+        if (Cutscene.CutsceneController.IsCutscenePlaying)
+            fields["cutscene"] = Cutscene.CutsceneController.Current?.ToString();
         var killer = NpcController.GetPlayer();
         if (killer?.StatusData is not { } status || !killer.GetNpcCompsData().Clip.Exists())
             return;
@@ -36,6 +38,7 @@ public sealed class GameRunReport : IRunReport
         var p = killer.GetReyCastPosition();
         fields["level"] = LevelManager.Level.ToString();
         fields["slot"] = game.currentLevelNum;
+        fields["killer_type"] = status.PlayerType.ToString();
         fields["score"] = game.GetScore();
         fields["kills"] = game.KilledCount;
         fields["killable"] = NpcController.GetLiveKillableNpcCount();
