@@ -69,6 +69,7 @@ public sealed class BoardWalkTests : IDisposable
         Assert.Equal("WinScreen", results.GetProperty("screen_shown").GetString());
         Assert.Equal("cutscene", cutscene.GetProperty("scene").GetString());
         Assert.Equal("BoardSceeen", board.GetProperty("screen_shown").GetString());
+        Assert.Equal("XboxGamepad", board.GetProperty("glyphs").GetString());
         Assert.Empty(board.GetProperty("errors").EnumerateArray());
         var record = _save.ReadBack();
         Assert.True(record.FindLevelData(1).Score > 0);
