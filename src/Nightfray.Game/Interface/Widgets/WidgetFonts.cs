@@ -16,14 +16,36 @@ public static class WidgetFonts
     /// <summary>The display sizes are named like the text sizes with this after them.</summary>
     public const string LargeSuffix = "Large";
 
-    /// <summary>The face for the language option now, or none when the text keeps its own.</summary>
-    public static BitmapFont? ForLanguage(BitmapFont? current = null) =>
+    /// <summary>The plain 16-pixel faces that single-line labels take are named like the text sizes with this after them.</summary>
+    public const string LabelSuffix = "Label";
+
+    /// <summary>
+    /// The face for the language option now, or none when the text keeps its own. Kanji and hanzi lose their strokes
+    /// in the text size, so a label on one line (a button, a row, a caption) takes the plain 16-pixel face; running
+    /// text that wraps keeps the text size, in which it fits its window, and a display text keeps the display size.
+    /// </summary>
+    public static BitmapFont? ForLanguage(BitmapFont? current = null, bool wraps = false) =>
         GameOptionsController.Instance.Language switch
         {
-            "jp" => Nearest(JapanesePath, current),
-            "smch" => Nearest(ChinesePath, current),
+            "jp" => ForCjk(JapanesePath, current, wraps),
+            "smch" => ForCjk(ChinesePath, current, wraps),
             _ => null,
         };
+
+    private static BitmapFont? ForCjk(string path, BitmapFont? current, bool wraps)
+    {
+        var face = Nearest(path, current);
+        if (wraps || face is null || face != Load(path))
+            return face;
+        return Load(path + LabelSuffix) ?? face;
+    }
+
+    /// <summary>
+    /// The face a text is drawn in, of the one its template gave it and the one its language gave it: a text with no
+    /// CJK character, such as a language's own name or a player's level title, keeps the template's face and size.
+    /// </summary>
+    public static BitmapFont? FaceForText(string text, BitmapFont? own, BitmapFont? language) =>
+        language is not null && TextMesh.ContainsCjk(text) ? language : own;
 
     public const string LatinPath = "Fonts/Small";
 
