@@ -136,6 +136,9 @@ public sealed class WidgetTests
         before.GetComponent<TextMesh>()!.Font = own;
         after.GetComponent<TextMesh>()!.Font = own;
         plain.GetComponent<TextMesh>()!.Font = textFace;
+        plain.GetComponent<TextMesh>()!.Anchor = TextAnchor.MiddleCenter;
+        var caption = With<TextMesh>("Caption");
+        caption.GetComponent<TextMesh>()!.Font = textFace;
         running.GetComponent<TextMesh>()!.Font = textFace;
         running.GetComponent<TextMesh>()!.WrapWidth = 200;
 
@@ -144,12 +147,14 @@ public sealed class WidgetTests
         new SheetText(after, roundCoords: false);
         var label = new SheetText(plain, roundCoords: false);
         new SheetText(running, roundCoords: false);
+        new SheetText(caption, roundCoords: false);
         Assert.Same(own, before.GetComponent<TextMesh>()!.Font);
-        // A display text takes the display face; a one-line label in the text size the plain 16-pixel face, where
-        // hanzi keep their strokes; running text that wraps keeps the text size.
+        // A display text takes the display face; a one-line label centred in the text size the plain 16-pixel face,
+        // where hanzi keep their strokes; running text that wraps, and a caption hung from its top, keep the text size.
         Assert.Equal("ChineseLarge", after.GetComponent<TextMesh>()!.Font!.Name);
         Assert.Equal("ChineseLabel", plain.GetComponent<TextMesh>()!.Font!.Name);
         Assert.Equal("Chinese", running.GetComponent<TextMesh>()!.Font!.Name);
+        Assert.Equal("Chinese", caption.GetComponent<TextMesh>()!.Font!.Name);
 
         // A text without a CJK character, as a language's own name, keeps its template's face, and a CJK text
         // takes the language's face back.
@@ -175,6 +180,7 @@ public sealed class WidgetTests
         var obj = With<Label>("Caption");
         var small = BitmapFont.Parse("Small");
         obj.GetComponent<Label>()!.Font = small;
+        obj.GetComponent<Label>()!.Anchor = TextAnchor.MiddleLeft;
         GameOptionsController.Instance.Language = "jp";
         var caption = new WidgetTextLabel(obj, roundCoords: false);
         Assert.Equal("JapaneseLabel", obj.GetComponent<Label>()!.Font!.Name);

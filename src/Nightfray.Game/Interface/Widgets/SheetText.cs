@@ -22,7 +22,7 @@ public sealed class SheetText : SheetPart<TextMesh>
             return;
         RoundCoords();
         _ownFont = Part.Font;
-        _languageFont = WidgetFonts.ForLanguage(Part.Font, Part.WrapWidth > 0);
+        _languageFont = WidgetFonts.ForLanguage(Part.Font, WidgetFonts.KeepsTextSize(Part.WrapWidth, Part.Anchor));
         if (_languageFont is not null)
             Part.Font = _languageFont;
         Part.Commit();

@@ -23,7 +23,7 @@ public sealed class WidgetTextLabel : SheetPart<Label>
             return;
         RoundCoords();
         _ownFont = Part.Font;
-        _languageFont = WidgetFonts.ForLanguage(Part.Font, Part.WrapWidth > 0);
+        _languageFont = WidgetFonts.ForLanguage(Part.Font, WidgetFonts.KeepsTextSize(Part.WrapWidth, Part.Anchor));
         if (_languageFont is not null)
             Part.Font = _languageFont;
     }
