@@ -252,6 +252,7 @@ public sealed partial class GameController
         TimeScore = 0;
         PlayerCanControll = false;
         IsLoosedGame = true;
+        IsBusted = busted;
         var title = GOManager.Instantiate(busted ? _bustedMessage : _deadMessage);
         _windowManager = title?.GetComponent<WordsGuiManager>();
         if (_windowManager.Exists())
