@@ -50,7 +50,10 @@ public static class LevelPreload
                 yield return left;
     }
 
-    /// <summary>The effects that the rules of every level play: deaths, carried bodies, calls, the police and the doctors.</summary>
+    /// <summary>
+    /// The effects that the rules of every level play: deaths, carried bodies, calls, the police and the doctors,
+    /// and the killer's weapons with what they leave.
+    /// </summary>
     private static IEnumerable<string[]> RuleEffects(AudioController a) =>
         [
             a.S_KNIFE1,
@@ -74,5 +77,12 @@ public static class LevelPreload
             a.S_AMBULANCE,
             a.S_DOOR_OPEN,
             a.S_DOOR_CLOSED,
+            a.S_BATON_HIT,
+            a.S_SWORD_HIT,
+            a.S_CHAINSAW_KILL,
+            a.S_CABINET_BODY,
+            a.S_BROKEN_GLASS,
+            a.S_EXPLOSION_GAS,
+            a.S_ELECTRICITY,
         ];
 }
