@@ -89,6 +89,7 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         if (_lureCooldown > 0)
             _lureCooldown--;
         var here = world.KillerPosition;
+        _policeAbout = world.PoliceCar || world.People.Any(p => p.Police);
         // He comes in from the street, where the police cars stop too.
         _street ??= here;
         var police = world.People.Where(p => p.Police && Distance(p.Position, here) < PoliceFear).ToList();
@@ -270,7 +271,12 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
 
     /// <summary>Where he waits for callers, beside the telephone; null once the police are on the scene.</summary>
     private static Vector2? CampSpot(World world) =>
-        world.Telephone is { } phone && !world.People.Any(p => p.Police) ? phone + new Vector2(-8, -4) : null;
+        world.Telephone is { } phone && !world.PoliceCar && !world.People.Any(p => p.Police)
+            ? phone + new Vector2(-8, -4)
+            : null;
+
+    // A policeman on the scene, or his car in the street.
+    private bool _policeAbout;
 
     /// <summary>
     /// Holds the telephone's room: kills whoever is near it and could die without a mob forming round him, lets the
@@ -658,16 +664,20 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         return false;
     }
 
-    /// <summary>A body nobody has reported lies in sight of this spot, where a passer-by would find him by it.</summary>
-    private static bool NearVisibleBody(World world, Vector2 spot) => VisibleBodyNear(world, spot) is not null;
+    private bool NearVisibleBody(World world, Vector2 spot) => VisibleBodyNear(world, spot) is not null;
 
-    private static Person? VisibleBodyNear(World world, Vector2 spot)
+    /// <summary>
+    /// A body in sight of this spot that would get him named: one nobody has reported yet, which the next passer-by
+    /// blames on whoever stands by it; and while the police are about, any body, since they walk to each one and
+    /// look round it.
+    /// </summary>
+    private Person? VisibleBodyNear(World world, Vector2 spot)
     {
         foreach (var p in world.People)
             if (
                 p.Dead
                 && !p.Hidden
-                && !p.Reported
+                && (!p.Reported || _policeAbout)
                 && Distance(p.Position, spot) < SightRange + 10
                 && !World.WallBetween(p.Position, spot)
             )
