@@ -863,9 +863,11 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
                 continue;
             if (w.InRange && !WallBetween(here, w.UsePoint))
                 return (w, here);
-            foreach (var side in (ReadOnlySpan<Vector2>)[new(0, 14), new(0, -14), new(14, 0), new(-14, 0)])
+            foreach (var side in (ReadOnlySpan<Vector2>)[new(0, 1), new(0, -1), new(1, 0), new(-1, 0)])
             {
-                var approach = w.UsePoint + side;
+                // The floor just beside the window: only from there is it in reach, and a window set in a thick
+                // wall has no such floor on its far side.
+                var approach = w.UsePoint + side * 14;
                 if (!Navigator.Walkable(approach))
                     continue;
                 var mine = Navigator.DistanceIn(_windowMine!, approach);
@@ -885,10 +887,11 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         intent.Sprint = sprint;
         if (way.Window.InRange)
             intent.Taps.Add(Key.Space);
-        else if (Distance(world.KillerPosition, way.Approach) > 3)
+        else if (Distance(world.KillerPosition, way.Approach) > 4)
             WalkTo(world, way.Approach, intent);
         else
-            WalkTo(world, way.Window.UsePoint, intent);
+            // At the wall: lean into it until the window is in reach.
+            intent.Walk = Vector2.Normalize(way.Window.UsePoint - world.KillerPosition);
     }
 
     /// <summary>Hurries out of sight of the fresh body, to a place where few people stand.</summary>
