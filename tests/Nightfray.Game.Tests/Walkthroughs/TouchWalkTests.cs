@@ -58,6 +58,51 @@ public sealed class TouchWalkTests
         state
         """;
 
+    // A tap beside the gas cylinder, moved into the hall by the guest right of the door; a tap on the floating
+    // button over it opens the valve, and a tap back by the front door takes him away before the fuse runs out.
+    private const string FloatingButtonGas = """
+        click 385 178
+        wait 150
+        state
+        click 352 222
+        wait 30
+        state
+        click 250 100
+        wait 240
+        state
+        """;
+
+    [Fact]
+    public void The_floating_button_opens_a_gas_cylinder_that_kills_the_next_guest_in_reach_after_the_fuse()
+    {
+        using var game = new WalkGame(r => r.NextLevel());
+        game.Preference("TouchControlsValue", "Touch");
+        game.OverlayFile(
+            "Levels/Level1.yaml",
+            WalkLevels.Level1(WalkLevels.PairInTheHall, moved: new WalkLevels.Moved("Gas", 290, 90))
+        );
+        var s = game.Play(
+            Board + "\n" + FloatingButtonGas + "\n" + string.Concat(Enumerable.Repeat("wait 20\nstate\n", 8)),
+            "--touch"
+        );
+        var (beside, used, away) = (s[1], s[2], s[3]);
+        // The tap on the button used the cylinder where he stood: it sent him nowhere.
+        Assert.Equal(Killer(beside), Killer(used));
+        Assert.Equal("Stand", Text(used, "killer_clip"));
+        // The fuse is still burning once he is back at the door, and the killer himself never sets it off.
+        Assert.Equal((0, 0), (Int(away, "kills"), Int(away, "score")));
+        var after = s.Skip(4).First(state => Int(state, "kills") == 1);
+        Assert.Equal(23, Int(after, "score"));
+        Assert.Equal(
+            [
+                [285, 116],
+            ],
+            Positions(after, "bodies")
+        );
+        Assert.Contains(s.Skip(4), state => Strings(state, "points").Contains("+23 EXPLOSION"));
+        Assert.Equal("playing", Text(s[^1], "outcome"));
+    }
+
     [Fact]
     public void A_tap_walks_the_killer_round_a_wall_facing_his_way_while_the_zoomed_camera_follows()
     {
@@ -101,6 +146,16 @@ public sealed class TouchWalkTests
         game.OverlayFile("Levels/Level1.yaml", WalkLevels.Level1(WalkLevels.PairInTheHall));
         return game.Play(script, "--touch");
     }
+
+    private static int[][] Positions(System.Text.Json.JsonElement state, string field) =>
+        state
+            .GetProperty(field)
+            .EnumerateArray()
+            .Select(p => p.EnumerateArray().Select(v => (int)v.GetSingle()).ToArray())
+            .ToArray();
+
+    private static string[] Strings(System.Text.Json.JsonElement state, string field) =>
+        state.GetProperty(field).EnumerateArray().Select(v => v.GetString() ?? "").ToArray();
 
     private static int[] View(System.Text.Json.JsonElement state) =>
         state.GetProperty("view").EnumerateArray().Select(v => (int)v.GetSingle()).ToArray();
