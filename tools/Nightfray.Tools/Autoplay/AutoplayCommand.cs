@@ -6,6 +6,7 @@ using Nightfray.Desktop;
 using Nightfray.Desktop.Hosting;
 using Nightfray.Desktop.Scripting;
 using Nightfray.Engine;
+using Nightfray.Game.Level;
 
 namespace Nightfray.Tools.Autoplay;
 
@@ -202,8 +203,10 @@ public static class AutoplayCommand
         var outcome = "out of time";
         var frame = 0;
         var wasHunted = false;
+        var wasStunned = false;
         var lastKills = 0;
         var callers = new HashSet<object>();
+        var talkers = new HashSet<object>();
         var lastPolice = 0;
         for (; frame < limit; frame++)
         {
@@ -237,8 +240,11 @@ public static class AutoplayCommand
                 );
                 (wasHunted, lastKills) = (world.Hunted, world.Kills);
             }
+            if (run.Trace && world.KillerStunned != wasStunned)
+                output.WriteLine($"{Clock(frame)} {(world.KillerStunned ? "knocked down" : "up again")}");
+            wasStunned = world.KillerStunned;
             if (run.Trace)
-                TraceCalls(world, callers, ref lastPolice, Clock(frame), output);
+                TraceCalls(world, callers, talkers, ref lastPolice, Clock(frame), output);
             if (run.Trace && frame % FramesPerSecond == 0)
                 output.WriteLine(
                     $"{Clock(frame)} killer {world.KillerPosition:0} walk {intent.Walk:0.0} {world.Kills} killed, "
@@ -291,6 +297,7 @@ public static class AutoplayCommand
     private static void TraceCalls(
         World world,
         HashSet<object> callers,
+        HashSet<object> talkers,
         ref int lastPolice,
         string clock,
         TextWriter output
@@ -302,7 +309,13 @@ public static class AutoplayCommand
                     $"{clock} a guest at {p.Position:0} phones the police{(p.SawKiller ? ", naming the killer" : "")}{(p.Victim ? "" : " (not a victim)")}{(p.Talking ? " (talking)" : "")}, "
                         + $"he is at {world.KillerPosition:0}"
                 );
+        foreach (var p in world.People)
+            if (p.Talking && talkers.Add(p.Npc))
+                output.WriteLine(
+                    $"{clock} the guest at {p.Position:0} talks into the receiver{(p.SawKiller ? ", naming the killer" : "")}, he is at {world.KillerPosition:0}"
+                );
         callers.RemoveWhere(n => !world.People.Any(p => p.Calling && ReferenceEquals(p.Npc, n)));
+        talkers.RemoveWhere(n => !world.People.Any(p => p.Talking && ReferenceEquals(p.Npc, n)));
         var police = world.People.Count(p => p.Police);
         if (police != lastPolice)
             output.WriteLine(
@@ -317,10 +330,19 @@ public static class AutoplayCommand
         lastPolice = police;
     }
 
+    /// <summary>
+    /// How the level was lost: by the killer's own state, else by the title the level showed, so that a loss the
+    /// killer did nothing to earn is named too.
+    /// </summary>
     private static string LossReason(World world) =>
         world.Killer?.StatusData is { IsArrested: true } ? "lost, arrested"
         : world.Killer?.StatusData is { IsDead: true } ? "lost, dead"
-        : "lost";
+        : GameController.Instance.ShownMessage switch
+        {
+            GameController.ShowMessageE.Busted => "lost, busted while free",
+            GameController.ShowMessageE.Dead => "lost, the DEAD title while alive",
+            var shown => $"lost, {(world.Killer is null ? "the killer gone" : "no reason shown")} ({shown})",
+        };
 
     private static string Clock(int frame) => $"{frame / FramesPerSecond / 60}:{frame / FramesPerSecond % 60:D2}";
 }

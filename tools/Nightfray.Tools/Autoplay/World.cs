@@ -90,6 +90,9 @@ public sealed class World
 
     public bool KillerCarries { get; private set; }
 
+    /// <summary>Knocked down by a punch and lying there for a while.</summary>
+    public bool KillerStunned { get; private set; }
+
     public bool Won { get; private set; }
 
     public bool Lost { get; private set; }
@@ -131,6 +134,7 @@ public sealed class World
                 _cars.Add(Flat(body.Transform.Position));
         KillerPosition = Flat(Killer.GetReyCastPosition());
         KillerCarries = killerStatus?.CarriedBody is not null;
+        KillerStunned = killerStatus is { IsStuned: true };
         foreach (var obj in UObjectsController.Instance.UObjectsList)
         {
             if (obj.ObjectAiType == UObjectBase.ObjectAiTypeE.Telephone)
