@@ -103,6 +103,115 @@ public sealed class TouchWalkTests
         Assert.Equal("playing", Text(s[^1], "outcome"));
     }
 
+    // The stick pushed up and right walks him to the guest right of the door; a second finger taps Attack on the
+    // way, and the first keeps steering on past the body until it lifts.
+    private const string SteerAndStab = """
+        finger 0 down 72 72
+        finger 0 move 85 91
+        wait 90
+        state
+        finger 1 down 594 54
+        wait 2
+        finger 1 up 594 54
+        wait 40
+        state
+        wait 40
+        state
+        finger 0 up 85 91
+        wait 30
+        state
+        """;
+
+    [Fact]
+    public void In_the_virtual_type_one_finger_steers_while_another_stabs_and_the_zoom_stays()
+    {
+        using var game = new WalkGame(r => r.NextLevel());
+        game.Preference("TouchControlsValue", "Virtual");
+        game.OverlayFile("Levels/Level1.yaml", WalkLevels.Level1(WalkLevels.PairInTheHall));
+        var s = game.Play(Board + "\n" + SteerAndStab, "--touch");
+        var (start, near, stabbed, onwards, released) = (s[0], s[1], s[2], s[3], s[4]);
+        Assert.All(s, state => Assert.Equal("Virtual", Text(state, "control")));
+        // Two fingers at once, one of them on the panel, are no pinch: the zoom holds.
+        Assert.All(s, state => Assert.Equal([318, 179], View(state)[2..]));
+        Assert.True(Killer(near).X > Killer(start).X + 15 && Killer(near).Y > Killer(start).Y + 30);
+        Assert.Equal((0, 1), (Int(near, "kills"), Int(stabbed, "kills")));
+        Assert.True(Distance(Killer(stabbed), Killer(onwards)) > 15, "the stick stopped steering after the stab");
+        Assert.Equal("Walk", Text(onwards, "killer_clip"));
+        Assert.Equal((Killer(onwards), "Stand"), (Killer(released), Text(released, "killer_clip")));
+    }
+
+    // Three walks to the living room, each cut short: a tap into the hall sends him there instead, a sideways
+    // swipe stops him, and the menu button pauses him until Escape resumes the walk. After each, a held key
+    // moves him again, which no key does while a tapped walk lasts.
+    private const string Interrupted = """
+        click 26 221
+        wait 30
+        state
+        click 400 150
+        wait 150
+        state
+        hold D 20
+        state
+        click 26 221
+        wait 20
+        state
+        mouse down 420 200
+        move 380 200
+        wait 1
+        move 340 200
+        wait 1
+        mouse up 340 200
+        wait 60
+        state
+        hold A 20
+        state
+        click 26 221
+        wait 20
+        click 24 298
+        wait 30
+        state
+        wait 30
+        state
+        press Escape
+        wait 20
+        state
+        hold D 20
+        state
+        wait 500
+        state
+        hold D 20
+        state
+        """;
+
+    [Fact]
+    public void A_tapped_walk_sent_elsewhere_stopped_by_a_swipe_or_paused_gives_control_back()
+    {
+        using var game = new WalkGame(r => r.NextLevel());
+        game.Preference("TouchControlsValue", "Touch");
+        game.OverlayFile("Levels/Level1.yaml", WalkLevels.Level1(WalkLevels.PairInTheHall));
+        var s = game.Play(Board + "\n" + Interrupted, "--touch");
+        // Sent elsewhere: he stands in the hall, right of the door, and the key moves him on.
+        var (bound, sent, keyed) = (s[1], s[2], s[3]);
+        Assert.Equal("Walk", Text(bound, "killer_clip"));
+        Assert.Equal("Stand", Text(sent, "killer_clip"));
+        Assert.True(Killer(sent).X > 265 && Killer(sent).Y < 80, $"he stopped at {Killer(sent)}");
+        Assert.True(Killer(keyed).X > Killer(sent).X + 8);
+        // A swipe ends the walk where he is.
+        var (walking, swiped, keyedBack) = (s[4], s[5], s[6]);
+        Assert.Equal("Walk", Text(walking, "killer_clip"));
+        Assert.Equal("Stand", Text(swiped, "killer_clip"));
+        Assert.True(Killer(keyedBack).X < Killer(swiped).X - 8);
+        // Paused, he keeps still; resumed, the walk goes on to the living room, and only then do keys steer.
+        var (paused, stillPaused, resumed, keyedInWalk, arrived, keyedAfter) = (s[7], s[8], s[9], s[10], s[11], s[12]);
+        Assert.True(Flag(paused, "paused"));
+        Assert.Equal(Killer(paused), Killer(stillPaused));
+        Assert.False(Flag(resumed, "paused"));
+        Assert.True(Killer(keyedInWalk).X < Killer(resumed).X, "a key steered him during the walk");
+        Assert.Equal("Stand", Text(arrived, "killer_clip"));
+        Assert.True(Killer(arrived).X < 110, $"he stopped at {Killer(arrived)}");
+        Assert.True(Killer(keyedAfter).X > Killer(arrived).X + 8);
+    }
+
     [Fact]
     public void A_tap_walks_the_killer_round_a_wall_facing_his_way_while_the_zoomed_camera_follows()
     {
