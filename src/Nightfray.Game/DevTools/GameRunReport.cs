@@ -16,7 +16,7 @@ namespace Nightfray.Game.DevTools;
 /// language, the window, the level and how it stands (score, kills, who is left to kill and where, which killer, where he
 /// is, which way he faces, his clip and his own states, the control type, the part of the level in view, who is stunned,
 /// handcuffed or blinded, whether he carries a body, the items on the HUD, the bodies in sight, how many guests are
-/// calling the police, whether the game is paused, the outcome, the texts and plates the HUD shows, the letters of the
+/// calling the police, whether the game is paused or the newspaper open, the outcome, the texts and plates the HUD shows, the letters of the
 /// end title, the points rising over the killer and the level events that have run) and the campaign slots the save has open.
 /// </summary>
 public sealed class GameRunReport : IRunReport
@@ -62,6 +62,7 @@ public sealed class GameRunReport : IRunReport
         fields["slot"] = game.currentLevelNum;
         fields["killer_type"] = status.PlayerType.ToString();
         fields["paused"] = game.Paused;
+        fields["newspaper"] = game.NewsTipWindow.IsShowing;
         fields["score"] = game.GetScore();
         fields["kills"] = game.KilledCount;
         fields["killable"] = NpcController.GetLiveKillableNpcCount();
