@@ -102,7 +102,7 @@ public sealed partial class TargetController
             {
                 counts[data.NameType] = ++n;
                 copy.Name = data.NameType + " " + n;
-                obj.Name = copy.Name;
+                target.SetLabel(copy.Name);
             }
             else
                 counts[data.NameType] = 1;
