@@ -16,7 +16,7 @@ namespace Nightfray.Game.DevTools;
 /// language, the window, the level and how it stands (score, kills, who is left to kill and where, which killer, where he
 /// is, which way he faces, his clip and his own states, the control type, the part of the level in view, who is stunned,
 /// handcuffed or blinded, whether he carries a body, the items on the HUD, the bodies in sight, how many guests are
-/// calling the police, whether the game is paused or the newspaper open, the outcome, the texts and plates the HUD shows, the letters of the
+/// calling the police or in panic, where the policemen stand, whether they are after the killer, the bodies reported to them, whether the game is paused or the newspaper open, the outcome, the texts and plates the HUD shows, the letters of the
 /// end title, the points rising over the killer and the level events that have run) and the campaign slots the save has open.
 /// </summary>
 public sealed class GameRunReport : IRunReport
@@ -93,6 +93,15 @@ public sealed class GameRunReport : IRunReport
         fields["blinded"] = others.Count(n => n.StatusData!.IsBlinded);
         fields["items"] = game.GetScreenInventory().Items.Select(i => i.ToString()).ToArray();
         fields["calling_police"] = NpcController.GetNpcList().Count(n => n.StatusData is { IsCallingCops: true });
+        // Where the policemen on the scene stand.
+        fields["cops"] = (NpcController.GetSpecList(NpcAiController.NpcAiTypeE.Cop) ?? [])
+            .Where(c => c.StatusData is { IsDead: false } && c.IsInit())
+            .Select(c => c.GetReyCastPosition())
+            .Select(v => new[] { MathF.Round(v.X), MathF.Round(v.Y) })
+            .ToArray();
+        fields["police_after_killer"] = game.PoliceArrestNpc == killer;
+        fields["panicking"] = others.Count(n => n.StatusData!.IsPanic);
+        fields["bodies_reported"] = game.GetInvestigationBodyList().Count;
         fields["outcome"] =
             game.IsWinGame ? "won"
             : status.IsArrested || game.IsBusted ? "busted"
