@@ -1,6 +1,7 @@
 using Nightfray.Engine.Hosting;
 using Nightfray.Engine.Rendering;
 using Nightfray.Engine.Scenes;
+using Nightfray.Engine.Sprites;
 using Nightfray.Engine.Text;
 using Nightfray.Game.Core;
 using Nightfray.Game.Interface;
@@ -12,7 +13,7 @@ using Nightfray.Game.Progress;
 namespace Nightfray.Game.DevTools;
 
 /// <summary>
-/// What a scripted run reports of the game on each state line: the screen on show, the error window's text while it shows, the cutscene playing, whose glyphs the hints show, the
+/// What a scripted run reports of the game on each state line: the screen on show, the error window's text while it shows, the cutscene playing, whose glyphs the hints show and the glyphs on show, the
 /// language, the window, the level and how it stands (score, kills, who is left to kill and where, which killer, where he
 /// is, which way he faces, his clip and his own states, the control type, the part of the level in view, who is stunned,
 /// handcuffed or blinded, whether he carries a body, the items on the HUD, the bodies in sight, how many guests are
@@ -39,6 +40,7 @@ public sealed class GameRunReport : IRunReport
     {
         fields["screen_shown"] = Gui.CurrentScreenType.ToString();
         fields["glyphs"] = InputButtonSignController.Instance.currentInputType.ToString();
+        fields["hints"] = HintGlyphs();
         fields["open_slots"] = SaveGameController
             .Instance.GetSaveGameData()
             .LevelPool.Where(s => s.IsCompleted)
@@ -141,6 +143,15 @@ public sealed class GameRunReport : IRunReport
             .Select(v => new[] { MathF.Round(v.X), MathF.Round(v.Y) })
             .ToArray();
     }
+
+    // The key glyphs on show beside buttons and along the menus' hint strips: the clip each plays, or the picture
+    // it was drawn with when none has played.
+    private static string[] HintGlyphs() =>
+        SceneManager
+            .FindAll<SpriteAnimator>()
+            .Where(a => a.GameObject.Name == "UObjSign" && a.GameObject.ActiveInHierarchy)
+            .Select(a => a.CurrentClip?.Name ?? a.GameObject.GetComponent<SpriteRenderer>()?.Sprite ?? "")
+            .ToArray();
 
     // Every text the HUD draws, once each: a shadow repeats its text.
     private static string[] HudTexts(GameObject? gui) =>
