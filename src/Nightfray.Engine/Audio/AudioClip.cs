@@ -90,12 +90,6 @@ public sealed class AudioClip
         return samples.AsSpan((int)(from * Channels), frames * Channels);
     }
 
-    /// <summary>
-    /// Waits until a decoded clip is in memory whole, so that playing it never waits on its decoder; a clip read as
-    /// it plays, or made in memory, is ready at once.
-    /// </summary>
-    public void AwaitSamples() => _fill?.WaitFor(Frames);
-
     internal static AudioClip Streamed(string name, int channels, long frames, string file) =>
         new(name, channels, frames, null, file);
 

@@ -3,10 +3,9 @@ using NVorbis;
 namespace Nightfray.Engine.Audio;
 
 /// <summary>
-/// Decodes an effect's Ogg file into its sample array: its opening block at once, the rest on a worker thread, so
-/// that the first time a sound is played costs the game a look at the file's first and last pages and one block's
-/// decode, and never a wait for the worker. Readers of the samples wait for the frames they need, which the worker
-/// is far ahead of in practice; no reader sees a frame before it is written, so what is heard
+/// Decodes an effect's Ogg file into its sample array on a worker thread, so that the first time a sound is played
+/// costs the game only a look at the file's first and last pages. Readers of the samples wait for the frames they
+/// need, which the worker is far ahead of in practice; no reader sees a frame before it is written, so what is heard
 /// does not depend on timing. A file that fails part way is heard as silence from there on, and the fault is logged
 /// once.
 /// </summary>
@@ -41,10 +40,7 @@ internal sealed class SampleFill
     public static SampleFill Start(string name, string file, int channels, long frames)
     {
         var fill = new SampleFill(name, channels, frames);
-        // The opening block is decoded here, so that a sound played in the frame it is loaded never waits for a
-        // worker to be given a processor; the rest follows on a worker, far ahead of what the mix asks for.
-        if (fill.Open(file) is { } reader)
-            _ = Task.Run(() => fill.Run(reader));
+        _ = Task.Run(() => fill.Run(file));
         return fill;
     }
 
@@ -74,9 +70,9 @@ internal sealed class SampleFill
         }
     }
 
-    /// <summary>Opens the decoder and decodes the first block; null once the decode is over, done or failed.</summary>
-    private VorbisReader? Open(string file)
+    private void Run(string file)
     {
+        string? fault = null;
         VorbisReader? reader = null;
         try
         {
@@ -85,59 +81,38 @@ internal sealed class SampleFill
             reader = new VorbisReader(file);
             if (reader.Channels != _channels)
                 throw new InvalidDataException($"{reader.Channels} channels in the decoder, {_channels} in the header");
-            if (Step(reader) is not { } fault)
-                return reader;
-            Finish(reader, fault.Length == 0 ? null : fault);
+            var samples = Samples!;
+            var at = 0;
+            while (at < samples.Length)
+            {
+                var got = Read(reader, samples, at, Block * _channels);
+                if (got == 0)
+                {
+                    fault = "it ends before its stated length";
+                    break;
+                }
+                at += got;
+                lock (_gate)
+                {
+                    _filledFrames = at / _channels;
+                    Monitor.PulseAll(_gate);
+                }
+            }
         }
         // The decoder meets outside files, and a damaged one may fail in any way.
         catch (Exception e)
         {
-            Finish(reader, e.Message);
+            fault = e.Message;
         }
-        return null;
-    }
-
-    private void Run(VorbisReader reader)
-    {
-        string? end;
-        try
+        finally
         {
-            while ((end = Step(reader)) is null) { }
-        }
-        // The decoder meets outside files, and a damaged one may fail in any way.
-        catch (Exception e)
-        {
-            end = e.Message;
-        }
-        Finish(reader, end.Length == 0 ? null : end);
-    }
-
-    /// <summary>Decodes the next block; null while more is to come, "" once the samples are full, else the fault.</summary>
-    private string? Step(VorbisReader reader)
-    {
-        var samples = Samples!;
-        var at = (int)(_filledFrames * _channels);
-        if (at >= samples.Length)
-            return "";
-        var got = Read(reader, samples, at, Block * _channels);
-        if (got == 0)
-            return "it ends before its stated length";
-        lock (_gate)
-        {
-            _filledFrames = (at + got) / _channels;
-            Monitor.PulseAll(_gate);
-        }
-        return at + got >= samples.Length ? "" : null;
-    }
-
-    private void Finish(VorbisReader? reader, string? fault)
-    {
-        reader?.Dispose();
-        lock (_gate)
-        {
-            _fault = fault;
-            _done = true;
-            Monitor.PulseAll(_gate);
+            reader?.Dispose();
+            lock (_gate)
+            {
+                _fault = fault;
+                _done = true;
+                Monitor.PulseAll(_gate);
+            }
         }
     }
 }
