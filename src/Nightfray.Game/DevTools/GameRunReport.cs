@@ -12,7 +12,7 @@ using Nightfray.Game.Progress;
 namespace Nightfray.Game.DevTools;
 
 /// <summary>
-/// What a scripted run reports of the game on each state line: the screen on show, whose glyphs the hints show, the
+/// What a scripted run reports of the game on each state line: the screen on show, the error window's text while it shows, the cutscene playing, whose glyphs the hints show, the
 /// language, the window, the level and how it stands (score, kills, who is left to kill and where, which killer, where he
 /// is, which way he faces, his clip and his own states, the control type, the part of the level in view, who is stunned,
 /// handcuffed or blinded, whether he carries a body, the items on the HUD, the bodies in sight, how many guests are
@@ -48,6 +48,10 @@ public sealed class GameRunReport : IRunReport
         var platform = Engine.Hosting.Platform.Current;
         fields["window"] = new[] { platform.WindowSize.Width, platform.WindowSize.Height };
         fields["full_screen"] = platform.ScreenMode == Engine.Hosting.ScreenMode.FullScreen;
+        if (Gui.ErrorWindow is { } error && error.IsShow())
+            fields["error_window"] = error.Text;
+        if (Cutscene.CutsceneController.IsCutscenePlaying)
+            fields["cutscene"] = Cutscene.CutsceneController.Current?.ToString();
         var game = GameController.Instance;
         var killer = NpcController.GetPlayer();
         if (killer?.StatusData is not { } status || !killer.GetNpcCompsData().Clip.Exists())
