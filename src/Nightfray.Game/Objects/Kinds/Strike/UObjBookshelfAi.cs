@@ -45,13 +45,7 @@ public class UObjBookshelfAi : UObjectBase
 
     protected virtual void StrikeSound() { }
 
-    private void LaunchSearchVictimProcess()
-    {
-        DeleteTimers();
-        ObjectIdMask.Add(NpcController.GetPlayerId());
-        OnLiveNearbyList.Add(InflictDamage);
-        AddTimer(RefreshRateSearch, SearchAnyLiveInRange, false);
-    }
+    private void LaunchSearchVictimProcess() => WaitForPasserBy(InflictDamage);
 
     private void InflictDamage()
     {
