@@ -49,6 +49,17 @@ public partial class UObjectBase
     }
 
     /// <summary>
+    /// The victim's body goes, and <paramref name="inProgress"/> shows the trap at work until its clip ends and
+    /// <paramref name="done"/> runs.
+    /// </summary>
+    protected static void ConsumeBody(NpcBase? victim, GameObject? inProgress, SpriteAnimator? working, Action done)
+    {
+        victim?.BaseAiComp?.HideBody();
+        Show(inProgress);
+        PlayThen(working, null, done);
+    }
+
+    /// <summary>
     /// From now on the killer is passed by, and the first living character near the object sets off
     /// <paramref name="react"/>; the object's other timers end.
     /// </summary>
