@@ -67,8 +67,6 @@ public sealed class SheetText : SheetPart<TextMesh>
         Part.Commit();
     }
 
-    public Colour GetColor() => IsInit ? Part!.Colour : Colour.Clear;
-
     public void SetMaxChars(int max)
     {
         if (IsInit)

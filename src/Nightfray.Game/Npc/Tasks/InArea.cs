@@ -1,5 +1,3 @@
-using Nightfray.Engine.Trees;
-
 namespace Nightfray.Game.Npc.Tasks;
 
 /// <summary>Tests that each character stands in its own area, which always holds.</summary>

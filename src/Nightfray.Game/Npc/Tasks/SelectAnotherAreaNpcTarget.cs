@@ -1,4 +1,3 @@
-using Nightfray.Engine.Trees;
 using Nightfray.Game.Level;
 
 namespace Nightfray.Game.Npc.Tasks;

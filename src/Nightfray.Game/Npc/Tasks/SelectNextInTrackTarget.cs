@@ -1,4 +1,3 @@
-using Nightfray.Engine.Trees;
 using Nightfray.Game.Workshop;
 
 namespace Nightfray.Game.Npc.Tasks;

@@ -1,5 +1,3 @@
-using Nightfray.Engine.Trees;
-
 namespace Nightfray.Game.Npc.Tasks;
 
 /// <summary>Gives each character a random free target point.</summary>

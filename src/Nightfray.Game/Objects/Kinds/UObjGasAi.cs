@@ -3,7 +3,6 @@ using Nightfray.Engine.Sprites;
 using Nightfray.Engine.Text;
 using Nightfray.Game.Core;
 using Nightfray.Game.Effects;
-using Nightfray.Game.Npc;
 using Nightfray.Game.Player;
 
 namespace Nightfray.Game.Objects;

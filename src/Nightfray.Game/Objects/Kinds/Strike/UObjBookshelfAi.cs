@@ -1,6 +1,5 @@
 using Nightfray.Engine.Sprites;
 using Nightfray.Game.Core;
-using Nightfray.Game.Npc;
 using Nightfray.Game.Player;
 
 namespace Nightfray.Game.Objects;

@@ -1,6 +1,5 @@
 using Nightfray.Game.Core;
 using Nightfray.Game.Effects;
-using Nightfray.Game.Npc;
 using Nightfray.Game.Player;
 
 namespace Nightfray.Game.Objects;

@@ -1,5 +1,4 @@
 using Nightfray.Game.Core;
-using Nightfray.Game.Npc;
 using Nightfray.Game.Player;
 
 namespace Nightfray.Game.Objects;
