@@ -51,11 +51,7 @@ public partial class GamePauseOptionsMenu : MenuContext
     protected override void OnShow()
     {
         base.OnShow();
-        if (!buttonsCreated)
-        {
-            CreateButtons();
-            BindPresses();
-        }
+        EnsureButtons();
         if (TouchController.TouchMobileMode && controllType is not null)
         {
             controllType.ReadCurrentValueFromGameOptions();

@@ -39,11 +39,7 @@ public partial class VideoAndAudioMenu : MenuContext
     {
         base.OnShow();
         Log.Info("VideoAndAudioMenu::OnShow");
-        if (!buttonsCreated)
-        {
-            CreateButtons();
-            BindPresses();
-        }
+        EnsureButtons();
         MenuBuild.PlayInfoSigns(_clip);
         MenuInputManager.Instance.menu = this;
         UpdateMenu(false);

@@ -45,11 +45,7 @@ public partial class VideoAndAudioMenuMobile : MenuContext
     protected override void OnShow()
     {
         base.OnShow();
-        if (!buttonsCreated)
-        {
-            CreateButtons();
-            BindPresses();
-        }
+        EnsureButtons();
         // The music, graphics and stream rows take what changed elsewhere; the other rows read once.
         foreach (var row in _submenuList)
             row.ReadCurrentValueFromGameOptions();
