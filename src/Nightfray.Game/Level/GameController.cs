@@ -28,7 +28,7 @@ public sealed partial class GameController
 
     private GameController()
     {
-        SceneManager.SceneLoaded += _ => _leaving = false;
+        SceneManager.SceneLoaded += _ => SceneArrived();
     }
 
     public static GameController Instance { get; } = new();
