@@ -63,6 +63,10 @@ public static class ContentStore
             Releasers[typeof(T)] = asset => release((T)asset);
     }
 
+    /// <summary>How many loaded assets of the type the cache holds now, for leak checks.</summary>
+    public static int CachedCount<T>()
+        where T : class => Cache.Count(e => e.Key.Item1 == typeof(T) && e.Value is not null);
+
     private static void DropCache()
     {
         foreach (var ((type, _), asset) in Cache)

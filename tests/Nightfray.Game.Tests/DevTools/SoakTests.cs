@@ -10,7 +10,7 @@ public sealed class SoakTests
 
     private static void SoakBody()
     {
-        var results = Soak.Run(cycles: 20, seed: 3);
-        Assert.True(Soak.Counts.Flat(results[..10], results[^1]), $"{results[9]}\n{results[^1]}");
+        var results = Soak.Run(cycles: 21, seed: 3);
+        Assert.True(Soak.Counts.Flat(results), string.Join('\n', results));
     }
 }
