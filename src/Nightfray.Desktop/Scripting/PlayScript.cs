@@ -18,11 +18,16 @@ public sealed class PlayScript
         wait FRAMES            run frames with nothing pressed
         press KEY              press and release a key within one frame
         hold KEY FRAMES        hold a key down for frames
+        down KEY, up KEY       press a key and keep it down, release it (no frame runs)
         move X Y               move the pointer
         click X Y              click the left button at a point, within one frame
+        mouse down|up X Y      press or release the left button at a point, running one frame
         type TEXT              type text
         pad BUTTON FRAMES      hold a button of a pad for frames (the pad is plugged in on first use)
+        pad down|up BUTTON     press a button of the pad and keep it down, release it (no frame runs)
+        trigger left|right V   set a trigger of the pad from 0 to 1 and keep it there (no frame runs)
         stick X Y FRAMES       push the pad's left stick, y up, for frames
+        unplug                 pull the pad out, running one frame
         finger N down|move|up X Y
         shot FILE.png          save the screen as the window would show it
         state                  print the state as one line of JSON
@@ -67,6 +72,16 @@ public sealed class PlayScript
             "move" => new ScriptLine.Move(n, Point(w, 1, 3)),
             "click" => new ScriptLine.Click(n, Point(w, 1, 3)),
             "type" when w.Length > 1 => new ScriptLine.TypeText(n, line["type".Length..].Trim()),
+            "down" => new ScriptLine.KeyState(n, KeyOf(w, 1, 2), true),
+            "up" => new ScriptLine.KeyState(n, KeyOf(w, 1, 2), false),
+            "mouse" => new ScriptLine.MouseButton(n, Point(w, 2, 4), Direction(Word(w, 1, 4))),
+            "pad" when w.Length == 3 && w[1] is "down" or "up" => new ScriptLine.PadState(
+                n,
+                Enum<PadButton>(w[2], "pad button"),
+                w[1] == "down"
+            ),
+            "trigger" => new ScriptLine.Trigger(n, Side(Word(w, 1, 3)), Unit(Number(w, 2, 3))),
+            "unplug" when w.Length == 1 => new ScriptLine.Unplug(n),
             "pad" => new ScriptLine.Pad(n, Enum<PadButton>(Word(w, 1, 3), "pad button"), Frames(w, 2, 3)),
             "stick" => new ScriptLine.Stick(n, Stick(w), Frames(w, 3, 4)),
             "finger" => new ScriptLine.Finger(
@@ -77,7 +92,7 @@ public sealed class PlayScript
             ),
             "shot" when w.Length == 2 => new ScriptLine.Shot(n, w[1]),
             "state" when w.Length == 1 => new ScriptLine.State(n),
-            "type" or "shot" or "state" => throw new FormatException($"'{w[0]}' takes other arguments"),
+            "type" or "shot" or "state" or "unplug" => throw new FormatException($"'{w[0]}' takes other arguments"),
             _ => throw new FormatException($"unknown command '{w[0]}'"),
         };
 
@@ -106,6 +121,25 @@ public sealed class PlayScript
             throw new FormatException($"'{text}' is not a count of frames");
         return frames;
     }
+
+    private static bool Direction(string word) =>
+        word switch
+        {
+            "down" => true,
+            "up" => false,
+            _ => throw new FormatException($"'{word}' is neither down nor up"),
+        };
+
+    private static bool Side(string word) =>
+        word switch
+        {
+            "right" => true,
+            "left" => false,
+            _ => throw new FormatException($"'{word}' is neither left nor right"),
+        };
+
+    private static float Unit(float value) =>
+        value is >= 0 and <= 1 ? value : throw new FormatException("a trigger reads from 0 to 1");
 
     private static Vector2 Point(string[] w, int index, int count) =>
         new(Number(w, index, count), Number(w, index + 1, count));

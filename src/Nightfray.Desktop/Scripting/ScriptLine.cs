@@ -18,7 +18,17 @@ public abstract record ScriptLine(int LineNumber)
 
     public sealed record TypeText(int LineNumber, string Text) : ScriptLine(LineNumber);
 
+    public sealed record KeyState(int LineNumber, Key Key, bool Down) : ScriptLine(LineNumber);
+
+    public sealed record MouseButton(int LineNumber, Vector2 Position, bool Down) : ScriptLine(LineNumber);
+
     public sealed record Pad(int LineNumber, PadButton Button, int Frames) : ScriptLine(LineNumber);
+
+    public sealed record PadState(int LineNumber, PadButton Button, bool Down) : ScriptLine(LineNumber);
+
+    public sealed record Trigger(int LineNumber, bool Right, float Value) : ScriptLine(LineNumber);
+
+    public sealed record Unplug(int LineNumber) : ScriptLine(LineNumber);
 
     public sealed record Stick(int LineNumber, Vector2 Direction, int Frames) : ScriptLine(LineNumber);
 

@@ -37,6 +37,28 @@ public sealed class ScriptRunner(HeadlessHost host, TextWriter output) : IDispos
                 host.Step(h.Frames);
                 input.KeyUp(h.Key);
                 break;
+            case ScriptLine.KeyState k:
+                if (k.Down)
+                    input.KeyDown(k.Key);
+                else
+                    input.KeyUp(k.Key);
+                break;
+            case ScriptLine.MouseButton b:
+                input.MouseMove(b.Position, Inside(b.Position));
+                input.MouseButton(0, down: b.Down);
+                host.Step();
+                break;
+            case ScriptLine.PadState p:
+                Pad().SetButton(p.Button, p.Down);
+                break;
+            case ScriptLine.Trigger t:
+                Pad().SetTrigger(t.Right, t.Value);
+                break;
+            case ScriptLine.Unplug:
+                _pad?.Dispose();
+                _pad = null;
+                host.Step();
+                break;
             case ScriptLine.Move m:
                 input.MouseMove(m.Position, Inside(m.Position));
                 break;
@@ -76,7 +98,8 @@ public sealed class ScriptRunner(HeadlessHost host, TextWriter output) : IDispos
     private static bool Inside(System.Numerics.Vector2 p) =>
         p.X >= 0 && p.Y >= 0 && p.X <= Screen.Width && p.Y <= Screen.Height;
 
-    // The pad is plugged in when the script first uses it, so the game sees it arrive mid-run.
+    // The pad is plugged in when the script first uses it, or first after it was pulled out, so the game sees it
+    // arrive mid-run.
     private SdlVirtualPad Pad() => _pad ??= SdlVirtualPad.Attach();
 
     public void Dispose() => _pad?.Dispose();

@@ -56,6 +56,15 @@ public sealed unsafe class SdlVirtualPad : IDisposable
         SDL3.SDL_SetJoystickVirtualAxis(_joystick, (int)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTY, ToAxis(-direction.Y));
     }
 
+    /// <summary>A trigger, 0 at rest to 1 pulled fully.</summary>
+    public void SetTrigger(bool right, float value)
+    {
+        var axis = right
+            ? SDL_GamepadAxis.SDL_GAMEPAD_AXIS_RIGHT_TRIGGER
+            : SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFT_TRIGGER;
+        SDL3.SDL_SetJoystickVirtualAxis(_joystick, (int)axis, ToAxis(value));
+    }
+
     private static short ToAxis(float value) => (short)Math.Clamp(MathF.Round(value * 32767), -32768, 32767);
 
     public void Dispose()

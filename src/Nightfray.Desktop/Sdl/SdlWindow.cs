@@ -22,7 +22,12 @@ public sealed unsafe class SdlWindow : IDisposable
     public SdlWindow(bool accelerated)
     {
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        _window = SDL3.SDL_CreateWindow(Title, StartWidth, StartHeight, flags);
+        // A window made for OpenGL from the start keeps its identity: otherwise the renderer replaces it with a new
+        // one, and whoever found the first (a window manager, a test's keyboard) holds a window that is gone.
+        if (accelerated)
+            _window = SDL3.SDL_CreateWindow(Title, StartWidth, StartHeight, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (_window is null)
+            _window = SDL3.SDL_CreateWindow(Title, StartWidth, StartHeight, flags);
         if (_window is null)
             throw new SdlException("The window could not be opened");
         SDL3.SDL_SetWindowMinimumSize(_window, 320, 180);

@@ -9,6 +9,9 @@ namespace Nightfray.Engine.Sprites;
 /// </summary>
 public sealed class SlicedSprite : DimensionedSprite
 {
+    /// <summary>Left, bottom, right and top border in pixels; none takes the picture's own.</summary>
+    public Vector4? Border { get; set; }
+
     protected override void SubmitSprite(
         DrawList list,
         in CameraView view,
@@ -20,12 +23,13 @@ public sealed class SlicedSprite : DimensionedSprite
     {
         var size = DrawnSize(def);
         var (w, h) = (size.X, size.Y);
-        var (l, b, r, t) = (def.Border.X, def.Border.Y, def.Border.Z, def.Border.W);
+        var border = Border ?? def.Border;
+        var (l, b, r, t) = (border.X, border.Y, border.Z, border.W);
         var fitX = l + r > w && l + r > 0 ? w / (l + r) : 1;
         var fitY = b + t > h && b + t > 0 ? h / (b + t) : 1;
         // The pivot keeps its place relative to the sprite's size.
-        var ox = def.Width > 0 ? def.Pivot.X / def.Width * w : 0;
-        var oy = def.Height > 0 ? def.Pivot.Y / def.Height * h : 0;
+        var anchor = AnchorOffset(def, size);
+        var (ox, oy) = (anchor.X, anchor.Y);
         Span<float> xs = [0, l * fitX, w - r * fitX, w];
         Span<float> ys = [0, b * fitY, h - t * fitY, h];
         Span<float> sx = [0, l, def.Width - r, def.Width];

@@ -19,8 +19,8 @@ public sealed class TiledSprite : DimensionedSprite
             return;
         var size = DrawnSize(def);
         var (w, h) = (size.X, size.Y);
-        var ox = def.Pivot.X / def.Width * w;
-        var oy = def.Pivot.Y / def.Height * h;
+        var anchor = AnchorOffset(def, size);
+        var (ox, oy) = (anchor.X, anchor.Y);
         for (float y = 0; y < h; y += def.Height)
         {
             var th = MathF.Min(def.Height, h - y);

@@ -1,3 +1,4 @@
+using Nightfray.Engine.Sprites;
 using Nightfray.Game.Interface;
 using Nightfray.Game.Level;
 
@@ -159,6 +160,25 @@ public sealed class GOManager
     {
         if (obj.Exists())
             obj.Transform.LocalScale = new Vector3(x, y, z);
+    }
+
+    /// <summary>
+    /// Sets the opacity, clamped to 0..1, of the sprite on the object and on every descendant, shown or not,
+    /// keeping their colours.
+    /// </summary>
+    public static void SetAlpha(GameObject? obj, double alpha)
+    {
+        if (obj.Exists())
+            SetSpriteAlpha(obj, (float)Math.Clamp(alpha, 0, 1));
+    }
+
+    private static void SetSpriteAlpha(GameObject obj, float alpha)
+    {
+        if (obj.GetComponent<SpriteRenderer>() is { } sprite)
+            sprite.Colour = sprite.Colour with { A = alpha };
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            SetSpriteAlpha(children[i].GameObject, alpha);
     }
 
     public static Vector3 Distance(GameObject? a, GameObject? b) =>

@@ -43,6 +43,9 @@ public sealed partial class CutsceneController : Component
 
     public static bool IsFinished { get; private set; }
 
+    /// <summary>The screenplay started last.</summary>
+    public static CutscenesEn? Current { get; private set; }
+
     /// <summary>The last screenplay pause has run out.</summary>
     public static bool IsPaused { get; private set; }
 
@@ -75,6 +78,7 @@ public sealed partial class CutsceneController : Component
         _isSkipping = false;
         _sceneRequested = false;
 
+        Current = dialog;
         var data = DataOf(dialog);
         _cutCollection = data.Collection;
         _cutDuration = data.Duration;

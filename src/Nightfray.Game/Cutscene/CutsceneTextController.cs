@@ -1,3 +1,4 @@
+using Nightfray.Engine.Text;
 using Nightfray.Game.Core;
 using Nightfray.Game.Interface;
 
@@ -58,11 +59,50 @@ public sealed class CutsceneTextController : Component
         _message = mess;
         _phace = phace;
         _showMess = true;
-        if (_text?.GetTextMesh() is { } mesh)
-            mesh.Scale =
-                _displayFace ? Vector3.One
-                : mess.Length < LongLine ? new Vector3(1.5f, 1.5f, 1)
-                : new Vector3(1.3f, 1.3f, 1);
+        if (_text?.GetTextMesh() is not { } mesh)
+            return;
+        mesh.Scale =
+            _displayFace ? Vector3.One
+            : mess.Length < LongLine ? new Vector3(1.5f, 1.5f, 1)
+            : new Vector3(1.3f, 1.3f, 1);
+        if (_displayFace)
+            mesh.WrapWidth = BalancedWrap(mesh, mess, DisplayFaceWrap);
+    }
+
+    /// <summary>
+    /// The narrowest wrap, up to <paramref name="widest"/>, that breaks a line into no more rows than the widest
+    /// does: the rows come out about even, so a spaceless line never ends on a lone fragment. The line is typed
+    /// into that same width, so what is shown never jumps from row to row. Measured on the subtitle's own mesh,
+    /// which is left empty.
+    /// </summary>
+    public static float BalancedWrap(TextMesh mesh, string line, float widest)
+    {
+        mesh.Text = line;
+        mesh.WrapWidth = widest;
+        var rows = Rows(mesh);
+        var wrap = widest;
+        if (rows > 1 && mesh.Font is { } font)
+        {
+            mesh.WrapWidth = 0;
+            var step = Math.Max(1, font.LineHeight / 2);
+            for (var w = MathF.Ceiling(mesh.Size.X / rows); w < widest; w += step)
+            {
+                mesh.WrapWidth = w;
+                if (Rows(mesh) <= rows)
+                {
+                    wrap = w;
+                    break;
+                }
+            }
+        }
+        mesh.Text = "";
+        return wrap;
+    }
+
+    private static int Rows(TextMesh mesh)
+    {
+        var step = (mesh.Font?.LineHeight ?? 1) + mesh.LineSpacing;
+        return (int)MathF.Round((mesh.Size.Y + mesh.LineSpacing) / step);
     }
 
     /// <summary>One advance of the line being typed.</summary>

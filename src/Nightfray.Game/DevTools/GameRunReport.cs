@@ -1,23 +1,44 @@
 using Nightfray.Engine.Hosting;
+using Nightfray.Engine.Rendering;
+using Nightfray.Engine.Scenes;
+using Nightfray.Engine.Text;
 using Nightfray.Game.Core;
 using Nightfray.Game.Interface;
 using Nightfray.Game.Level;
 using Nightfray.Game.Npc;
+using Nightfray.Game.Player;
 using Nightfray.Game.Progress;
 
 namespace Nightfray.Game.DevTools;
 
 /// <summary>
-/// What a scripted run reports of the game on each state line: the screen on show, the language, the window, the level and how it stands
-/// (score, kills, who is left to kill and where, where the killer is, the outcome) and the campaign slots the save has open.
+/// What a scripted run reports of the game on each state line: the screen on show, the error window's text while it shows, the cutscene playing, whose glyphs the hints show, the
+/// language, the window, the level and how it stands (score, kills, who is left to kill and where, which killer, where he
+/// is, which way he faces, his clip and his own states, the control type, the part of the level in view, who is stunned,
+/// handcuffed or blinded, whether he carries a body, the items on the HUD, the bodies in sight, how many guests are
+/// calling the police, whether the game is paused, the outcome, the texts and plates the HUD shows, the letters of the
+/// end title and the level events that have run) and the campaign slots the save has open.
 /// </summary>
 public sealed class GameRunReport : IRunReport
 {
     public static void Install() => RunReport.Current = new GameRunReport();
 
+    // The part of the level the game camera shows, lower left corner and size. Read here rather than through the
+    // touch layout's camera helpers, which remember the camera they find: a report must change nothing.
+    private static float[]? View()
+    {
+        if (GameObject.Find(TouchCamerasValue.GameCameraName)?.GetComponent<Camera>() is not { } camera)
+            return null;
+        var height = camera.ViewHeight / MathF.Max(camera.Zoom, 1e-4f);
+        var width = height * Screen.Width / Screen.Height;
+        var at = camera.Transform.Position;
+        return [MathF.Round(at.X - width / 2), MathF.Round(at.Y - height / 2), MathF.Round(width), MathF.Round(height)];
+    }
+
     public void AddFields(IDictionary<string, object?> fields)
     {
         fields["screen_shown"] = Gui.CurrentScreenType.ToString();
+        fields["glyphs"] = InputButtonSignController.Instance.currentInputType.ToString();
         fields["open_slots"] = SaveGameController
             .Instance.GetSaveGameData()
             .LevelPool.Where(s => s.IsCompleted)
@@ -27,22 +48,64 @@ public sealed class GameRunReport : IRunReport
         var platform = Engine.Hosting.Platform.Current;
         fields["window"] = new[] { platform.WindowSize.Width, platform.WindowSize.Height };
         fields["full_screen"] = platform.ScreenMode == Engine.Hosting.ScreenMode.FullScreen;
+        if (Gui.ErrorWindow is { } error && error.IsShow())
+            fields["error_window"] = error.Text;
+        if (Cutscene.CutsceneController.IsCutscenePlaying)
+            fields["cutscene"] = Cutscene.CutsceneController.Current?.ToString();
+        var game = GameController.Instance;
         var killer = NpcController.GetPlayer();
         if (killer?.StatusData is not { } status || !killer.GetNpcCompsData().Clip.Exists())
+        {
+            // An arrest takes the killer away: the level's end still says how it went.
+            if (game.IsLoosedGame)
+                fields["outcome"] = game.IsBusted ? "busted" : "dead";
             return;
-        var game = GameController.Instance;
+        }
         var p = killer.GetReyCastPosition();
         fields["level"] = LevelManager.Level.ToString();
         fields["slot"] = game.currentLevelNum;
+        fields["killer_type"] = status.PlayerType.ToString();
+        fields["paused"] = game.Paused;
         fields["score"] = game.GetScore();
         fields["kills"] = game.KilledCount;
         fields["killable"] = NpcController.GetLiveKillableNpcCount();
         fields["killer"] = new[] { MathF.Round(p.X, 1), MathF.Round(p.Y, 1) };
+        fields["carrying"] = status.CarriedBody is not null;
+        fields["control"] = TouchController.ControllType.ToString();
+        fields["view"] = View();
+        fields["facing_left"] = status.IsFlipped;
+        fields["killer_clip"] = killer.GetNpcCompsData().AnimatorComp?.CurrentClip?.Name;
+        // The killers' own states: hidden by a wall, the massacre and the exhaustion after it.
+        fields["killer_states"] = new (string Name, bool On)[]
+        {
+            ("invisible", status.Invisible),
+            ("near_wall", status.NearWall),
+            ("massacre", status.IsMassacreMode),
+            ("exhausted", status.IsExhausted),
+        }
+            .Where(f => f.On)
+            .Select(f => f.Name)
+            .ToArray();
+        var others = NpcController.GetNpcList().Where(n => n != killer && n.StatusData is not null).ToList();
+        fields["stunned"] = others.Count(n => n.StatusData!.IsStuned);
+        fields["handcuffed"] = others.Count(n => n.StatusData!.IsHandcuffs);
+        fields["blinded"] = others.Count(n => n.StatusData!.IsBlinded);
+        fields["items"] = game.GetScreenInventory().Items.Select(i => i.ToString()).ToArray();
+        fields["calling_police"] = NpcController.GetNpcList().Count(n => n.StatusData is { IsCallingCops: true });
         fields["outcome"] =
             game.IsWinGame ? "won"
-            : status.IsArrested ? "busted"
+            : status.IsArrested || game.IsBusted ? "busted"
             : status.IsDead || game.IsLoosedGame ? "dead"
             : "playing";
+        fields["hud"] = HudTexts(game.GuiContainer);
+        fields["plates"] = ActiveChildren(GOManager.GetChildByName(game.GuiContainer, "ComboTable"))
+            .Select(o => o.Name)
+            .ToArray();
+        fields["title"] = string.Concat(EndTitleLetters(game.GuiContainer));
+        fields["events"] = Enum.GetValues<TriggerActions.TrigerActionType>()
+            .Where(TriggerController.Instance.IsCompletedActionType)
+            .Select(t => t.ToString())
+            .ToArray();
         // Where the living guests that still count stand, so that a script can be written against them.
         fields["victims"] = NpcController
             .GetNpcList()
@@ -52,5 +115,43 @@ public sealed class GameRunReport : IRunReport
             .Select(n => n.GetReyCastPosition())
             .Select(v => new[] { MathF.Round(v.X), MathF.Round(v.Y) })
             .ToArray();
+        // The dead that lie in sight: neither carried nor hidden away.
+        fields["bodies"] = NpcController
+            .GetNpcList()
+            .Where(n =>
+                n != killer
+                && n != status.CarriedBody
+                && n.StatusData is { IsDead: true }
+                && n.GetNpcCompsData().Clip is { } clip
+                && clip.Exists()
+                && clip.ActiveInHierarchy
+            )
+            .Select(n => n.GetReyCastPosition())
+            .Select(v => new[] { MathF.Round(v.X), MathF.Round(v.Y) })
+            .ToArray();
     }
+
+    // Every text the HUD draws, once each: a shadow repeats its text.
+    private static string[] HudTexts(GameObject? gui) =>
+        gui is null || !gui.ActiveInHierarchy
+            ? []
+            : gui.GetComponentsInChildren<TextMesh>()
+                .Select(t => t.Text.Trim())
+                .Where(t => t.Length > 0)
+                .Distinct()
+                .ToArray();
+
+    private static IEnumerable<GameObject> ActiveChildren(GameObject? parent) =>
+        parent is null
+            ? []
+            : Enumerable
+                .Range(0, parent.Transform.ChildCount)
+                .Select(i => parent.Transform.GetChild(i).GameObject)
+                .Where(o => o.ActiveSelf);
+
+    // The end title's letters are children named by one letter each, a repeated letter in lower case.
+    private static IEnumerable<string> EndTitleLetters(GameObject? gui) =>
+        gui?.GetComponentInChildren<WordsGuiManager>()?.GameObject is { } title
+            ? ActiveChildren(title).Where(o => o.Name.Length == 1).Select(o => o.Name.ToUpperInvariant())
+            : [];
 }

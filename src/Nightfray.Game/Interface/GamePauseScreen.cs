@@ -133,7 +133,7 @@ public partial class GamePauseScreen : ScreenComponent
             Continue();
     }
 
-    public void PlayCurrentInputSignAnimation() { }
+    public void PlayCurrentInputSignAnimation() => infoSignController?.UpdatePlayAnimation();
 
     /// <summary>Writes the translated action names into a controls panel's glyph groups.</summary>
     public static void LocalizeTitles(GameObject? parent)

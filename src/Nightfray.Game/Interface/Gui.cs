@@ -233,8 +233,16 @@ public static partial class Gui
 
     public static void HideAll() { }
 
-    /// <summary>Called when the active input kind changes; the screens keep their glyphs themselves.</summary>
-    public static void UpdateCurrentInputSignAnimation() { }
+    /// <summary>
+    /// Called when the active input kind changes: the strips of key hints under the title, the pause and the
+    /// results show the new device's glyphs, so a pad plugged in or pulled out while one is open is shown at once.
+    /// </summary>
+    public static void UpdateCurrentInputSignAnimation()
+    {
+        TitleScrn?.PlayCurrentInputSignAnimation();
+        GamePauseScrn?.PlayCurrentInputSignAnimation();
+        WinScrn?.PlayCurrentInputSignAnimation();
+    }
 
     private static T Build<T>(T screen)
         where T : ScreenComponent

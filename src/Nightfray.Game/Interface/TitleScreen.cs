@@ -142,5 +142,6 @@ public partial class TitleScreen : ScreenComponent
     /// <summary>Shows the desktop room behind the title, where the template has one.</summary>
     public void PlatformCorection() => GOManager.SetActive(GOManager.GetChildByName(_clip, "MenuRoom"), true);
 
-    public void PlayCurrentInputSignAnimation() { }
+    /// <summary>Shows the glyphs of the device in use now on the strip of key hints.</summary>
+    public void PlayCurrentInputSignAnimation() => infoSignController?.UpdatePlayAnimation();
 }

@@ -335,5 +335,5 @@ public partial class WinScreen : ScreenComponent
 
     private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    public void PlayCurrentInputSignAnimation() { }
+    public void PlayCurrentInputSignAnimation() => infoSignsController?.UpdatePlayAnimation();
 }

@@ -177,7 +177,11 @@ public sealed partial class GameController
         Paused = false;
         LevelIsPlayable = false;
         KillerTouchGui.MenuPressed = false;
-        var prompt = Lang.Transl("tap on screen to restart").ToUpperInvariant();
+        // The touch layout asks for a tap; the desktop one for the key or pad button that the title waits for.
+        var prompt = Lang.Transl(
+                TouchController.TouchMobileMode ? "tap on screen to restart" : "press any key to restart"
+            )
+            .ToUpperInvariant();
         if (message == ShowMessageE.Score)
             ShowResults();
         else if (message is ShowMessageE.Dead or ShowMessageE.Busted)
@@ -248,6 +252,7 @@ public sealed partial class GameController
         TimeScore = 0;
         PlayerCanControll = false;
         IsLoosedGame = true;
+        IsBusted = busted;
         var title = GOManager.Instantiate(busted ? _bustedMessage : _deadMessage);
         _windowManager = title?.GetComponent<WordsGuiManager>();
         if (_windowManager.Exists())

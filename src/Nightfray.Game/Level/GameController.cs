@@ -64,6 +64,9 @@ public sealed partial class GameController
     public bool IsWinGameWithCheat;
     public bool IsLoosedGame;
 
+    /// <summary>The level was lost to an arrest rather than a death.</summary>
+    public bool IsBusted { get; private set; }
+
     /// <summary>The chase time of policemen; raised by the police as the chase goes on.</summary>
     public int CopMaxChaseTimer = StartCopChaseTimer;
 
@@ -164,6 +167,7 @@ public sealed partial class GameController
         self.PlayerCanControll = true;
         self._cantTriggerPause = true;
         self.IsLoosedGame = false;
+        self.IsBusted = false;
         if (Gui.GameScrn is { } gameScreen)
             self.taskManager.AddInstantTask(new TaskAction(gameScreen.LevelIsInit));
         self.findItemController.Init();

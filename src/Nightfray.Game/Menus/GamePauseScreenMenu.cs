@@ -39,8 +39,8 @@ public partial class GamePauseScreenMenu : MenuContext
         if (!buttonsCreated)
             CreateButtons();
         UpdateMenu(true);
-        // The pause opens with nothing chosen: a stray key press must not restart or quit the level.
-        DeselectButtons();
+        // The pause opens on Resume, so that the first step down reaches Restart and a stray confirm only resumes.
+        SelectFirstActive();
     }
 
     /// <summary>

@@ -93,12 +93,7 @@ public sealed partial class TargetController
             ?? throw new InvalidOperationException("no target template Targets/" + data.Path);
         var target = obj.GetComponent<TargetMono>() ?? obj.AddComponent<TargetMono>();
         _targetsList.Add(target);
-        obj.Transform.Position = data.Position;
-        obj.Name = data.Name;
-        target.Locked = data.Locked;
-        target.IsBusy = data.IsBusy;
-        target.Occupied = data.Occupied;
-        target.SetTargetSpawnerData(data);
+        SpawnerConverterController.ApplyTargetSpawnerData(data, target);
         var copy = target.GetTargetSpawnerData()!;
         if (processName)
         {
@@ -107,7 +102,7 @@ public sealed partial class TargetController
             {
                 counts[data.NameType] = ++n;
                 copy.Name = data.NameType + " " + n;
-                obj.Name = copy.Name;
+                target.SetLabel(copy.Name);
             }
             else
                 counts[data.NameType] = 1;

@@ -56,12 +56,7 @@ public static class CustomLevelLoader
             if (point is null)
                 continue;
             var target = point.GetComponent<TargetMono>() ?? point.AddComponent<TargetMono>();
-            point.Transform.Position = record.Position;
-            point.Name = record.Name;
-            target.Locked = record.Locked;
-            target.IsBusy = record.IsBusy;
-            target.Occupied = record.Occupied;
-            target.SetTargetSpawnerData(record);
+            SpawnerConverterController.ApplyTargetSpawnerData(record, target);
         }
         var o = 0;
         // A record without a template has nothing to make.
@@ -81,6 +76,7 @@ public static class CustomLevelLoader
             spawner.DynamicZ = record.DynamicZ;
             spawner.RespawnOnAwake = record.RespawnOnAwake;
             spawner.IsFlipped = record.IsFlipped;
+            ConstructorController.CopyData(record.ConstuctData, spawner.ConstructorData);
             spawner.Depth = record.Depth;
             spawner.AiType = record.ObjectAiType;
             spawner.RequiredItem = Enum.Parse<Player.ItemTemplate.ItemTidE>(record.RequiredItem);

@@ -448,6 +448,10 @@ public partial class WorkshopMainScreen : ScreenComponent
 
     public void CheckWorkshopItems()
     {
+        // A level no longer subscribed leaves the subscribed list, and its row among the top levels shows it.
+        foreach (var row in _itemsSubscribed.Where(r => !WorkshopContentController.GetIfSubscribedItem(r.workshopItem)))
+        foreach (var top in _itemsTop.Where(t => t.publishedFileId == row.publishedFileId))
+            top.subscribeToggleOn = false;
         Prune(_itemsSubscribed, WorkshopContentController.GetIfSubscribedItem);
         Prune(_itemsSuggested, WorkshopContentController.GetIfLatestItem);
         Prune(_itemsTop, WorkshopContentController.GetIfTopItem);

@@ -44,6 +44,19 @@ public class FontTests
     }
 
     [Fact]
+    public void The_doubled_face_keeps_square_corners_square_so_D_and_O_differ()
+    {
+        var folder = Path.Combine(Repository.Root, "art", "Fonts");
+        var font = FontSource.Load(Path.Combine(folder, "Large.font"), folder, new SourceErrors())!;
+        // Inside the one-pixel rim: D's upper left corner is inked, O's is cut away by its rounded step.
+        Assert.Equal(FontSource.Lit, font.Glyphs['D'].Pixels[1, 1]);
+        Assert.Equal(FontSource.Rim, font.Glyphs['O'].Pixels[1, 1]);
+        Assert.NotEqual(Pixels(font.Glyphs['D']), Pixels(font.Glyphs['O']));
+    }
+
+    private static string Pixels(Glyph g) => string.Concat(g.Pixels.Cast<byte>());
+
+    [Fact]
     public void A_glyph_row_with_a_stray_character_names_its_line()
     {
         var folder = Directory.CreateTempSubdirectory("nightfray-font-").FullName;

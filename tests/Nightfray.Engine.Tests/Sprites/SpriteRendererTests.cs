@@ -148,6 +148,33 @@ public sealed class SpriteRendererTests
     }
 
     [Fact]
+    public void A_sized_sprite_can_stand_on_an_anchor_of_its_box_and_a_sliced_one_take_borders_of_its_own()
+    {
+        using var world = new EngineFixture();
+        using var content = Fixtures.Mount();
+        ContentFolder.Camera();
+        var s = Make<SlicedSprite>("panel", Vector3.Zero);
+        s.Dimensions = new Vector2(20, 10);
+        s.Anchor = 8;
+        s.Border = new Vector4(4, 1, 4, 1);
+
+        var list = world.Loop.BuildDrawList();
+        var xs = list.Vertices.ToArray().Select(v => v.Position.X - 320).Distinct().Order();
+        var ys = list.Vertices.ToArray().Select(v => 180 - v.Position.Y).Distinct().Order();
+        Assert.Equal([-20f, -16, -4, 0], xs);
+        Assert.Equal([-10f, -9, -1, 0], ys);
+
+        // The centre anchor of a tiled strip: the object sits in the middle of the tiles.
+        s.GameObject.SetActive(false);
+        var t = Make<TiledSprite>("panel", Vector3.Zero);
+        t.Dimensions = new Vector2(20, 8);
+        t.Anchor = 4;
+        list = world.Loop.BuildDrawList();
+        Assert.Equal(-10f, list.Vertices.ToArray().Min(v => v.Position.X - 320));
+        Assert.Equal(10f, list.Vertices.ToArray().Max(v => v.Position.X - 320));
+    }
+
+    [Fact]
     public void A_tiled_sprite_repeats_and_cuts_the_last_tile()
     {
         using var world = new EngineFixture();

@@ -1,3 +1,5 @@
+using Nightfray.Engine.Sprites;
+using Nightfray.Engine.Text;
 using Nightfray.Game.Core;
 using Nightfray.Game.Level;
 
@@ -68,5 +70,36 @@ public sealed class GOManagerTests
             GOManager.FaceObject(Vector2.Zero, Vector2.UnitY, (int)GOManager.FacingDirection.UP)
         );
         Assert.Equal(180, Mathf.Repeat360(up.Z), 3);
+    }
+
+    [Fact]
+    public void Sprite_alpha_is_clamped_and_reaches_hidden_descendants_keeping_their_colours() =>
+        Isolated.Run(typeof(GOManagerTests), nameof(AlphaBody));
+
+    private static void AlphaBody()
+    {
+        var root = new GameObject("root");
+        var middle = new GameObject("middle");
+        var hidden = new GameObject("hidden");
+        var label = new GameObject("label");
+        middle.Transform.SetParent(root.Transform);
+        hidden.Transform.SetParent(middle.Transform);
+        label.Transform.SetParent(root.Transform);
+        hidden.SetActive(false);
+        var red = new Colour(1, 0, 0, 0.5f);
+        var sprites = new[] { root, hidden }.Select(o => o.AddComponent<SpriteRenderer>()).ToArray();
+        foreach (var sprite in sprites)
+            sprite.Colour = red;
+        var text = label.AddComponent<TextMesh>();
+        var textColour = text.Colour;
+
+        GOManager.SetAlpha(root, 1.5);
+        Assert.All(sprites, s => Assert.Equal(red with { A = 1 }, s.Colour));
+        GOManager.SetAlpha(root, -1);
+        Assert.All(sprites, s => Assert.Equal(red with { A = 0 }, s.Colour));
+        GOManager.SetAlpha(middle, 0.25);
+        Assert.Equal([0f, 0.25f], sprites.Select(s => s.Colour.A));
+        Assert.Equal(textColour, text.Colour);
+        GOManager.SetAlpha(null, 1);
     }
 }

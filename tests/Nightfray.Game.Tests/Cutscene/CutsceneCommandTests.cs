@@ -231,6 +231,46 @@ public sealed class CutsceneCommandTests
         Assert.True(stage.Text.Font.LineHeight + stage.Text.LineSpacing <= 20);
     }
 
+    // A spaceless line a little too long for one row: wrapped greedily its second row is a lone "た。".
+    [Fact]
+    public void A_spaceless_subtitle_wraps_into_even_rows() =>
+        Isolated.Run(typeof(CutsceneCommandTests), nameof(EvenRowsBody));
+
+    private static void EvenRowsBody()
+    {
+        using var stage = new CutsceneStage();
+        Directory.CreateDirectory(Path.Combine(stage.ContentDirectory, "Fonts"));
+        foreach (var name in new[] { "Small", "JapaneseLarge" })
+        foreach (var extension in new[] { ".yaml", ".png" })
+            File.Copy(
+                Path.Combine(Repository.Root, "content", "Fonts", name + extension),
+                Path.Combine(stage.ContentDirectory, "Fonts", name + extension)
+            );
+        stage.Text.Font = ContentStore.Load<BitmapFont>("Fonts/Small");
+        GameOptionsController.Instance.Language = "jp";
+        stage.Play();
+        var mesh = stage.Text;
+        var line = "その夜、時計職人は古い屋敷の地下室で壊れた時計を一つずつ直していた。";
+        mesh.Text = line;
+        mesh.WrapWidth = 0;
+        var oneRow = mesh.Size.X;
+        var rowStep = mesh.Font!.LineHeight + mesh.LineSpacing;
+        mesh.WrapWidth = 600;
+        Assert.Equal(2 * rowStep - mesh.LineSpacing, mesh.Size.Y);
+        Assert.True(oneRow > 600 && oneRow - 600 < 600 / 4, $"the fixture should end on a short fragment: {oneRow}");
+
+        CutsceneTextController.ShowMessage(line, 5, 70, line.Length);
+        Assert.Equal("", mesh.Text);
+        mesh.Text = line;
+        Assert.Equal(2 * rowStep - mesh.LineSpacing, mesh.Size.Y);
+        // The wider row holds little more than half the line, so the other holds the rest.
+        Assert.True(mesh.Size.X <= oneRow / 2 + 2 * mesh.Font.LineHeight, $"rows up to {mesh.Size.X} of {oneRow}");
+
+        // A line that fits one row keeps the full width.
+        CutsceneTextController.ShowMessage("時計を直した。", 5, 70, 7);
+        Assert.Equal(600, stage.Text.WrapWidth);
+    }
+
     [Fact]
     public void A_line_cut_short_by_the_end_of_a_cutscene_leaves_nothing_for_the_next() =>
         Isolated.Run(typeof(CutsceneCommandTests), nameof(CutShortBody));

@@ -39,28 +39,28 @@ public sealed class StoryCutsceneTests
         var loop = new GameLoop();
         var input = new InputSnapshot();
         var frames = 0;
-        var fullBar = -1;
+        var barStarted = false;
+        var barFull = -1.0;
         do
         {
             loop.RunFrame(input);
             frames++;
-            if (
-                fullBar < 0
-                && GameObject
-                    .Find("CameraCinematic/Cinematic/Progress")
-                    ?.GetComponent<Nightfray.Engine.Sprites.ClippedSprite>()
-                    is { ClipRect.Width: >= 1 }
-            )
-                fullBar = frames;
+            var width = GameObject
+                .Find("CameraCinematic/Cinematic/Progress")
+                ?.GetComponent<Nightfray.Engine.Sprites.ClippedSprite>()
+                ?.ClipRect.Width;
+            // The bar is emptied when it starts, so it counts as full only after it has been seen short of full.
+            barStarted |= width < 0.5f;
+            if (barStarted && barFull < 0 && width >= 0.999f)
+                barFull = frames / 60.0;
         } while (SceneManager.ActiveScene.Name == "cutscene" && frames < 60 * 200);
         var ended = frames / 60.0;
-        // The bar starts 30 steps in and runs the cutscene's length; the screenplay ends within a second of it.
-        var barFull = 0.6 + seconds;
+        // The hand-over comes after the bar has filled and within a second of the cutscene's length.
+        Assert.True(barFull > 0, $"{name}'s bar never filled before it ended at {ended:0.00} s");
         Assert.True(
-            ended >= barFull - 0.1 && ended <= barFull + 1,
-            $"{name} ended at {ended:0.00} s, the bar filled at {barFull:0.00} s"
+            ended >= barFull && ended <= seconds + 1,
+            $"{name} ended at {ended:0.00} s, its length is {seconds:0.00} s and the bar filled at {barFull:0.00} s"
         );
-        Assert.True(fullBar > 0);
         Assert.Equal(Time.FrameLength, Time.FixedDeltaTime);
         Assert.DoesNotContain(
             Log.Errors,

@@ -67,6 +67,52 @@ public sealed class GuiDrawOrderTests
     }
 
     [Fact]
+    public void The_red_flash_and_the_level_timer_of_the_menu_scene_draw_through_the_interface_camera() =>
+        Isolated.Run(typeof(GuiDrawOrderTests), nameof(FlashAndTimerBody));
+
+    private static void FlashAndTimerBody()
+    {
+        using var game = new MenuScene();
+        // Both rest hidden, so they are found through their parent.
+        var gui = GameObject.Find("AssetRoot/Gui")!.Transform;
+        var red = gui.Find("RedLight")!.GameObject;
+        var timer = gui.Find("LevelTimer")!.GameObject;
+        Assert.Empty(Under(game.Draw(), red));
+        Assert.Empty(Under(game.Draw(), timer));
+
+        // Halfway into its rise the flash is a red wash over the whole view.
+        GameController.Instance.ActivateRedFlash();
+        game.Frames(6);
+        var flash = Assert.Single(Under(game.Draw(), red));
+        Assert.Equal("GuiCamera", flash.Camera.GameObject.Name);
+        var sprite = red.GetComponent<Nightfray.Engine.Sprites.SpriteRenderer>()!;
+        Assert.InRange(sprite.Colour.A, 0.2f, 0.8f);
+        Assert.Equal((1f, 0f), (sprite.Colour.R, sprite.Colour.G));
+        game.Frames(120);
+        Assert.False(red.ActiveSelf);
+
+        Assert.Same(timer.GetComponent<LevelTimerController>(), LevelTimerController.Instance);
+        LevelTimerController.Instance!.SetLevelTimer(3, 0, null);
+        game.Frames(2);
+        var clock = Under(game.Draw(), timer);
+        Assert.NotEmpty(clock);
+        Assert.All(clock, d => Assert.Equal("GuiCamera", d.Camera.GameObject.Name));
+        Assert.Equal(
+            "02:59",
+            string.Concat(
+                new[] { "MinText", "SeparatorText", "SecText" }.Select(n =>
+                    timer
+                        .Transform.Find("Timer")!
+                        .Find(n)!
+                        .GameObject.GetComponent<Nightfray.Engine.Text.TextMesh>()!
+                        .Text
+                )
+            )
+        );
+        Assert.Empty(Log.Errors);
+    }
+
+    [Fact]
     public void Touches_find_the_interface_through_a_zoomed_game_camera_and_not_through_the_error_window() =>
         Isolated.Run(typeof(GuiDrawOrderTests), nameof(TouchBody));
 

@@ -1,8 +1,10 @@
 using Nightfray.Engine.Content;
 using Nightfray.Engine.Input;
+using Nightfray.Engine.Text;
 using Nightfray.Game.Core;
 using Nightfray.Game.Level;
 using Nightfray.Game.Npc;
+using Nightfray.Game.Player;
 using static Nightfray.Game.Level.GameController;
 using static Nightfray.Game.Level.LevelManager;
 
@@ -164,6 +166,28 @@ public sealed class LevelControllerTests
         Assert.Equal(0, titles());
         Assert.Single(game.GuiContainer!.Transform.Children, c => c.GameObject.Name == "Busted(Clone)");
         Assert.Equal(ShowMessageE.Busted, game.ShownMessage);
+    }
+
+    [Theory]
+    [InlineData(false, "PRESS ANY KEY TO RESTART")]
+    [InlineData(true, "TAP ON SCREEN TO RESTART")]
+    public void The_death_prompt_asks_for_what_the_layout_offers(bool touch, string prompt) =>
+        Isolated.Run(typeof(LevelControllerTests), nameof(PromptBody), touch, prompt);
+
+    private static void PromptBody(bool touch, string prompt)
+    {
+        const string title =
+            "components:\n  WordsGuiManager: {}\nchildren:\n  ContinueText:\n    active: false\n"
+            + "    components:\n      TextMesh: { Font: Small, Text: \"\" }\n";
+        using var stage = new LevelStage(("Gui/Dead.yaml", title));
+        var game = LevelStage.Game;
+        stage.Start(Levels.Lvl01);
+        TouchController.TouchMobileMode = touch;
+        game.ShowMessage(ShowMessageE.Dead);
+        var text = game.GuiContainer!.Transform.Children.Single(c => c.GameObject.Name == "Dead(Clone)")
+            .Find("ContinueText")!
+            .GameObject.GetComponent<TextMesh>()!;
+        Assert.Equal(prompt, text.Text);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Nightfray.Engine.Hosting;
 using Nightfray.Engine.Input;
 using Nightfray.Engine.Sprites;
+using Nightfray.Game.Core;
 using Nightfray.Game.Interface;
 using Nightfray.Game.Menus;
 using Nightfray.Game.Player;
@@ -67,9 +68,10 @@ public sealed class WindowsTests
         pause.Show();
         s.Stage.Frames(2);
         var menu = pause.gamePauseMenu;
-        // The pause opens with nothing highlighted.
-        Assert.Equal(-1, MenuStage.Highlighted(menu));
+        // The pause opens on Resume, so the first step down reaches Restart.
+        Assert.Equal(0, MenuStage.Highlighted(menu));
         s.Press(Key.Down);
+        Assert.Equal(1, MenuStage.Highlighted(menu));
         s.Press(Key.Down);
         s.Press(Key.Down);
         Assert.Equal(3, MenuStage.Highlighted(menu));
@@ -119,5 +121,36 @@ public sealed class WindowsTests
         s.Press(Key.Escape);
         Assert.Same(title.titleScreenMenu, s.Keys);
         Assert.True(title.contentContainer.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void OK_on_the_last_of_two_errors_takes_the_board_and_the_status_line_away_and_returns_to_the_title() =>
+        Isolated.Run(typeof(WindowsTests), nameof(ErrorBody));
+
+    private static void ErrorBody()
+    {
+        using var s = new MenuStage(open: 2);
+        Gui.ShowScreen(Gui.ScreenType.TitleScreen, shadow: false);
+        Gui.ShowScreen(Gui.ScreenType.BoardSceeen, shadow: false);
+        s.Stage.Frames(2);
+        var history = Gui.History.ToArray();
+        var console = Gui.ConsoleScreen!;
+        console.ShowConsole("loading");
+        Assert.Equal(Lang.Transl("LOADING").ToUpperInvariant(), console.Text);
+
+        var window = Gui.ErrorWindow!;
+        window.ShowError("k_EResultTimeout", goToMain: false);
+        window.ShowError("Check Internet connection please", goToMain: true);
+        Assert.Equal("Check Internet connection please", window.Text);
+        window.OkButton!.Click();
+        s.Stage.Frames(1);
+
+        Assert.False(window.IsShow());
+        Assert.False(console.IsShow());
+        Assert.Equal("", console.Text);
+        Assert.False(Gui.BoardScrn!.IsShow());
+        Assert.Equal(Gui.ScreenType.TitleScreen, Gui.CurrentScreenType);
+        Assert.True(Gui.TitleScrn!.IsShow());
+        Assert.Equal(history, Gui.History);
     }
 }

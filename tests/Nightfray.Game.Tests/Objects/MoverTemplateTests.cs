@@ -1,4 +1,5 @@
 using Nightfray.Game.Core;
+using Nightfray.Game.Npc;
 using Nightfray.Game.Objects;
 using Kind = Nightfray.Game.Objects.UObjectBase.ObjectAiTypeE;
 
@@ -26,5 +27,45 @@ public sealed class MoverTemplateTests
         Assert.True(blade.ActiveSelf);
         Assert.True(blade.Transform.Position.X > 100);
         Assert.True(guest.StatusData!.IsDead);
+    }
+
+    [Fact]
+    public void A_car_from_a_mirrored_spawner_drives_the_other_way_and_keeps_its_spawner_s_record() =>
+        Isolated.Run(typeof(MoverTemplateTests), nameof(FlippedCarBody));
+
+    private static UObjectBase SpawnedCar(bool flipped, float y)
+    {
+        var spawner = new GameObject(flipped ? "MirroredCars" : "Cars").AddComponent<SpawnerObject>();
+        spawner.Transform.Position = new Vector3(300, y, 0);
+        spawner.Pathes = ["CarHorisontal"];
+        spawner.AiType = Kind.CarHorisontal;
+        spawner.SpawnArea = Vector2.Zero;
+        spawner.IsFlipped = flipped;
+        spawner.Depth = 3;
+        return Assert.Single(spawner.ActivateSpawnCycle(""))!;
+    }
+
+    private static void FlippedCarBody()
+    {
+        var world = new TrapWorld();
+        world.Killer(20, 40);
+        var plain = SpawnedCar(false, 100);
+        var mirrored = SpawnedCar(true, 300);
+        var record = mirrored._uObjSpawnerData!;
+        Assert.True(record.IsFlipped);
+        Assert.Equal(
+            ("CarHorisontal", "no", "no", "MirroredCars"),
+            (record.AiType, record.RequiredItem, record.SpawnedItem, record.Name)
+        );
+        Assert.Equal(new Vector3(300, 300, 0), record.Position);
+        Assert.False(plain._uObjSpawnerData!.IsFlipped);
+
+        var (plainX, mirroredX) = (plain.Clip!.Transform.Position.X, mirrored.Clip!.Transform.Position.X);
+        plain.Use();
+        mirrored.Use();
+        world.Steps(40);
+
+        Assert.True(plain.Clip!.Transform.Position.X < plainX - 10);
+        Assert.True(mirrored.Clip!.Transform.Position.X > mirroredX + 10);
     }
 }

@@ -68,8 +68,8 @@ public sealed class WorkshopWalkTests : IDisposable
             state
             wait 600
             state
-            finger 1 down 520 41
-            finger 1 up 520 41
+            finger 1 down 97 41
+            finger 1 up 97 41
             wait 60
             state
             finger 1 down 391 101

@@ -6,6 +6,7 @@ using Nightfray.Desktop;
 using Nightfray.Desktop.Hosting;
 using Nightfray.Desktop.Scripting;
 using Nightfray.Engine;
+using Nightfray.Game.Level;
 
 namespace Nightfray.Tools.Autoplay;
 
@@ -26,6 +27,11 @@ public static class AutoplayCommand
         };
         var seed = new Option<int>("--seed") { Description = "The first seed", DefaultValueFactory = _ => 1 };
         var seeds = new Option<int>("--seeds") { Description = "How many seeds", DefaultValueFactory = _ => 1 };
+        var jobs = new Option<int>("--jobs")
+        {
+            Description = "How many seeds play at once, each in its own process",
+            DefaultValueFactory = _ => 1,
+        };
         var level = new Option<int>("--level") { Description = "The level's number", DefaultValueFactory = _ => 10 };
         var minutes = new Option<double>("--minutes")
         {
@@ -57,6 +63,7 @@ public static class AutoplayCommand
             bot,
             seed,
             seeds,
+            jobs,
             level,
             minutes,
             shots,
@@ -82,7 +89,9 @@ public static class AutoplayCommand
                 parsed.GetValue(after)
             );
             var (first, count) = (parsed.GetValue(seed), parsed.GetValue(seeds));
-            return count <= 1 ? PlayOne(run, first, Console.Out) : PlayMany(run, first, count);
+            return count <= 1
+                ? PlayOne(run, first, Console.Out)
+                : PlayMany(run, first, count, Math.Max(1, parsed.GetValue(jobs)));
         });
         return command;
     }
@@ -101,39 +110,58 @@ public static class AutoplayCommand
         string? After = null
     );
 
-    private static int PlayMany(Run run, int first, int count)
+    private static int PlayMany(Run run, int first, int count, int jobs)
     {
-        var won = 0;
-        for (var s = first; s < first + count; s++)
-        {
-            var info = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
-            if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
-                info.ArgumentList.Add(typeof(AutoplayCommand).Assembly.Location);
-            string[] args =
-            [
-                "autoplay",
-                "--bot",
-                run.Bot,
-                "--seed",
-                s.ToString(CultureInfo.InvariantCulture),
-                "--level",
-                run.Level.ToString(CultureInfo.InvariantCulture),
-                "--minutes",
-                run.Minutes.ToString(CultureInfo.InvariantCulture),
-            ];
-            foreach (var a in args)
-                info.ArgumentList.Add(a);
-            using var child = Process.Start(info)!;
-            var lines = child.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-            child.WaitForExit();
-            var result =
-                lines.LastOrDefault(l => l.StartsWith("seed ", StringComparison.Ordinal)) ?? $"seed {s}: crashed";
-            Console.WriteLine(result);
-            if (result.Contains(": won", StringComparison.Ordinal))
-                won++;
-        }
+        var results = new string?[count];
+        var printed = 0;
+        var gate = new object();
+        Parallel.For(
+            0,
+            count,
+            new ParallelOptions { MaxDegreeOfParallelism = jobs },
+            i =>
+            {
+                var result = PlayChild(run, first + i);
+                lock (gate)
+                {
+                    results[i] = result;
+                    // Results print in seed order as soon as every earlier seed has finished.
+                    while (printed < count && results[printed] is { } line)
+                    {
+                        Console.WriteLine(line);
+                        printed++;
+                    }
+                }
+            }
+        );
+        var won = results.Count(r => r!.Contains(": won", StringComparison.Ordinal));
         Console.WriteLine($"{run.Bot}: {won} of {count} won");
         return 0;
+    }
+
+    private static string PlayChild(Run run, int seed)
+    {
+        var info = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
+            info.ArgumentList.Add(typeof(AutoplayCommand).Assembly.Location);
+        string[] args =
+        [
+            "autoplay",
+            "--bot",
+            run.Bot,
+            "--seed",
+            seed.ToString(CultureInfo.InvariantCulture),
+            "--level",
+            run.Level.ToString(CultureInfo.InvariantCulture),
+            "--minutes",
+            run.Minutes.ToString(CultureInfo.InvariantCulture),
+        ];
+        foreach (var a in args)
+            info.ArgumentList.Add(a);
+        using var child = Process.Start(info)!;
+        var lines = child.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        child.WaitForExit();
+        return lines.LastOrDefault(l => l.StartsWith("seed ", StringComparison.Ordinal)) ?? $"seed {seed}: crashed";
     }
 
     /// <summary>0 for a win, 1 for a loss or a run out of time, 2 when the game logged an error.</summary>
@@ -175,7 +203,11 @@ public static class AutoplayCommand
         var outcome = "out of time";
         var frame = 0;
         var wasHunted = false;
+        var wasStunned = false;
         var lastKills = 0;
+        var callers = new HashSet<object>();
+        var talkers = new HashSet<object>();
+        var lastPolice = 0;
         for (; frame < limit; frame++)
         {
             world.Read();
@@ -208,10 +240,20 @@ public static class AutoplayCommand
                 );
                 (wasHunted, lastKills) = (world.Hunted, world.Kills);
             }
+            if (run.Trace && world.KillerStunned != wasStunned)
+                output.WriteLine($"{Clock(frame)} {(world.KillerStunned ? "knocked down" : "up again")}");
+            wasStunned = world.KillerStunned;
+            if (run.Trace)
+                TraceCalls(world, callers, talkers, ref lastPolice, Clock(frame), output);
             if (run.Trace && frame % FramesPerSecond == 0)
                 output.WriteLine(
                     $"{Clock(frame)} killer {world.KillerPosition:0} walk {intent.Walk:0.0} {world.Kills} killed, "
                         + $"{world.People.Count(p => p.Police)} police, {bot?.Doing}"
+                        + string.Concat(
+                            world
+                                .People.Where(p => p.Police && p.Npc.StatusData is { IsCop: true })
+                                .Select(p => $", cop at {p.Position:0}")
+                        )
                 );
             host.Step();
             if (run.Shots is not null && frame % shotEvery == 0)
@@ -251,10 +293,56 @@ public static class AutoplayCommand
         return outcome == "won" ? 0 : 1;
     }
 
+    /// <summary>Who starts phoning the police, and whether he names the killer; and when the police come or go.</summary>
+    private static void TraceCalls(
+        World world,
+        HashSet<object> callers,
+        HashSet<object> talkers,
+        ref int lastPolice,
+        string clock,
+        TextWriter output
+    )
+    {
+        foreach (var p in world.People)
+            if (p.Calling && callers.Add(p.Npc))
+                output.WriteLine(
+                    $"{clock} a guest at {p.Position:0} phones the police{(p.SawKiller ? ", naming the killer" : "")}{(p.Victim ? "" : " (not a victim)")}{(p.Talking ? " (talking)" : "")}, "
+                        + $"he is at {world.KillerPosition:0}"
+                );
+        foreach (var p in world.People)
+            if (p.Talking && talkers.Add(p.Npc))
+                output.WriteLine(
+                    $"{clock} the guest at {p.Position:0} talks into the receiver{(p.SawKiller ? ", naming the killer" : "")}, he is at {world.KillerPosition:0}"
+                );
+        callers.RemoveWhere(n => !world.People.Any(p => p.Calling && ReferenceEquals(p.Npc, n)));
+        talkers.RemoveWhere(n => !world.People.Any(p => p.Talking && ReferenceEquals(p.Npc, n)));
+        var police = world.People.Count(p => p.Police);
+        if (police != lastPolice)
+            output.WriteLine(
+                $"{clock} {police} police on the scene: "
+                    + string.Join(
+                        ", ",
+                        world
+                            .People.Where(p => p.Police)
+                            .Select(p => $"{p.Npc.StatusData?.NpcAiType} at {p.Position:0}")
+                    )
+            );
+        lastPolice = police;
+    }
+
+    /// <summary>
+    /// How the level was lost: by the killer's own state, else by the title the level showed, so that a loss the
+    /// killer did nothing to earn is named too.
+    /// </summary>
     private static string LossReason(World world) =>
         world.Killer?.StatusData is { IsArrested: true } ? "lost, arrested"
         : world.Killer?.StatusData is { IsDead: true } ? "lost, dead"
-        : "lost";
+        : GameController.Instance.ShownMessage switch
+        {
+            GameController.ShowMessageE.Busted => "lost, busted while free",
+            GameController.ShowMessageE.Dead => "lost, the DEAD title while alive",
+            var shown => $"lost, {(world.Killer is null ? "the killer gone" : "no reason shown")} ({shown})",
+        };
 
     private static string Clock(int frame) => $"{frame / FramesPerSecond / 60}:{frame / FramesPerSecond % 60:D2}";
 }

@@ -34,9 +34,21 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         Leave,
         Flee,
         Lure,
+        Silence,
+        Escape,
     }
 
+    // A call takes this long once the caller talks into the telephone.
+    private const int CallFrames = 180;
+
+    // Units a frame the killer covers at a run, for judging whom he can reach in time.
+    private const float KillerSprint = 0.8f;
+
     private Mode _mode = Mode.Hunt;
+    private Vector2? _street;
+    private float[]? _threatField;
+    private float[]? _escapeField;
+    private readonly Dictionary<NpcBase, int> _talkingSince = [];
     private int _modeFrames;
     private Vector2 _spot;
     private int _spotAge;
@@ -59,7 +71,9 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
     public override string Name => "careful";
 
     public override string Doing =>
-        _victim?.GetReyCastPosition() is { } v ? $"{_mode}, victim at <{v.X:0}, {v.Y:0}>" : _mode.ToString();
+        _mode is Mode.Escape or Mode.Flee or Mode.Leave ? $"{_mode} to <{_spot.X:0}, {_spot.Y:0}>"
+        : _victim?.GetReyCastPosition() is { } v ? $"{_mode}, victim at <{v.X:0}, {v.Y:0}>"
+        : _mode.ToString();
 
     public override void Decide(World world, Intent intent)
     {
@@ -75,6 +89,8 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         if (_lureCooldown > 0)
             _lureCooldown--;
         var here = world.KillerPosition;
+        // He comes in from the street, where the police cars stop too.
+        _street ??= here;
         var police = world.People.Where(p => p.Police && Distance(p.Position, here) < PoliceFear).ToList();
         var alarmed = world
             .People.Where(p =>
@@ -83,18 +99,40 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
             .ToList();
         if (world.KillerCarries && _mode != Mode.Carry)
             Switch(Mode.Carry);
-        if (_mode != Mode.Carry && ((world.Hunted && police.Count > 0) || alarmed.Count > 1))
+        var caller = Caller(world);
+        var camping = CampSpot(world) is not null;
+        if (world.Hunted)
+        {
+            // Named to the police: nothing matters but being far away when they come for him.
+            if (_mode != Mode.Escape)
+                Switch(Mode.Escape);
+            Escape(world, intent);
+            return;
+        }
+        if (_mode == Mode.Escape)
+            Switch(Mode.Leave);
+        if (_mode != Mode.Carry && caller is not null)
+            Switch(Mode.Silence);
+        else if (_mode == Mode.Silence && caller is null)
+            Switch(Mode.Leave);
+        else if (
+            !camping
+            && _mode is not (Mode.Carry or Mode.Silence)
+            && ((world.Hunted && police.Count > 0) || alarmed.Count > 1)
+        )
             Switch(Mode.Flee);
         else if (_mode == Mode.Flee && _modeFrames > 90 && !(world.Hunted && police.Count > 0))
             Switch(Mode.Hunt);
 
         // Come upon a body that nobody has reported: get away from it before someone finds him beside it.
-        if (_mode is Mode.Hunt or Mode.Lure && VisibleBodyNear(world, here) is { } found)
+        if (camping && _mode is Mode.Leave or Mode.Flee or Mode.Lure)
+            Switch(Mode.Hunt);
+        if (!camping && _mode is Mode.Hunt or Mode.Lure && VisibleBodyNear(world, here) is { } found)
         {
             (_body, _bodyAt) = (found.Npc, found.Position);
             Switch(Mode.Leave);
         }
-        if (_mode != Mode.Carry && CarLane(world, here) is { } car)
+        if (_mode is not (Mode.Carry or Mode.Silence) && CarLane(world, here) is { } car)
         {
             // Out of a car's lane first, whatever else is going on.
             intent.Walk = new Vector2(0, here.Y >= car.Y ? 1 : -1);
@@ -111,6 +149,9 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
             case Mode.Carry:
                 Carry(world, intent);
                 return;
+            case Mode.Silence:
+                Silence(world, intent, caller!.Value);
+                return;
             case Mode.Leave when _modeFrames < 60 || ExposedToBodies(world, here):
                 Leave(world, intent);
                 return;
@@ -124,6 +165,211 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         }
     }
 
+    /// <summary>
+    /// The caller to stop first: the one whose call would go through soonest after the killer could reach him, among
+    /// those he can still reach in time; a call takes three seconds of talking once the caller has the receiver.
+    /// </summary>
+    private Person? Caller(World world)
+    {
+        // While he holds the telephone every call counts: any policeman on the scene ends the camp.
+        var camping = CampSpot(world) is not null;
+        foreach (var talker in _talkingSince.Keys.ToList())
+            if (!world.People.Any(p => ReferenceEquals(p.Npc, talker) && p.Talking))
+                _talkingSince.Remove(talker);
+        Person? best = null;
+        var bestSlack = float.MaxValue;
+        Person? hopeless = null;
+        var here = world.KillerPosition;
+        foreach (var p in world.People)
+        {
+            // One who only found a body brings the police to look round; one who names the killer sets them on him.
+            if (!p.Calling || !p.Victim || (!p.SawKiller && !camping))
+                continue;
+            float left;
+            if (p.Talking)
+            {
+                if (!_talkingSince.TryGetValue(p.Npc, out var since))
+                    _talkingSince[p.Npc] = since = _frame;
+                left = CallFrames - (_frame - since);
+            }
+            else
+            {
+                var run = world.Telephone is { } phone ? Distance(p.Position, phone) : 0;
+                left = CallFrames + run / MathF.Max(p.Velocity.Length(), 1f);
+            }
+            var slack = left - Distance(p.Position, here) / KillerSprint;
+            if (slack < 0)
+            {
+                hopeless ??= p;
+                continue;
+            }
+            if (slack < bestSlack)
+                (best, bestSlack) = (p, slack);
+        }
+        return best ?? hopeless;
+    }
+
+    /// <summary>
+    /// Cuts the caller off: he runs for the telephone, so the killer goes there when he is nearer to it than the
+    /// caller, and runs the caller down otherwise; whoever watches, the call must not go through.
+    /// </summary>
+    private void Silence(World world, Intent intent, Person caller)
+    {
+        var here = world.KillerPosition;
+        _victim = caller.Npc;
+        var urgent = caller.Talking && _talkingSince.TryGetValue(caller.Npc, out var since) && _frame - since > 100;
+        if (Distance(caller.Position, here) <= StrikeReach && (urgent || !Mobbed(world, here, caller.Npc)))
+        {
+            Strike(intent);
+            (_body, _bodyAt) = (caller.Npc, caller.Position);
+            return;
+        }
+        intent.Sprint = true;
+        var goal = caller.Ahead(15);
+        // One who already talks into a receiver, wherever he stands, is going nowhere: run him down.
+        if (!caller.Talking && world.Telephone is { } phone && Distance(caller.Position, phone) > 20)
+        {
+            var mine = Navigator.Length(here, Navigator.Route(here, phone));
+            var his = Navigator.Length(caller.Position, Navigator.Route(caller.Position, phone));
+            if (mine < his)
+                goal = Distance(here, phone) > 12 ? phone : caller.Ahead(15);
+        }
+        WalkTo(world, goal, intent);
+    }
+
+    // Bystanders within this square round the killer when someone cries out at him may set on him and knock him
+    // down; it takes three of them to start it, and one more may walk up before the cry.
+    private const float MobReach = 50;
+
+    private static int CalmAround(World world, Vector2 at, object? except) =>
+        world.People.Count(p =>
+            p.Calm
+            && !p.Police
+            && !p.Asleep
+            && !ReferenceEquals(p.Npc, except)
+            && MathF.Abs(p.Position.X - at.X) < MobReach
+            && MathF.Abs(p.Position.Y - at.Y) < MobReach
+        );
+
+    /// <summary>Enough calm bystanders around him that a cry would turn them into a mob.</summary>
+    private static bool Mobbed(World world, Vector2 here, object? victim) =>
+        world.People.Count(p =>
+            p.Calm
+            && !p.Police
+            && !p.Asleep
+            && !ReferenceEquals(p.Npc, victim)
+            && MathF.Abs(p.Position.X - here.X) < MobReach
+            && MathF.Abs(p.Position.Y - here.Y) < MobReach
+        ) >= 2;
+
+    // While no policeman is on the scene he holds the room with the telephone: every caller comes to him.
+    private const float CampReach = 120;
+
+    private float[]? _campField;
+    private int _campIdle;
+
+    /// <summary>Where he waits for callers, beside the telephone; null once the police are on the scene.</summary>
+    private static Vector2? CampSpot(World world) =>
+        world.Telephone is { } phone && !world.People.Any(p => p.Police) ? phone + new Vector2(-8, -4) : null;
+
+    /// <summary>
+    /// Holds the telephone's room: kills whoever is near it and could die without a mob forming round him, lets the
+    /// witnesses come to the telephone to die in turn, and otherwise waits by it, dancing to draw a guest over.
+    /// </summary>
+    private void Camp(World world, Intent intent, Vector2 camp)
+    {
+        var here = world.KillerPosition;
+        if (UseTrap(world, intent, camp, CampReach))
+            return;
+        _campField ??= Navigator.DistancesFrom(camp);
+        // A witness may name him at any moment while a fresh body lies in sight: no crowd round him then.
+        if (CalmAround(world, here, null) >= 1 && NearVisibleBody(world, here))
+        {
+            StepClear(world, intent, camp);
+            return;
+        }
+        // Nobody near the telephone for a while: he ranges farther, the longer the wait the farther.
+        var reach = CampReach + MathF.Min(_campIdle, 1200) / 3;
+        Person? best = null;
+        var bestScore = float.MaxValue;
+        foreach (var p in world.People)
+        {
+            if (!p.Victim || (_passed.TryGetValue(p.Npc, out var until) && until > _frame))
+                continue;
+            var fromCamp = Navigator.DistanceIn(_campField, p.Position);
+            if (fromCamp > reach || Mobbed(world, p.Position, p.Npc))
+                continue;
+            var eyes = Witnesses(world, p.Position, p.Npc);
+            if (eyes > CampWitnesses)
+                continue;
+            var score = Distance(p.Position, here) + eyes * 30 + fromCamp * 0.5f;
+            if (score < bestScore)
+                (best, bestScore) = (p, score);
+        }
+        if (best is { } target)
+        {
+            _campIdle = 0;
+            _victim = target.Npc;
+            if (Distance(target.Position, here) <= StrikeReach)
+            {
+                if (!Mobbed(world, here, target.Npc))
+                {
+                    Strike(intent);
+                    (_body, _bodyAt) = (target.Npc, target.Position);
+                    _waitFrames = 0;
+                }
+                else if (++_waitFrames > 120)
+                {
+                    _passed[target.Npc] = _frame + 300;
+                    _waitFrames = 0;
+                }
+                return;
+            }
+            WalkTo(world, target.Ahead(10), intent);
+            return;
+        }
+        _victim = null;
+        _campIdle++;
+        if (Mobbed(world, here, null))
+        {
+            StepClear(world, intent, camp);
+            return;
+        }
+        if (Distance(here, camp) > 6)
+            WalkTo(world, camp, intent);
+        else
+            intent.Dance = true;
+    }
+
+    // How many could see a kill by the telephone: each becomes a caller who runs to it.
+    private const int CampWitnesses = 0;
+
+    /// <summary>Steps to the nearby spot with the fewest calm bystanders round it, so that a cry raises no mob.</summary>
+    private void StepClear(World world, Intent intent, Vector2 camp)
+    {
+        var here = world.KillerPosition;
+        if (_spotAge++ > 30 || Distance(here, _spot) < 6)
+        {
+            var best = here;
+            var bestScore = float.MinValue;
+            foreach (var candidate in Navigator.Samples(Random, 60))
+            {
+                if (Distance(candidate, camp) > CampReach || Distance(candidate, here) > 100)
+                    continue;
+                var calm = CalmAround(world, candidate, null);
+                var score =
+                    -(calm >= 2 ? 200 : calm * 20)
+                    - (NearVisibleBody(world, candidate) ? 30 : 0)
+                    - Distance(candidate, here) * 0.3f
+                    - Distance(candidate, camp) * 0.2f;
+                if (score > bestScore)
+                    (best, bestScore) = (candidate, score);
+            }
+            (_spot, _spotAge) = (best, 0);
+        }
+        WalkTo(world, _spot, intent);
+    }
+
     private void Switch(Mode mode)
     {
         if (_mode == mode)
@@ -135,6 +381,11 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
 
     private void Hunt(World world, Intent intent)
     {
+        if (CampSpot(world) is { } camp)
+        {
+            Camp(world, intent, camp);
+            return;
+        }
         if (UseTrap(world, intent))
             return;
         var here = world.KillerPosition;
@@ -165,7 +416,11 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         if (Distance(target.Position, here) <= StrikeReach)
         {
             // With eyes on him he waits beside the victim: the crowd drifts, and the moment comes. Not for ever.
-            if (Witnesses(world, target.Position, target.Npc) == 0 && !NearVisibleBody(world, target.Position))
+            if (
+                Witnesses(world, target.Position, target.Npc) == 0
+                && !NearVisibleBody(world, target.Position)
+                && !Mobbed(world, here, target.Npc)
+            )
                 Kill(world, intent, target);
             else if (++_waitFrames > 240)
             {
@@ -333,9 +588,10 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
     /// Sets off a trap when victims stand in its reach: a trap's death looks like an accident, so nobody blames
     /// the man who stood beside it. Goes to the best one within a walk, and gives it up after a while.
     /// </summary>
-    private bool UseTrap(World world, Intent intent)
+    private bool UseTrap(World world, Intent intent, Vector2? centre = null, float within = 260)
     {
         var here = world.KillerPosition;
+        var from = centre ?? here;
         int InReach(Trap t) =>
             world.People.Count(p => p.Victim && Distance(p.Ahead(20), t.StrikeCentre) < t.Reach * 0.8f);
         if (_trap is { } chosen && (_trapFrames++ > 420 || !world.Traps.Any(t => ReferenceEquals(t.Object, chosen))))
@@ -343,7 +599,7 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         if (_trap is null)
         {
             var best = world
-                .Traps.Where(t => InReach(t) > 0 && Distance(t.UsePoint, here) < 260)
+                .Traps.Where(t => InReach(t) > 0 && Distance(t.UsePoint, from) < within)
                 .Where(t => !world.People.Any(c => c.Police && Distance(c.Position, t.UsePoint) < PoliceFear))
                 .OrderByDescending(t => InReach(t) * 100 - Distance(t.UsePoint, here))
                 .Select(t => t.Object)
@@ -358,7 +614,8 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
             intent.Taps.Add(Key.Space);
             (_trap, _trapFrames) = (null, 0);
             (_body, _bodyAt) = (null, trap.StrikeCentre);
-            Switch(Mode.Leave);
+            if (centre is null)
+                Switch(Mode.Leave);
             return true;
         }
         if (!trap.InRange)
@@ -498,6 +755,73 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
             (_spot, _spotAge) = (best, 0);
         }
         WalkTo(world, _spot, intent, p => Danger(world, p));
+    }
+
+    /// <summary>
+    /// Runs from the police who hunt him: to the place the policeman (or, before he is out of his car, the street)
+    /// needs longest to reach, among those the killer gets to well before him, so that the chase runs out of time.
+    /// A window near at hand comes first, since the police must go round.
+    /// </summary>
+    private void Escape(World world, Intent intent)
+    {
+        var here = world.KillerPosition;
+        var cops = world.People.Where(p => p.Police && !p.Npc.StatusData!.IsDoctor).ToList();
+        var threat = cops.Count > 0 ? cops.MinBy(c => Distance(c.Position, here)).Position : _street!.Value;
+        if (cops.Count > 0 && Distance(threat, here) < 120)
+        {
+            var window = world
+                .Windows.Where(w => w.Ready && Distance(w.UsePoint, here) < 90)
+                .Where(w => Distance(threat, w.UsePoint) > Distance(here, w.UsePoint) + 20)
+                .Cast<Place?>()
+                .FirstOrDefault();
+            if (window is { } w)
+            {
+                intent.Sprint = true;
+                if (w.InRange)
+                    intent.Taps.Add(Key.Space);
+                else
+                    WalkTo(world, w.UsePoint, intent);
+                return;
+            }
+        }
+        if (_spotAge++ > 30 || _threatField is null || Distance(here, _spot) < 10)
+        {
+            _threatField = Navigator.DistancesFrom(threat);
+            // Only places he gets to by a way that never runs toward the police, with a margin for their speed.
+            var mine = Navigator.DistancesAhead(here, _threatField, 0.8f);
+            if (float.IsPositiveInfinity(Navigator.DistanceIn(mine, _spot)) && !float.IsNaN(_spot.X))
+                _spot = new Vector2(float.NaN);
+            var best = here;
+            var bestScore = float.MinValue;
+            var candidates = Navigator.Samples(Random, 80).Append(_spot).ToList();
+            // Cornered, with no way that keeps ahead: any way at all.
+            if (!candidates.Any(c => !float.IsNaN(c.X) && !float.IsPositiveInfinity(Navigator.DistanceIn(mine, c))))
+                mine = Navigator.DistancesFrom(here);
+            _escapeField = mine;
+            foreach (var candidate in candidates)
+            {
+                if (float.IsNaN(candidate.X))
+                    continue;
+                var theirs = Navigator.DistanceIn(_threatField, candidate);
+                var my = Navigator.DistanceIn(mine, candidate);
+                if (float.IsPositiveInfinity(theirs) || float.IsPositiveInfinity(my))
+                    continue;
+                var score = theirs - 1.5f * MathF.Max(0, my - theirs * 0.5f);
+                if (score > bestScore)
+                    (best, bestScore) = (candidate, score);
+            }
+            (_spot, _spotAge) = (best, 0);
+        }
+        // Sprint only while the policeman is close: the breath is short and comes back slowly on the move.
+        intent.Sprint = cops.Count > 0 && Distance(threat, here) < 110;
+        WalkTo(
+            world,
+            _spot,
+            intent,
+            p =>
+                Danger(world, p)
+                + (_escapeField is { } ahead && float.IsPositiveInfinity(Navigator.DistanceIn(ahead, p)) ? 40 : 0)
+        );
     }
 
     /// <summary>Hurries out of sight of the fresh body, to a place where few people stand.</summary>

@@ -90,7 +90,15 @@ public sealed class Navigator
     /// Walking distance in world units from one point to every cell, in a single search; read it with
     /// <see cref="DistanceIn"/>. Cells that cannot be reached stay at infinity.
     /// </summary>
-    public float[] DistancesFrom(Vector2 from)
+    public float[] DistancesFrom(Vector2 from) => DistancesFrom(from, null, 0);
+
+    /// <summary>
+    /// Walking distances from a point over only the cells he reaches well before a pursuer: a cell counts when his
+    /// distance to it is less than the pursuer's (from <paramref name="rival"/>) times <paramref name="lead"/>.
+    /// </summary>
+    public float[] DistancesAhead(Vector2 from, float[] rival, float lead) => DistancesFrom(from, rival, lead);
+
+    private float[] DistancesFrom(Vector2 from, float[]? rival, float lead)
     {
         var field = new float[_walkable.Length];
         Array.Fill(field, float.PositiveInfinity);
@@ -115,7 +123,7 @@ public sealed class Navigator
                     continue;
                 var next = nr * _columns + nc;
                 var g = field[current] + (dx != 0 && dy != 0 ? 1.414f : 1f) * CellSize;
-                if (g >= field[next])
+                if (g >= field[next] || (rival is not null && g >= rival[next] * lead))
                     continue;
                 field[next] = g;
                 open.Enqueue(next, g);

@@ -33,7 +33,11 @@ public readonly record struct Person(
     bool Asleep,
     Vector2 Velocity = default,
     bool Hidden = false,
-    bool Reported = false
+    bool Reported = false,
+    bool Calling = false,
+    bool SawKiller = false,
+    bool Talking = false,
+    bool Calm = false
 )
 {
     /// <summary>Where he will be after some frames if he keeps walking as he does.</summary>
@@ -77,11 +81,17 @@ public sealed class World
 
     public IReadOnlyList<Person> People => _people;
 
+    /// <summary>Where the telephone stands, which every guest who calls the police runs to; null in a level without one.</summary>
+    public Vector2? Telephone { get; private set; }
+
     public NpcBase? Killer { get; private set; }
 
     public Vector2 KillerPosition { get; private set; }
 
     public bool KillerCarries { get; private set; }
+
+    /// <summary>Knocked down by a punch and lying there for a while.</summary>
+    public bool KillerStunned { get; private set; }
 
     public bool Won { get; private set; }
 
@@ -104,6 +114,7 @@ public sealed class World
         _hidingPlaces.Clear();
         _windows.Clear();
         _cars.Clear();
+        Telephone = null;
         var game = GameController.Instance;
         Killer = NpcController.GetPlayer();
         Won = game.IsWinGame;
@@ -123,8 +134,11 @@ public sealed class World
                 _cars.Add(Flat(body.Transform.Position));
         KillerPosition = Flat(Killer.GetReyCastPosition());
         KillerCarries = killerStatus?.CarriedBody is not null;
+        KillerStunned = killerStatus is { IsStuned: true };
         foreach (var obj in UObjectsController.Instance.UObjectsList)
         {
+            if (obj.ObjectAiType == UObjectBase.ObjectAiTypeE.Telephone)
+                Telephone ??= Flat(obj.GetReyCastPosition());
             if (obj.ObjectAiType is UObjectBase.ObjectAiTypeE.HideBody or UObjectBase.ObjectAiTypeE.Window)
             {
                 var place = new Place(obj, Flat(obj.GetReyCastPosition()), obj.CanBeUsed(), obj.IsPlayerInRange);
@@ -163,6 +177,8 @@ public sealed class World
             if (_motion.TryGetValue(npc, out var seen))
                 velocity = Vector2.Lerp(seen.Velocity, at - seen.Position, 0.2f);
             _motion[npc] = (at, velocity);
+            var anim = npc.GetNpcCompsData().AnimatorComp;
+            var talking = s.IsCallingCops && anim is { IsPlaying: true } && anim.CurrentClip?.Name == "Talk";
             _people.Add(
                 new Person(
                     npc,
@@ -176,7 +192,15 @@ public sealed class World
                     // A body in a wardrobe or under a cover is out of everyone's sight.
                     s.IsDead && (s.IsCovered || s.Invisible || npc.Face is not { GameObject.ActiveInHierarchy: true }),
                     // A guest who finds a body the police know of only runs; the police still look round it.
-                    s.IsDead && s.IsReportedToCops
+                    s.IsDead && s.IsReportedToCops,
+                    // The one running to the telephone says so aloud.
+                    !s.IsDead && s.IsCallingCops,
+                    // A witness points at the killer with a ray that everyone can see.
+                    !s.IsDead && ReferenceEquals(s.SpotedKiller, Killer),
+                    // A caller who stands talking into the receiver is seconds from getting through.
+                    !s.IsDead && talking,
+                    // Bystanders who are not yet scared or busy join in when someone shouts at the killer.
+                    !s.IsDead && !s.IsAlerted && !s.IsCallingCops && !s.IsStatic && !s.IsPanic
                 )
             );
         }

@@ -5,6 +5,9 @@ using Nightfray.Engine.Paths;
 using Nightfray.Engine.Physics;
 using Nightfray.Engine.Scenes;
 using Nightfray.Engine.Sprites;
+using Nightfray.Game.Npc;
+using Nightfray.Game.Objects;
+using Nightfray.Game.Player;
 using Nightfray.Tools.Bake.Levels;
 
 namespace Nightfray.Tools.Check;
@@ -117,6 +120,14 @@ public sealed class LevelCheck : IContentCheck
                     $"the level needs '{need}', but no point, spawner or area has that name"
                 );
             LevelNeeds.Check(level, file, points, spawners, slots, vehicles);
+            // A plain item spawner hands out only the item its record names: without one, a pick takes it away
+            // and gives nothing. The random spawner draws its own.
+            foreach (var (obj, node) in slots)
+                if (
+                    obj.GetComponent<SpawnerObject>() is { AiType: UObjectBase.ObjectAiTypeE.ItemSpawner } spawner
+                    && spawner.SpawnedItem == ItemTemplate.ItemTidE.no
+                )
+                    ContentErrors.Report(file, node.Line, $"the item spawner '{obj.Name}' names no item to hand out");
             foreach (var collider in level.GetComponentsInChildren<Collider>(includeInactive: true))
                 if (!collider.IsTrigger && IsSolid(collider.Layer) && !IsDrawn(collider))
                     ContentErrors.Report(file, 1, $"'{PathOf(collider.GameObject, level)}' is solid but not drawn");

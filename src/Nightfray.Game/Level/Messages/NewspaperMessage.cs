@@ -73,13 +73,15 @@ public partial class NewspaperMessage
         _clip = window;
         if (!_clip.Exists())
             return;
-        new Alpha(_clip).SetAlpha(0);
+        GOManager.SetAlpha(_clip, 0);
         _clip.SetActive(true);
         _titleText = new SheetText(GOManager.GetChildByName(_clip, "TitleText"));
         _iconImage = Sprite("PaperBaseImage");
         _paperBase = Sprite("PaperBase");
         _shadowSprite = Sprite("Shadow");
         _itemIcon = Sprite("ItemIcon");
+        // The headline fades with the page, so it starts as clear as the sprites.
+        SetContent(0);
         FrameCreator.RemoveFixed(_updateMessage);
         FrameCreator.AddFixed(_updateMessage);
         _isInit = true;

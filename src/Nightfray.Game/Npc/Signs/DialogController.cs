@@ -14,6 +14,9 @@ public sealed class DialogController
 {
     private const int MyLimit = 45;
 
+    /// <summary>The gap a bubble keeps from the sides of the view; the tail keeps as much from the card's ends.</summary>
+    private const float EdgeMargin = 4;
+
     private GameObject? _clip;
     private SlicedSprite? _bgSliced;
     private SpriteAnimator? _bgSlicedAnim;
@@ -93,6 +96,47 @@ public sealed class DialogController
         GOManager.SetActive(_bgSliced.GameObject, true);
         var size = text.Length == 0 ? Vector2.Zero : _message.Size;
         _bgSliced.Dimensions = new Vector2(size.X + 10, size.Y + 4);
+        KeepOnScreen();
+    }
+
+    /// <summary>
+    /// Slides the card and its line sideways to stay inside the game camera's view when the speaker stands near
+    /// its left or right side; the tail stays over the speaker, within the card.
+    /// </summary>
+    public void KeepOnScreen()
+    {
+        if (!_clip.Exists() || !_bgSliced.Exists())
+            return;
+        var anchor = _clip.Transform.Position;
+        var half = _bgSliced.Dimensions.X * MathF.Abs(_bgSliced.Transform.LossyScale.X) / 2;
+        var left = Player.TouchCamerasValue.GetGameCameraMinPoint().X + EdgeMargin;
+        var right = left + Player.TouchCamerasValue.GetGameCameraSize().X - 2 * EdgeMargin;
+        var centre = anchor.X;
+        if (2 * half >= right - left)
+            centre = (left + right) / 2;
+        else if (centre - half < left)
+            centre = left + half;
+        else if (centre + half > right)
+            centre = right - half;
+        SetWorldX(_bgSliced.Transform, centre);
+        if (_message.Exists())
+            SetWorldX(_message.Transform, centre);
+        var tail = _bgSliced.Transform.Find("Tail");
+        if (tail is not null)
+            SetWorldX(
+                tail,
+                Math.Clamp(
+                    anchor.X,
+                    centre - half + EdgeMargin,
+                    MathF.Max(centre - half + EdgeMargin, centre + half - EdgeMargin)
+                )
+            );
+    }
+
+    private static void SetWorldX(Transform t, float x)
+    {
+        var p = t.Position;
+        t.Position = new Vector3(x, p.Y, p.Z);
     }
 
     /// <summary>Fades the bubble out, then clears and hides it.</summary>
@@ -178,6 +222,9 @@ public sealed class DialogController
         foreach (var timer in pass)
             timer.ProcessTimer();
         pass.Clear();
+        // The speaker walks on while the line shows, so the card keeps its place on screen every step.
+        if (_isDialogVisible)
+            KeepOnScreen();
         _passBuffer = pass;
         if (_timerList.TrueForAll(t => t.IsTriggered))
             StopTicking();

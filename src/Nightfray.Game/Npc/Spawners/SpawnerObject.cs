@@ -27,6 +27,9 @@ public sealed class SpawnerObject : Component
     public ItemTemplate.ItemTidE RequiredItem;
     public ItemTemplate.ItemTidE SpawnedItem;
 
+    /// <summary>How the sprite of each floor or wall this spawner builds is shaped.</summary>
+    public UObjectContructorData ConstructorData = new();
+
     private int _spawnTypeCount;
     private int curSpawnCount;
 
@@ -76,13 +79,20 @@ public sealed class SpawnerObject : Component
         );
         if (obj is null)
             return null;
-        if (!UObjectsController.IsTypeStatic(AiType) && IsFlipped)
+        if (UObjectsController.IsTypeStatic(AiType))
+            CreateConstruction(obj);
+        else if (IsFlipped)
             obj.FlipX();
-        obj._uObjSpawnerData = new UObjectSpawnerData { ObjectAiType = AiType, Depth = Depth };
+        // Movers read the flip from this record to choose their direction.
+        obj._uObjSpawnerData = SpawnerConverterController.ConvertSpawnerObject(this);
         if (layout is null && Depth != 0)
             obj.SetZDepthMod(Depth, StaticZCoord);
         return obj;
     }
+
+    /// <summary>Shapes a built floor or wall from the spawner's construction record.</summary>
+    public void CreateConstruction(UObjectBase uobj) =>
+        ConstructorController.ApplyData(uobj.Clip ?? uobj.GameObject, ConstructorData);
 
     /// <summary>Takes the spawner out of the level.</summary>
     public void Destruct() => GOManager.Destroy(GameObject);

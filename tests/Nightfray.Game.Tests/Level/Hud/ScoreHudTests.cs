@@ -54,8 +54,9 @@ public sealed class ScoreHudTests
             (scoreText, killsText, maxText),
             (Text("PointsContainer/ScoreText"), Text("KillsContainer/ScoreText"), Text("KillsContainer/MaxText"))
         );
+        // The title reads the same as the template's own text, which a scene without a language shows.
         Assert.Equal(
-            "SCORE",
+            "POINTS",
             GOManager
                 .GetChildByName(
                     GOManager.GetChildByName(GOManager.GetChildByName(panel.GameObject, "PointsContainer"), "Title"),

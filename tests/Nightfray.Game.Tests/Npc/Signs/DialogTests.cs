@@ -51,6 +51,37 @@ public sealed class DialogTests
         Assert.False(bubble.IsVisible);
     }
 
+    [Theory]
+    [InlineData(3f)]
+    [InlineData(320f)]
+    [InlineData(637f)]
+    public void A_bubble_stays_inside_the_view_and_its_tail_over_the_speaker(float x) =>
+        Isolated.Run(typeof(DialogTests), nameof(EdgeBody), x);
+
+    private static void EdgeBody(float x)
+    {
+        var world = new NpcWorld();
+        var npc = world.Spawn("Guests/GuestMan01", x, 100);
+        var bubble = npc.GetDialogController()!;
+        bubble.ShowDialogTextAndRemoveOnTimer("Who keeps putting this song on again and again?", 50);
+        Steps(40);
+        var card = npc.Face!.GameObject.GetComponentsInChildren<Nightfray.Engine.Sprites.SlicedSprite>()
+            .Single(c => c.GameObject.Name == "Bg" && c.Transform.Find("Tail") is not null);
+        var half = card.Dimensions.X / 2;
+        var centre = card.Transform.Position.X;
+        Assert.True(half > 60, $"the card is only {2 * half} wide");
+        Assert.InRange(centre - half, 0, 640);
+        Assert.InRange(centre + half, 0, 640);
+        // Away from the sides the card stays centred over the speaker.
+        if (x is > 200 and < 440)
+            Assert.Equal(npc.Face!.Transform.Position.X, centre, 1);
+        var tail = card.Transform.Find("Tail")!.Position.X;
+        Assert.Equal(Math.Clamp(npc.Face!.Transform.Position.X, centre - half + 4, centre + half - 4), tail, 1);
+        var line = npc.Face!.GameObject.GetComponentsInChildren<Nightfray.Engine.Text.TextMesh>()
+            .Single(t => t.GameObject.Name == "Message");
+        Assert.Equal(centre, line.Transform.Position.X, 1);
+    }
+
     private static void Steps(int count)
     {
         for (var i = 0; i < count; i++)

@@ -310,7 +310,7 @@ public sealed class FontSource
         return false;
     }
 
-    /// <summary>Doubles a bitmap, rounding each diagonal step by the inside corner (the usual two-times pixel scaler).</summary>
+    /// <summary>Doubles a bitmap, rounding each diagonal step by filling its inside corner; square corners stay square.</summary>
     private static bool[,] Double(bool[,] src)
     {
         int h = src.GetLength(0),
@@ -325,10 +325,11 @@ public sealed class FontSource
                 b = At(x + 1, y),
                 c = At(x - 1, y),
                 d = At(x, y + 1);
-            dst[2 * y, 2 * x] = c == a && c != d && a != b ? a : p;
-            dst[2 * y, 2 * x + 1] = a == b && a != c && b != d ? b : p;
-            dst[2 * y + 1, 2 * x] = d == c && d != b && c != a ? c : p;
-            dst[2 * y + 1, 2 * x + 1] = b == d && b != a && d != c ? d : p;
+            // Only empty inside corners are filled: a square outer corner stays square, or D would read as O.
+            dst[2 * y, 2 * x] = p || (c && a && !d && !b);
+            dst[2 * y, 2 * x + 1] = p || (a && b && !c && !d);
+            dst[2 * y + 1, 2 * x] = p || (d && c && !b && !a);
+            dst[2 * y + 1, 2 * x + 1] = p || (b && d && !a && !c);
         }
         return dst;
     }

@@ -1,0 +1,206 @@
+using Nightfray.Engine.Content;
+using Nightfray.Engine.Hosting;
+using Nightfray.Engine.Input;
+using Nightfray.Engine.Storage;
+using Nightfray.Game.Core;
+using Nightfray.Game.Interface;
+using Nightfray.Game.Level;
+using Nightfray.Game.Progress;
+using Nightfray.Tools;
+using static Nightfray.Game.Core.AppLoaderMainMenu;
+
+namespace Nightfray.Game.Tests.Menus;
+
+/// <summary>
+/// The real menu scene in every language and both layouts: every screen, page, window and pop-up is opened in
+/// turn, and no label on it may leave the screen, its wrap width or the face it is written on.
+/// </summary>
+public sealed class LabelFitTests
+{
+    public static TheoryData<string, bool> Runs()
+    {
+        var runs = new TheoryData<string, bool>();
+        foreach (var code in Localisator.Codes)
+        {
+            runs.Add(code, false);
+            runs.Add(code, true);
+        }
+        return runs;
+    }
+
+    [Theory]
+    [MemberData(nameof(Runs))]
+    public void Every_label_of_the_menus_fits_its_box_and_the_screen(string language, bool touch) =>
+        Isolated.Run(typeof(LabelFitTests), nameof(MenusBody), language, touch);
+
+    [Theory]
+    [MemberData(nameof(Runs))]
+    public void Every_label_of_a_level_fits_its_box_and_the_screen(string language, bool touch) =>
+        Isolated.Run(typeof(LabelFitTests), nameof(LevelBody), language, touch);
+
+    private static void MenusBody(string language, bool touch)
+    {
+        using var game = new Scene(language, touch);
+        var faults = new List<string>();
+        foreach (var (where, open) in MenuSteps(touch))
+        {
+            game.Load(AppLoaderAction.OpenTitleMenu);
+            open();
+            game.Frames(45);
+            faults.AddRange(LabelFit.Offenders(game.Draw(), language, where));
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+    }
+
+    private static void LevelBody(string language, bool touch)
+    {
+        using var game = new Scene(language, touch);
+        game.Load(AppLoaderAction.OpenGame);
+        game.Frames(240);
+        Assert.True(GameController.Instance.LevelIsPlayable, "the level did not start");
+        var faults = new List<string>();
+        void Look(string where, int frames = 45)
+        {
+            game.Frames(frames);
+            faults.AddRange(LabelFit.Offenders(game.Draw(), language, where));
+        }
+        Look("hud");
+        var controller = GameController.Instance;
+        foreach (var tip in Enum.GetValues<NewspaperMessage.NewsTipE>())
+        {
+            controller.SetNewsPaperTip(tip);
+            controller.ShowNewsPaperTip();
+            Look($"newspaper {tip}", 90);
+            controller.HideNewsPaperTip();
+            game.Frames(30);
+        }
+        var pause = Gui.GamePauseScrn!;
+        game.Press(Key.Escape);
+        Look("pause");
+        pause.ShowOptions();
+        Look("pause options");
+        pause.HideOptions();
+        pause.quitPopUp.Show();
+        Look("pause quit");
+        pause.quitPopUp.Hide();
+        pause.Continue();
+        game.Frames(30);
+        controller.ShowMessage(GameController.ShowMessageE.Dead);
+        Look("dead", 240);
+        controller.ShowMessage(GameController.ShowMessageE.Busted);
+        Look("busted", 240);
+        controller.ShowMessage(GameController.ShowMessageE.Score);
+        Look("results", 400);
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+    }
+
+    private static IEnumerable<(string, Action)> MenuSteps(bool touch)
+    {
+        static TitleScreen Title() => Gui.TitleScrn!;
+        yield return ("title", () => { });
+        yield return ("quit", () => Title().ShowQuitPopUp(Title().CurrentTitleMenu));
+        yield return ("options", () => Title().ShowOptions());
+        if (!touch)
+        {
+            var pages = new (string, Action)[]
+            {
+                ("video and audio", () => Title().optionsMenu.OnClickVideoAudio()),
+                ("controls", () => Title().optionsMenu.OnClickControls()),
+                ("credits", () => Title().optionsMenu.OnClickCredits()),
+                ("languages", () => Title().optionsMenu.OnClickLanguage()),
+                ("cutscenes", () => Title().optionsMenu.OnClickCutscenes()),
+                ("achievements", () => Title().optionsMenu.OnClickAchievements()),
+                ("live chat", () => Title().optionsMenu.OnClickTwitchConfig()),
+            };
+            foreach (var (where, open) in pages)
+                yield return (where, () => Opened(Title().ShowOptions, open));
+        }
+        else
+        {
+            var pages = new (string, Action)[]
+            {
+                ("video and audio", () => Title().optionsMenuMobile.OnClickVideoAudio()),
+                ("controls", () => Title().optionsMenuMobile.OnClickControls()),
+                ("languages", () => Title().optionsMenuMobile.OnClickLanguage()),
+                ("game services", () => Title().optionsMenuMobile.OnClickGooglePlay()),
+            };
+            foreach (var (where, open) in pages)
+                yield return (where, () => Opened(Title().ShowOptions, open));
+        }
+        yield return ("language confirm", () => Title().changeLanguagePopUp.Show());
+        yield return ("new game", () => Title().rewriteSaveGamePopUp?.Show());
+        yield return ("board", () => Gui.ShowScreen(Gui.ScreenType.BoardSceeen, shadow: false));
+        yield return ("workshop", () => Gui.ShowScreen(Gui.ScreenType.WorkshopMainScreen, shadow: false));
+        yield return ("cloud", () => Gui.CloudSynchronizePopUp!.Show());
+        yield return ("controls choice", () => Gui.ControlsSelectorPopUp!.Show());
+        yield return ("rate", () => Gui.WinRateWindow!.ShowWindow());
+        yield return ("play next", () => Gui.WinPlayNextWindow!.ShowWindow());
+        yield return ("error", () => Gui.ErrorWindow!.ShowError("Check Internet connection please", goToMain: false));
+    }
+
+    private static void Opened(Action first, Action then)
+    {
+        first();
+        then();
+    }
+
+    /// <summary>The shipped menu scene over a data folder of its own, with progress past the tutorial.</summary>
+    private sealed class Scene : IDisposable
+    {
+        private readonly string _data = Directory.CreateTempSubdirectory("nightfray-labels-").FullName;
+        private readonly GameLoop _loop = new();
+        private readonly InputSnapshot _input = new();
+        private readonly bool _touch;
+
+        public Scene(string language, bool touch)
+        {
+            _touch = touch;
+            DataFolder.Set(_data);
+            Preferences.Reload();
+            Preferences.SetString("language", language);
+            Preferences.Save();
+            ContentStore.Mount(Path.Combine(Repository.Root, "content"));
+            SceneFiles.Install();
+            var saves = SaveGameController.Instance;
+            saves.CreateNewSaveGameData();
+            var record = saves.GetSaveGameData();
+            record.NextLevel();
+            File.WriteAllBytes(Path.Combine(_data, SaveGameController.SaveFileName), SaveGameStream.Write(record));
+        }
+
+        public void Load(AppLoaderAction start)
+        {
+            appLoaderAction = start;
+            SceneManager.LoadScene(GameLaunch.Begin(touch: _touch, level: null));
+            Frames(60);
+        }
+
+        public void Frames(int count)
+        {
+            for (var i = 0; i < count; i++)
+                _loop.RunFrame(_input);
+        }
+
+        public void Press(Key key)
+        {
+            _input.KeysTapped.Add(key);
+            Frames(1);
+            _input.KeysTapped.Clear();
+            Frames(2);
+        }
+
+        public Engine.Rendering.DrawList Draw()
+        {
+            var list = _loop.BuildDrawList();
+            list.RecordsDrawables = true;
+            return _loop.BuildDrawList();
+        }
+
+        public void Dispose()
+        {
+            ContentStore.UnmountAll();
+            DataFolder.Set(null);
+            Directory.Delete(_data, recursive: true);
+        }
+    }
+}

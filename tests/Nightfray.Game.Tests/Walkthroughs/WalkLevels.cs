@@ -1,0 +1,53 @@
+namespace Nightfray.Game.Tests.Walkthroughs;
+
+/// <summary>Level 1 cut down, line by line, to a few guests who stand still where a short walk can reach them.</summary>
+public static class WalkLevels
+{
+    /// <summary>A guest of the wardrobe at a spawner of his own; he stands still until something calls him.</summary>
+    public readonly record struct Guest(string Name, int X, int Y, string Template);
+
+    /// <summary>Two guests in the hall, either side of the front door.</summary>
+    public static readonly Guest[] PairInTheHall =
+    [
+        new("Left", 215, 116, "GuestMan01"),
+        new("Right", 285, 116, "ChikGuest01"),
+    ];
+
+    /// <summary>One guest in the hall, left of the door, and another out of sight on the deck.</summary>
+    public static readonly Guest[] OneInTheHall =
+    [
+        new("Left", 215, 116, "GuestMan01"),
+        new("Deck", 560, 270, "ChikGuest01"),
+    ];
+
+    /// <summary>
+    /// An edit of the level's file that replaces its crowd by these guests and, when asked, moves the bedroom's
+    /// wardrobe into the hall's left corner and the deck's item beside the front door, and keeps one of the
+    /// level's own crowds, who go about the party as usual.
+    /// </summary>
+    public static Func<string, string?> Level1(
+        Guest[] guests,
+        bool wardrobeInHall = false,
+        bool itemInHall = false,
+        string? keepCrowd = null
+    ) =>
+        line =>
+        {
+            var trimmed = line.TrimStart();
+            if (wardrobeInHall && trimmed.StartsWith("Wardrobe:", StringComparison.Ordinal))
+                return line.Replace("[416, 282, -10]", "[190, 140, -10]", StringComparison.Ordinal);
+            if (itemInHall && trimmed.StartsWith("Item:", StringComparison.Ordinal))
+                return line.Replace("[606, 146, -10]", "[270, 92, -10]", StringComparison.Ordinal);
+            if (!line.Contains("StartBehaviour: StartBeh", StringComparison.Ordinal))
+                return line;
+            if (keepCrowd is not null && trimmed.StartsWith(keepCrowd + ":", StringComparison.Ordinal))
+                return line;
+            if (!trimmed.StartsWith("DanceCrowd:", StringComparison.Ordinal))
+                return null;
+            return string.Join('\n', guests.Select(Spawner));
+        };
+
+    private static string Spawner(Guest g) =>
+        $"      {g.Name}: {{ position: [{g.X}, {g.Y}, -10], components: {{ SpawnerNpc: {{ Pathes: [Guests/{g.Template}], "
+        + "NpcAiType: Normal, SpawnArea: [0, 0], StartBehaviour: StaticIdleBeh, DefaultBehaviour: DefaultForAllBeh } } }";
+}
