@@ -31,7 +31,7 @@ public static class SoakCommand
             seed,
             (cycle, counts) =>
             {
-                if (cycle <= 10 || cycle % 10 == 0)
+                if (cycle <= 10 || cycle % 10 == 0 || !counts.Home)
                     Console.WriteLine($"cycle {cycle}: {counts}");
             }
         );

@@ -41,6 +41,7 @@ public static class Soak
         double ManagedMb,
         int Errors,
         bool Home,
+        string Scene,
         Exit After
     )
     {
@@ -71,7 +72,7 @@ public static class Soak
         public override string ToString() =>
             $"characters {Characters}, registrations {Registrations}, tweens {Tweens}, textures {Textures} "
             + $"({LooseTextures} loose), objects {Objects}, managed {ManagedMb:F1} MB, errors {Errors}"
-            + $"{(Home ? "" : ", not home")} (after {After})";
+            + $"{(Home ? "" : $", not home but in {Scene}")} (after {After})";
     }
 
     /// <summary>The ways a cycle leaves the level before it comes back home.</summary>
@@ -335,6 +336,7 @@ public static class Soak
             GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0),
             Log.Errors.Count,
             SceneManager.ActiveScene.Name == GameLaunch.LevelTestScene && GameController.Instance.LevelIsPlayable,
+            SceneManager.ActiveScene.Name,
             path
         );
     }
