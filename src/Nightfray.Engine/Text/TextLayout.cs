@@ -199,7 +199,7 @@ internal sealed class TextLayout
         return !NoLineStart(after) && !NoLineEnd(before);
     }
 
-    private static bool IsCjk(int cp) =>
+    internal static bool IsCjk(int cp) =>
         cp
             is >= 0x2E80
                 and <= 0x9FFF

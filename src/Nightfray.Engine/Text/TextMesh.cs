@@ -74,6 +74,21 @@ public sealed class TextMesh : Drawable
         }
     }
 
+    /// <summary>Whether a text holds a Chinese, Japanese or Korean character (kana and full-width forms count).</summary>
+    public static bool ContainsCjk(string text)
+    {
+        for (var i = 0; i < text.Length; i++)
+        {
+            var cp =
+                char.IsHighSurrogate(text[i]) && i + 1 < text.Length
+                    ? char.ConvertToUtf32(text[i], text[++i])
+                    : text[i];
+            if (TextLayout.IsCjk(cp))
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>The characters that the text has for a capacity: all but colour codes and line breaks.</summary>
     public int CharacterCount => TextLayout.CountCharacters(_text, _inlineStyling);
 

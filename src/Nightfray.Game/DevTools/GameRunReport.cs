@@ -16,8 +16,8 @@ namespace Nightfray.Game.DevTools;
 /// language, the window, the level and how it stands (score, kills, who is left to kill and where, which killer, where he
 /// is, which way he faces, his clip and his own states, the control type, the part of the level in view, who is stunned,
 /// handcuffed or blinded, whether he carries a body, the items on the HUD, the bodies in sight, how many guests are
-/// calling the police, whether the game is paused, the outcome, the texts and plates the HUD shows, the letters of the
-/// end title and the level events that have run) and the campaign slots the save has open.
+/// calling the police, whether the game is paused or the newspaper open, the outcome, the texts and plates the HUD shows, the letters of the
+/// end title, the points rising over the killer and the level events that have run) and the campaign slots the save has open.
 /// </summary>
 public sealed class GameRunReport : IRunReport
 {
@@ -66,6 +66,7 @@ public sealed class GameRunReport : IRunReport
         fields["slot"] = game.currentLevelNum;
         fields["killer_type"] = status.PlayerType.ToString();
         fields["paused"] = game.Paused;
+        fields["newspaper"] = game.NewsTipWindow.IsShowing;
         fields["score"] = game.GetScore();
         fields["kills"] = game.KilledCount;
         fields["killable"] = NpcController.GetLiveKillableNpcCount();
@@ -102,6 +103,7 @@ public sealed class GameRunReport : IRunReport
             .Select(o => o.Name)
             .ToArray();
         fields["title"] = string.Concat(EndTitleLetters(game.GuiContainer));
+        fields["points"] = FloatingPoints();
         fields["events"] = Enum.GetValues<TriggerActions.TrigerActionType>()
             .Where(TriggerController.Instance.IsCompletedActionType)
             .Select(t => t.ToString())
@@ -148,6 +150,17 @@ public sealed class GameRunReport : IRunReport
                 .Range(0, parent.Transform.ChildCount)
                 .Select(i => parent.Transform.GetChild(i).GameObject)
                 .Where(o => o.ActiveSelf);
+
+    // The points labels rising over the killer, each once: a shadow repeats its text.
+    private static string[] FloatingPoints() =>
+        SceneManager
+            .FindAll<PlayerPoints>()
+            .Where(p => p.GameObject.ActiveInHierarchy)
+            .SelectMany(p => p.GameObject.GetComponentsInChildren<TextMesh>())
+            .Select(t => string.Join(' ', t.Text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries)))
+            .Where(t => t.Length > 0)
+            .Distinct()
+            .ToArray();
 
     // The end title's letters are children named by one letter each, a repeated letter in lower case.
     private static IEnumerable<string> EndTitleLetters(GameObject? gui) =>

@@ -177,6 +177,19 @@ public partial class UObjectBase : Component
             if (typeSign.GetComponent<SpriteRenderer>() is { } typeSprite)
                 typeSprite.Scale = Vector3.One;
         }
+        // The sign templates are drawn on the interface's layer wherever the HUD uses them; over an object they
+        // stand in the level, so the game camera must draw them, or a zoomed or moved camera leaves them behind.
+        OnLevelLayer(_uObjSign);
+        OnLevelLayer(typeSign);
+    }
+
+    private static void OnLevelLayer(GameObject? sign)
+    {
+        if (!sign.Exists())
+            return;
+        sign.Layer = 0;
+        foreach (var child in sign.Transform.Children)
+            OnLevelLayer(child.GameObject);
     }
 
     public virtual void AddTag(string tag) => Tag = tag;

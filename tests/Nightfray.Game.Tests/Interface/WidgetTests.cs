@@ -130,19 +130,64 @@ public sealed class WidgetTests
         var before = With<TextMesh>("Before");
         var after = With<TextMesh>("After");
         var plain = With<TextMesh>("Plain");
+        var running = With<TextMesh>("Running");
         var own = BitmapFont.Parse("Large");
+        var textFace = BitmapFont.Parse("Small");
         before.GetComponent<TextMesh>()!.Font = own;
         after.GetComponent<TextMesh>()!.Font = own;
-        plain.GetComponent<TextMesh>()!.Font = BitmapFont.Parse("Small");
+        plain.GetComponent<TextMesh>()!.Font = textFace;
+        plain.GetComponent<TextMesh>()!.Anchor = TextAnchor.MiddleCenter;
+        var caption = With<TextMesh>("Caption");
+        caption.GetComponent<TextMesh>()!.Font = textFace;
+        running.GetComponent<TextMesh>()!.Font = textFace;
+        running.GetComponent<TextMesh>()!.WrapWidth = 200;
 
         new SheetText(before, roundCoords: false);
         GameOptionsController.Instance.Language = "smch";
         new SheetText(after, roundCoords: false);
-        new SheetText(plain, roundCoords: false);
+        var label = new SheetText(plain, roundCoords: false);
+        new SheetText(running, roundCoords: false);
+        new SheetText(caption, roundCoords: false);
         Assert.Same(own, before.GetComponent<TextMesh>()!.Font);
-        // Each text takes the Chinese face of the size nearest its own.
+        // A display text takes the display face; a one-line label centred in the text size the plain 16-pixel face,
+        // where hanzi keep their strokes; running text that wraps, and a caption hung from its top, keep the text size.
         Assert.Equal("ChineseLarge", after.GetComponent<TextMesh>()!.Font!.Name);
-        Assert.Equal("Chinese", plain.GetComponent<TextMesh>()!.Font!.Name);
+        Assert.Equal("ChineseLabel", plain.GetComponent<TextMesh>()!.Font!.Name);
+        Assert.Equal("Chinese", running.GetComponent<TextMesh>()!.Font!.Name);
+        Assert.Equal("Chinese", caption.GetComponent<TextMesh>()!.Font!.Name);
+
+        // A text without a CJK character, as a language's own name, keeps its template's face, and a CJK text
+        // takes the language's face back.
+        label.SetText("УКРАЇНСЬКА");
+        Assert.Same(textFace, plain.GetComponent<TextMesh>()!.Font);
+        label.SetText("选项");
+        Assert.Equal("ChineseLabel", plain.GetComponent<TextMesh>()!.Font!.Name);
+
+        // A face that a caller put on the text itself, as the subtitles' display face, stays through new texts.
+        plain.GetComponent<TextMesh>()!.Font = own;
+        label.SetText("继续");
+        label.SetText("OK");
+        Assert.Same(own, plain.GetComponent<TextMesh>()!.Font);
+    }
+
+    [Fact]
+    public void A_widget_label_keeps_its_own_face_for_a_text_without_cjk() =>
+        Isolated.Run(typeof(WidgetTests), nameof(LabelFontBody));
+
+    private static void LabelFontBody()
+    {
+        using var stage = new InterfaceStage();
+        var obj = With<Label>("Caption");
+        var small = BitmapFont.Parse("Small");
+        obj.GetComponent<Label>()!.Font = small;
+        obj.GetComponent<Label>()!.Anchor = TextAnchor.MiddleLeft;
+        GameOptionsController.Instance.Language = "jp";
+        var caption = new WidgetTextLabel(obj, roundCoords: false);
+        Assert.Equal("JapaneseLabel", obj.GetComponent<Label>()!.Font!.Name);
+        caption.SetText(" 1. POOLSIDE PANIC");
+        Assert.Same(small, obj.GetComponent<Label>()!.Font);
+        caption.SetText("プレイ");
+        Assert.Equal("JapaneseLabel", obj.GetComponent<Label>()!.Font!.Name);
     }
 
     [Fact]

@@ -58,6 +58,160 @@ public sealed class TouchWalkTests
         state
         """;
 
+    // A tap beside the gas cylinder, moved into the hall by the guest right of the door; a tap on the floating
+    // button over it opens the valve, and a tap back by the front door takes him away before the fuse runs out.
+    private const string FloatingButtonGas = """
+        click 385 178
+        wait 150
+        state
+        click 352 222
+        wait 30
+        state
+        click 250 100
+        wait 240
+        state
+        """;
+
+    [Fact]
+    public void The_floating_button_opens_a_gas_cylinder_that_kills_the_next_guest_in_reach_after_the_fuse()
+    {
+        using var game = new WalkGame(r => r.NextLevel());
+        game.Preference("TouchControlsValue", "Touch");
+        game.OverlayFile(
+            "Levels/Level1.yaml",
+            WalkLevels.Level1(WalkLevels.PairInTheHall, moved: new WalkLevels.Moved("Gas", 290, 90))
+        );
+        var s = game.Play(
+            Board + "\n" + FloatingButtonGas + "\n" + string.Concat(Enumerable.Repeat("wait 20\nstate\n", 8)),
+            "--touch"
+        );
+        var (beside, used, away) = (s[1], s[2], s[3]);
+        // The tap on the button used the cylinder where he stood: it sent him nowhere.
+        Assert.Equal(Killer(beside), Killer(used));
+        Assert.Equal("Stand", Text(used, "killer_clip"));
+        // The fuse is still burning once he is back at the door, and the killer himself never sets it off.
+        Assert.Equal((0, 0), (Int(away, "kills"), Int(away, "score")));
+        var after = s.Skip(4).First(state => Int(state, "kills") == 1);
+        Assert.Equal(23, Int(after, "score"));
+        Assert.Equal(
+            [
+                [285, 116],
+            ],
+            Positions(after, "bodies")
+        );
+        Assert.Contains(s.Skip(4), state => Strings(state, "points").Contains("+23 EXPLOSION"));
+        Assert.Equal("playing", Text(s[^1], "outcome"));
+    }
+
+    // The stick pushed up and right walks him to the guest right of the door; a second finger taps Attack on the
+    // way, and the first keeps steering on past the body until it lifts.
+    private const string SteerAndStab = """
+        finger 0 down 72 72
+        finger 0 move 85 91
+        wait 90
+        state
+        finger 1 down 594 54
+        wait 2
+        finger 1 up 594 54
+        wait 40
+        state
+        wait 40
+        state
+        finger 0 up 85 91
+        wait 30
+        state
+        """;
+
+    [Fact]
+    public void In_the_virtual_type_one_finger_steers_while_another_stabs_and_the_zoom_stays()
+    {
+        using var game = new WalkGame(r => r.NextLevel());
+        game.Preference("TouchControlsValue", "Virtual");
+        game.OverlayFile("Levels/Level1.yaml", WalkLevels.Level1(WalkLevels.PairInTheHall));
+        var s = game.Play(Board + "\n" + SteerAndStab, "--touch");
+        var (start, near, stabbed, onwards, released) = (s[0], s[1], s[2], s[3], s[4]);
+        Assert.All(s, state => Assert.Equal("Virtual", Text(state, "control")));
+        // Two fingers at once, one of them on the panel, are no pinch: the zoom holds.
+        Assert.All(s, state => Assert.Equal([318, 179], View(state)[2..]));
+        Assert.True(Killer(near).X > Killer(start).X + 15 && Killer(near).Y > Killer(start).Y + 30);
+        Assert.Equal((0, 1), (Int(near, "kills"), Int(stabbed, "kills")));
+        Assert.True(Distance(Killer(stabbed), Killer(onwards)) > 15, "the stick stopped steering after the stab");
+        Assert.Equal("Walk", Text(onwards, "killer_clip"));
+        Assert.Equal((Killer(onwards), "Stand"), (Killer(released), Text(released, "killer_clip")));
+    }
+
+    // Three walks to the living room, each cut short: a tap into the hall sends him there instead, a sideways
+    // swipe stops him, and the menu button pauses him until Escape resumes the walk. After each, a held key
+    // moves him again, which no key does while a tapped walk lasts.
+    private const string Interrupted = """
+        click 26 221
+        wait 30
+        state
+        click 400 150
+        wait 150
+        state
+        hold D 20
+        state
+        click 26 221
+        wait 20
+        state
+        mouse down 420 200
+        move 380 200
+        wait 1
+        move 340 200
+        wait 1
+        mouse up 340 200
+        wait 60
+        state
+        hold A 20
+        state
+        click 26 221
+        wait 20
+        click 24 298
+        wait 30
+        state
+        wait 30
+        state
+        press Escape
+        wait 20
+        state
+        hold D 20
+        state
+        wait 500
+        state
+        hold D 20
+        state
+        """;
+
+    [Fact]
+    public void A_tapped_walk_sent_elsewhere_stopped_by_a_swipe_or_paused_gives_control_back()
+    {
+        using var game = new WalkGame(r => r.NextLevel());
+        game.Preference("TouchControlsValue", "Touch");
+        game.OverlayFile("Levels/Level1.yaml", WalkLevels.Level1(WalkLevels.PairInTheHall));
+        var s = game.Play(Board + "\n" + Interrupted, "--touch");
+        // Sent elsewhere: he stands in the hall, right of the door, and the key moves him on.
+        var (bound, sent, keyed) = (s[1], s[2], s[3]);
+        Assert.Equal("Walk", Text(bound, "killer_clip"));
+        Assert.Equal("Stand", Text(sent, "killer_clip"));
+        Assert.True(Killer(sent).X > 265 && Killer(sent).Y < 80, $"he stopped at {Killer(sent)}");
+        Assert.True(Killer(keyed).X > Killer(sent).X + 8);
+        // A swipe ends the walk where he is.
+        var (walking, swiped, keyedBack) = (s[4], s[5], s[6]);
+        Assert.Equal("Walk", Text(walking, "killer_clip"));
+        Assert.Equal("Stand", Text(swiped, "killer_clip"));
+        Assert.True(Killer(keyedBack).X < Killer(swiped).X - 8);
+        // Paused, he keeps still; resumed, the walk goes on to the living room, and only then do keys steer.
+        var (paused, stillPaused, resumed, keyedInWalk, arrived, keyedAfter) = (s[7], s[8], s[9], s[10], s[11], s[12]);
+        Assert.True(Flag(paused, "paused"));
+        Assert.Equal(Killer(paused), Killer(stillPaused));
+        Assert.False(Flag(resumed, "paused"));
+        Assert.True(Killer(keyedInWalk).X < Killer(resumed).X, "a key steered him during the walk");
+        Assert.Equal("Stand", Text(arrived, "killer_clip"));
+        Assert.True(Killer(arrived).X < 110, $"he stopped at {Killer(arrived)}");
+        Assert.True(Killer(keyedAfter).X > Killer(arrived).X + 8);
+    }
+
     [Fact]
     public void A_tap_walks_the_killer_round_a_wall_facing_his_way_while_the_zoomed_camera_follows()
     {
@@ -101,6 +255,16 @@ public sealed class TouchWalkTests
         game.OverlayFile("Levels/Level1.yaml", WalkLevels.Level1(WalkLevels.PairInTheHall));
         return game.Play(script, "--touch");
     }
+
+    private static int[][] Positions(System.Text.Json.JsonElement state, string field) =>
+        state
+            .GetProperty(field)
+            .EnumerateArray()
+            .Select(p => p.EnumerateArray().Select(v => (int)v.GetSingle()).ToArray())
+            .ToArray();
+
+    private static string[] Strings(System.Text.Json.JsonElement state, string field) =>
+        state.GetProperty(field).EnumerateArray().Select(v => v.GetString() ?? "").ToArray();
 
     private static int[] View(System.Text.Json.JsonElement state) =>
         state.GetProperty("view").EnumerateArray().Select(v => (int)v.GetSingle()).ToArray();

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Nightfray.Game.Tests.Walkthroughs;
 
 /// <summary>Level 1 cut down, line by line, to a few guests who stand still where a short walk can reach them.</summary>
@@ -5,6 +7,9 @@ public static class WalkLevels
 {
     /// <summary>A guest of the wardrobe at a spawner of his own; he stands still until something calls him.</summary>
     public readonly record struct Guest(string Name, int X, int Y, string Template);
+
+    /// <summary>A spawner of the level put elsewhere.</summary>
+    public readonly record struct Moved(string Name, int X, int Y);
 
     /// <summary>Two guests in the hall, either side of the front door.</summary>
     public static readonly Guest[] PairInTheHall =
@@ -22,18 +27,22 @@ public static class WalkLevels
 
     /// <summary>
     /// An edit of the level's file that replaces its crowd by these guests and, when asked, moves the bedroom's
-    /// wardrobe into the hall's left corner and the deck's item beside the front door, and keeps one of the
-    /// level's own crowds, who go about the party as usual.
+    /// wardrobe into the hall's left corner and the deck's item beside the front door, keeps one of the
+    /// level's own crowds, who go about the party as usual, and moves other spawners of the level by name.
     /// </summary>
     public static Func<string, string?> Level1(
         Guest[] guests,
         bool wardrobeInHall = false,
         bool itemInHall = false,
-        string? keepCrowd = null
+        string? keepCrowd = null,
+        params Moved[] moved
     ) =>
         line =>
         {
             var trimmed = line.TrimStart();
+            foreach (var m in moved)
+                if (trimmed.StartsWith(m.Name + ":", StringComparison.Ordinal))
+                    return Regex.Replace(line, @"position: \[[^\]]*\]", $"position: [{m.X}, {m.Y}, -10]");
             if (wardrobeInHall && trimmed.StartsWith("Wardrobe:", StringComparison.Ordinal))
                 return line.Replace("[416, 282, -10]", "[190, 140, -10]", StringComparison.Ordinal);
             if (itemInHall && trimmed.StartsWith("Item:", StringComparison.Ordinal))

@@ -74,6 +74,26 @@ public sealed class LevelCheck : IContentCheck
             }
             foreach (var (obj, node) in slots)
             {
+                // Street crossers are nobody's to use: they wait off the road between their runs.
+                if (
+                    obj.GetComponent<SpawnerObject>() is
+                    {
+                        AiType: UObjectBase.ObjectAiTypeE.OutsideVehicleLeftToRight
+                            or UObjectBase.ObjectAiTypeE.OutsideVehicleRightToLeft
+                            or UObjectBase.ObjectAiTypeE.OutsideVehicleLeftToRightFast
+                            or UObjectBase.ObjectAiTypeE.UObjOutsideFlyRightToLeft
+                    }
+                )
+                {
+                    var home = obj.Transform.Position.Xy();
+                    if (grid.TryWorldToCell(home, out var hc, out var hr) && reached.Contains((hc, hr)))
+                        ContentErrors.Report(
+                            file,
+                            node.Line,
+                            $"the street crosser '{obj.Name}' waits at ({home.X}, {home.Y}), where people walk, and would run them over while it stands"
+                        );
+                    continue;
+                }
                 // A usable object may stand in its own furniture; it is used from beside it.
                 var at = obj.Transform.Position.Xy();
                 if (!Near(grid, reached, at))

@@ -8,6 +8,10 @@ public sealed class SheetText : SheetPart<TextMesh>
 {
     private readonly bool _roundCoords = true;
 
+    // The template's face, and the one the language swapped in for it (none when it kept its own).
+    private readonly BitmapFont? _ownFont;
+    private readonly BitmapFont? _languageFont;
+
     public SheetText(GameObject? container, bool roundCoords = false)
         : base(container)
     {
@@ -17,8 +21,10 @@ public sealed class SheetText : SheetPart<TextMesh>
         if (Part is null)
             return;
         RoundCoords();
-        if (WidgetFonts.ForLanguage(Part.Font) is { } font)
-            Part.Font = font;
+        _ownFont = Part.Font;
+        _languageFont = WidgetFonts.ForLanguage(Part.Font, WidgetFonts.KeepsTextSize(Part.WrapWidth, Part.Anchor));
+        if (_languageFont is not null)
+            Part.Font = _languageFont;
         Part.Commit();
     }
 
@@ -29,6 +35,7 @@ public sealed class SheetText : SheetPart<TextMesh>
             return;
         text ??= "";
         Part!.MaxChars = Capacity(text, Part.InlineStyling);
+        PickFace(text);
         Part.Text = text;
         Part.Commit();
         if (roundCoords)
@@ -45,6 +52,13 @@ public sealed class SheetText : SheetPart<TextMesh>
                 + 6 * TextUtils.CountSubString(text, "^c")
                 + TextUtils.CountSubString(text, "\n");
         return Math.Max(count, 0);
+    }
+
+    // A face that a caller put on the text itself stays.
+    private void PickFace(string text)
+    {
+        if (_languageFont is not null && (Part!.Font == _ownFont || Part.Font == _languageFont))
+            Part.Font = WidgetFonts.FaceForText(text, _ownFont, _languageFont);
     }
 
     public string GetText() => IsInit ? Part!.Text : "";

@@ -16,14 +16,46 @@ public static class WidgetFonts
     /// <summary>The display sizes are named like the text sizes with this after them.</summary>
     public const string LargeSuffix = "Large";
 
-    /// <summary>The face for the language option now, or none when the text keeps its own.</summary>
-    public static BitmapFont? ForLanguage(BitmapFont? current = null) =>
+    /// <summary>The plain 16-pixel faces that single-line labels take are named like the text sizes with this after them.</summary>
+    public const string LabelSuffix = "Label";
+
+    /// <summary>
+    /// The face for the language option now, or none when the text keeps its own. Kanji and hanzi lose their strokes
+    /// in the text size, so a label on one line centred on its middle (a button, a row, a hint) takes the plain
+    /// 16-pixel face and grows into its margins. Running text that wraps keeps the text size, in which it fits its
+    /// window, as does a caption hung from its top or bottom, which would grow into what stands beside it; a display
+    /// text keeps the display size.
+    /// </summary>
+    public static BitmapFont? ForLanguage(BitmapFont? current = null, bool keepTextSize = false) =>
         GameOptionsController.Instance.Language switch
         {
-            "jp" => Nearest(JapanesePath, current),
-            "smch" => Nearest(ChinesePath, current),
+            "jp" => ForCjk(JapanesePath, current, keepTextSize),
+            "smch" => ForCjk(ChinesePath, current, keepTextSize),
             _ => null,
         };
+
+    /// <summary>Whether a text keeps the text size rather than the label face: it wraps, or it is not centred on its line's middle.</summary>
+    public static bool KeepsTextSize(float wrapWidth, TextAnchor anchor) =>
+        wrapWidth > 0 || anchor is not (TextAnchor.MiddleLeft or TextAnchor.MiddleCenter or TextAnchor.MiddleRight);
+
+    private static BitmapFont? ForCjk(string path, BitmapFont? current, bool keepTextSize)
+    {
+        var face = Nearest(path, current);
+        if (keepTextSize || face is null || face != Load(path))
+            return face;
+        return Load(path + LabelSuffix) ?? face;
+    }
+
+    /// <summary>
+    /// The face a text is drawn in, of the one its template gave it and the one its language gave it. The label face
+    /// is twice the size of the text face it stands in for, so a label with no CJK character, such as a language's
+    /// own name or a player's level title, keeps the template's face and size.
+    /// </summary>
+    public static BitmapFont? FaceForText(string text, BitmapFont? own, BitmapFont? language) =>
+        language is null || TextMesh.ContainsCjk(text) || !IsLabelFace(language) ? language ?? own : own;
+
+    private static bool IsLabelFace(BitmapFont font) =>
+        font == Load(JapanesePath + LabelSuffix) || font == Load(ChinesePath + LabelSuffix);
 
     public const string LatinPath = "Fonts/Small";
 

@@ -1,3 +1,4 @@
+using Nightfray.Engine.Text;
 using Nightfray.Engine.Widgets;
 using Nightfray.Game.Core;
 
@@ -8,6 +9,10 @@ public sealed class WidgetTextLabel : SheetPart<Label>
 {
     private readonly bool _roundCoords = true;
 
+    // The template's face, and the one the language swapped in for it (none when it kept its own).
+    private readonly BitmapFont? _ownFont;
+    private readonly BitmapFont? _languageFont;
+
     public WidgetTextLabel(GameObject? container, bool roundCoords = false)
         : base(container)
     {
@@ -17,8 +22,10 @@ public sealed class WidgetTextLabel : SheetPart<Label>
         if (Part is null)
             return;
         RoundCoords();
-        if (WidgetFonts.ForLanguage(Part.Font) is { } font)
-            Part.Font = font;
+        _ownFont = Part.Font;
+        _languageFont = WidgetFonts.ForLanguage(Part.Font, WidgetFonts.KeepsTextSize(Part.WrapWidth, Part.Anchor));
+        if (_languageFont is not null)
+            Part.Font = _languageFont;
     }
 
     /// <summary>Sets the text, and the colour unless it is all zero.</summary>
@@ -28,7 +35,16 @@ public sealed class WidgetTextLabel : SheetPart<Label>
             return;
         if (color is { } c && c.R * c.R + c.G * c.G + c.B * c.B + c.A * c.A >= 1e-10f)
             Part!.Colour = c;
-        Part!.Text = text ?? "";
+        text ??= "";
+        PickFace(text);
+        Part!.Text = text;
+    }
+
+    // A face that a caller put on the text itself stays.
+    private void PickFace(string text)
+    {
+        if (_languageFont is not null && (Part!.Font == _ownFont || Part.Font == _languageFont))
+            Part.Font = WidgetFonts.FaceForText(text, _ownFont, _languageFont);
     }
 
     public string GetText() => IsInit ? Part!.Text : "";

@@ -193,9 +193,12 @@ public sealed class LevelBakerTests
     [Fact]
     public void The_level_rules_pass_a_sound_level_and_name_each_broken_rule()
     {
-        using (var sound = new BakedContent(Bake(TwoRooms)))
+        // A street crosser waits off the road between its runs; one parked where people walk would run them over.
+        var withCrosser = TwoRooms.Replace("slot Couch", "slot Away OutsideVehicleRightToLeft 700 40\nslot Couch");
+        using (var sound = new BakedContent(Bake(withCrosser)))
             Assert.Empty(LevelErrors(sound));
-        var broken = TwoRooms
+        var broken = withCrosser
+            .Replace("slot Couch", "slot Parked OutsideVehicleLeftToRight 200 40\nslot Couch")
             .Replace("needs Exit", "needs Exit Phone")
             .Replace("points 140 170 280 170 300 140 200 40", "points 218 200 530 270")
             .Replace("zone House_Outdoor 0 0 640 118", "room Shed 500 250 60 60 boards wood 2 wall red 2");
@@ -205,6 +208,8 @@ public sealed class LevelBakerTests
         Assert.Contains(errors, e => e.Contains("'Node' at (530, 270) cannot be reached on foot from the player"));
         Assert.Contains(errors, e => e.Contains("2 free target points for 3 guests"));
         Assert.Contains(errors, e => e.Contains("the level needs 'Phone'"));
+        Assert.Contains(errors, e => e.Contains("the street crosser 'Parked' waits at (200, 40), where people walk"));
+        Assert.DoesNotContain(errors, e => e.Contains("'Away'"));
     }
 
     [Fact]
