@@ -57,15 +57,18 @@ public static class Soak
         /// </summary>
         public (int, int, int, int) Live => (Characters, Tweens, LooseTextures, Objects);
 
-        /// <summary>Whether every cycle came home and the last one holds what the first ten showed.</summary>
-        public static bool Flat(IReadOnlyList<Counts> all)
+        /// <summary>
+        /// Whether every cycle came home and the last one holds what the first ten showed. Memory is judged only
+        /// where the process runs nothing but the soak.
+        /// </summary>
+        public static bool Flat(IReadOnlyList<Counts> all, bool judgeMemory = true)
         {
             var early = all.Take(10).ToList();
             var last = all[^1];
             return all.All(c => c.Home)
                 && last.Live == early[^1].Live
                 && last.Registrations <= early.Max(c => c.Registrations)
-                && last.ManagedMb <= early.Max(c => c.ManagedMb) + CacheAllowanceMb
+                && (!judgeMemory || last.ManagedMb <= early.Max(c => c.ManagedMb) + CacheAllowanceMb)
                 && last.Errors == 0;
         }
 
