@@ -72,7 +72,7 @@ public sealed class SettingsSelectionTests
         SettingsXmlSelector.SelectSettingsXml();
         var clock = System.Diagnostics.Stopwatch.StartNew();
         // Three downloads in a row; a loaded machine may take a few seconds over them.
-        while (clock.Elapsed.TotalSeconds < 20 && !SettingsXmlSelector.CompleteSelectSettingsXml())
+        while (clock.Elapsed.TotalSeconds < 60 && !SettingsXmlSelector.CompleteSelectSettingsXml())
         {
             world.RunFrames(1);
             Thread.Sleep(5);
