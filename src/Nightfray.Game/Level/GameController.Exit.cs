@@ -19,6 +19,14 @@ public sealed partial class GameController
 
     public bool IsLeaving => _leaving;
 
+    /// <summary>
+    /// An exit asked for while a restart or another exit was under way. It does not change where that one goes,
+    /// but it is not lost either: it starts once the next scene is up.
+    /// </summary>
+    private (AppLoaderMainMenu.AppLoaderAction Destination, string Scene)? _queuedExit;
+
+    private const int QueuedExitDelayFrames = 1;
+
     /// <summary>Plays the level again from the start; with <paramref name="randomizeSeed"/> the guests stand anew.</summary>
     public void ReloadLevel(bool randomizeSeed)
     {
@@ -61,7 +69,10 @@ public sealed partial class GameController
     public void QuitLevel(AppLoaderMainMenu.AppLoaderAction destination, string sceneName)
     {
         if (!BeginLeaving())
+        {
+            _queuedExit = (destination, sceneName);
             return;
+        }
         StopLevelServices();
         FadeInLogo(() =>
         {
@@ -80,6 +91,17 @@ public sealed partial class GameController
         });
     }
 
+    // The next scene is up: the restart or exit that led to it is over.
+    private void SceneArrived()
+    {
+        _leaving = false;
+        if (_queuedExit is not var (destination, sceneName))
+            return;
+        _queuedExit = null;
+        // On the scene's first frame, once its start-up has run.
+        FrameCreator.AddDelayedTask(QueuedExitDelayFrames, "queued exit", () => QuitLevel(destination, sceneName));
+    }
+
     /// <summary>
     /// The game is closing in the middle of whatever it was doing: the level goes with it at once, also during a
     /// restart or exit, so that another game started later in the same process finds none of its characters,
@@ -87,6 +109,7 @@ public sealed partial class GameController
     /// </summary>
     public void CloseForQuit()
     {
+        _queuedExit = null;
         BeginLeaving();
         StopLevelServices();
         ResetPermissions();
