@@ -81,6 +81,34 @@ public sealed unsafe class SdlPlatform(SdlWindow window) : IPlatform
             Log.Warning($"The web page could not be opened: {SDL3.SDL_GetError()}");
     }
 
+    public void ShowScreenKeyboard(Engine.Input.ScreenKeyboardRequest request)
+    {
+        var props = SDL3.SDL_CreateProperties();
+        SDL3.SDL_SetNumberProperty(
+            props,
+            SDL3.SDL_PROP_TEXTINPUT_TYPE_NUMBER,
+            (long)(
+                request.Secure
+                    ? SDL_TextInputType.SDL_TEXTINPUT_TYPE_TEXT_PASSWORD_HIDDEN
+                    : SDL_TextInputType.SDL_TEXTINPUT_TYPE_TEXT
+            )
+        );
+        SDL3.SDL_SetBooleanProperty(props, SDL3.SDL_PROP_TEXTINPUT_AUTOCORRECT_BOOLEAN, request.AutoCorrect);
+        SDL3.SDL_SetBooleanProperty(props, SDL3.SDL_PROP_TEXTINPUT_MULTILINE_BOOLEAN, request.MultiLine);
+        SDL3.SDL_SetStringProperty(props, SDL3.SDL_PROP_TEXTINPUT_DEFAULT_TEXT_STRING, request.Text);
+        SDL3.SDL_SetStringProperty(props, SDL3.SDL_PROP_TEXTINPUT_PLACEHOLDER_STRING, request.Placeholder);
+        if (!SDL3.SDL_StartTextInputWithProperties(window.Handle, props))
+            Log.Warning($"The on-screen keyboard could not be opened: {SDL3.SDL_GetError()}");
+        SDL3.SDL_DestroyProperties(props);
+    }
+
+    /// <summary>Puts the keyboard away and goes back to the plain text input that the window always keeps on.</summary>
+    public void HideScreenKeyboard()
+    {
+        SDL3.SDL_StopTextInput(window.Handle);
+        SDL3.SDL_StartTextInput(window.Handle);
+    }
+
     public void Quit() => QuitWasRequested = true;
 
     public long ResidentBytes => Environment.WorkingSet;

@@ -128,6 +128,9 @@ public sealed unsafe class SdlWindow : IDisposable
                     if (Marshal.PtrToStringUTF8((nint)e.text.text) is { } typed)
                         input.Type(typed);
                     break;
+                case SDL_EventType.SDL_EVENT_SCREEN_KEYBOARD_HIDDEN:
+                    Engine.Input.ScreenKeyboard.Dismissed();
+                    break;
                 case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                     Pointer(input, box, density, e.motion.x, e.motion.y);
                     break;

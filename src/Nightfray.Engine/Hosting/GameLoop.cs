@@ -43,6 +43,7 @@ public sealed class GameLoop
 
         var wasFocused = Input.Input.Focused;
         Input.Input.BeginFrame(input);
+        Input.ScreenKeyboard.Step();
         if (wasFocused != Input.Input.Focused)
             Lifecycle.BroadcastFocus(Input.Input.Focused);
 
@@ -96,6 +97,7 @@ public sealed class GameLoop
         DebugDraw.Reset();
         Input.Input.Reset();
         Input.Pointers.Reset();
+        Input.ScreenKeyboard.Close();
         Widgets.TextInput.ClearFocus();
         Tweens.Tweens.KillAll();
         Physics.PhysicsWorld.Reset();

@@ -32,6 +32,13 @@ public sealed class HeadlessPlatform : IPlatform
             OpenedUrls.Add(url);
     }
 
+    /// <summary>The on-screen keyboard's request while it is shown.</summary>
+    public Input.ScreenKeyboardRequest? ScreenKeyboardShown { get; private set; }
+
+    public void ShowScreenKeyboard(Input.ScreenKeyboardRequest request) => ScreenKeyboardShown = request;
+
+    public void HideScreenKeyboard() => ScreenKeyboardShown = null;
+
     public void Quit() => QuitWasRequested = true;
 
     public long ResidentBytes => Environment.WorkingSet;

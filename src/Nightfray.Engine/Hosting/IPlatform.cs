@@ -36,6 +36,11 @@ public interface IPlatform
     /// <summary>The text on the system clipboard; empty when it holds none.</summary>
     string ClipboardText { get; set; }
 
+    /// <summary>Shows the machine's on-screen keyboard, where it has one, laid out as asked.</summary>
+    void ShowScreenKeyboard(Input.ScreenKeyboardRequest request);
+
+    void HideScreenKeyboard();
+
     /// <summary>Asks the program to end after the current frame.</summary>
     void Quit();
 

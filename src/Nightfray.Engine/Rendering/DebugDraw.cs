@@ -13,11 +13,11 @@ public static class DebugDraw
 
     /// <summary>Writes text on the screen, its top-left corner at a point in screen units (y up), for this frame or longer.</summary>
     public static void Text(Vector2 screen, string text, Colour colour, int frames = 1) =>
-        Texts.Add((screen, text, colour.ToAbgr32(), Time.FrameCount + Math.Max(1, frames)));
+        Texts.Add((screen, text, colour.ToAbgr32(), LastFrame(frames)));
 
     /// <summary>Draws a line in world units for this frame, or for longer.</summary>
     public static void Line(Vector3 from, Vector3 to, Colour colour, int frames = 1) =>
-        Lines.Add((from, to, colour.ToAbgr32(), Time.FrameCount + Math.Max(1, frames)));
+        Lines.Add((from, to, colour.ToAbgr32(), LastFrame(frames)));
 
     public static void Box(Rect world, Colour colour, int frames = 1)
     {
@@ -26,6 +26,10 @@ public static class DebugDraw
         Line(new Vector3(world.XMax, world.YMax, 0), new Vector3(world.X, world.YMax, 0), colour, frames);
         Line(new Vector3(world.X, world.YMax, 0), new Vector3(world.X, world.Y, 0), colour, frames);
     }
+
+    /// <summary>The last frame that draws it: a one-frame item is gone after this frame's drawing, so one drawn
+    /// anew every frame is drawn once, not over its copy of the frame before.</summary>
+    private static long LastFrame(int frames) => Time.FrameCount + Math.Max(1, frames) - 1;
 
     internal static void Submit(DrawList list)
     {

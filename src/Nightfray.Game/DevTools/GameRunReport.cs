@@ -1,6 +1,7 @@
 using Nightfray.Engine.Hosting;
 using Nightfray.Engine.Rendering;
 using Nightfray.Engine.Scenes;
+using Nightfray.Engine.Sprites;
 using Nightfray.Engine.Text;
 using Nightfray.Game.Core;
 using Nightfray.Game.Interface;
@@ -12,11 +13,11 @@ using Nightfray.Game.Progress;
 namespace Nightfray.Game.DevTools;
 
 /// <summary>
-/// What a scripted run reports of the game on each state line: the screen on show, the error window's text while it shows, the cutscene playing, whose glyphs the hints show, the
+/// What a scripted run reports of the game on each state line: the screen on show, the error window's text while it shows, the cutscene playing, whose glyphs the hints show and the glyphs on show, the
 /// language, the window, the level and how it stands (score, kills, who is left to kill and where, which killer, where he
 /// is, which way he faces, his clip and his own states, the control type, the part of the level in view, who is stunned,
 /// handcuffed or blinded, whether he carries a body, the items on the HUD, the bodies in sight, how many guests are
-/// calling the police, whether the game is paused or the newspaper open, the outcome, the texts and plates the HUD shows, the letters of the
+/// calling the police or in panic, where the policemen stand, whether they are after the killer, the bodies reported to them, whether the game is paused or the newspaper open, the outcome, the texts and plates the HUD shows, the letters of the
 /// end title, the points rising over the killer and the level events that have run) and the campaign slots the save has open.
 /// </summary>
 public sealed class GameRunReport : IRunReport
@@ -39,6 +40,7 @@ public sealed class GameRunReport : IRunReport
     {
         fields["screen_shown"] = Gui.CurrentScreenType.ToString();
         fields["glyphs"] = InputButtonSignController.Instance.currentInputType.ToString();
+        fields["hints"] = HintGlyphs();
         fields["open_slots"] = SaveGameController
             .Instance.GetSaveGameData()
             .LevelPool.Where(s => s.IsCompleted)
@@ -93,6 +95,15 @@ public sealed class GameRunReport : IRunReport
         fields["blinded"] = others.Count(n => n.StatusData!.IsBlinded);
         fields["items"] = game.GetScreenInventory().Items.Select(i => i.ToString()).ToArray();
         fields["calling_police"] = NpcController.GetNpcList().Count(n => n.StatusData is { IsCallingCops: true });
+        // Where the policemen on the scene stand.
+        fields["cops"] = (NpcController.GetSpecList(NpcAiController.NpcAiTypeE.Cop) ?? [])
+            .Where(c => c.StatusData is { IsDead: false } && c.IsInit())
+            .Select(c => c.GetReyCastPosition())
+            .Select(v => new[] { MathF.Round(v.X), MathF.Round(v.Y) })
+            .ToArray();
+        fields["police_after_killer"] = game.PoliceArrestNpc == killer;
+        fields["panicking"] = others.Count(n => n.StatusData!.IsPanic);
+        fields["bodies_reported"] = game.GetInvestigationBodyList().Count;
         fields["outcome"] =
             game.IsWinGame ? "won"
             : status.IsArrested || game.IsBusted ? "busted"
@@ -132,6 +143,15 @@ public sealed class GameRunReport : IRunReport
             .Select(v => new[] { MathF.Round(v.X), MathF.Round(v.Y) })
             .ToArray();
     }
+
+    // The key glyphs on show beside buttons and along the menus' hint strips: the clip each plays, or the picture
+    // it was drawn with when none has played.
+    private static string[] HintGlyphs() =>
+        SceneManager
+            .FindAll<SpriteAnimator>()
+            .Where(a => a.GameObject.Name == "UObjSign" && a.GameObject.ActiveInHierarchy)
+            .Select(a => a.CurrentClip?.Name ?? a.GameObject.GetComponent<SpriteRenderer>()?.Sprite ?? "")
+            .ToArray();
 
     // Every text the HUD draws, once each: a shadow repeats its text.
     private static string[] HudTexts(GameObject? gui) =>

@@ -213,6 +213,7 @@ public static partial class Gui
         TitleScrn?.PlayCurrentInputSignAnimation();
         GamePauseScrn?.PlayCurrentInputSignAnimation();
         WinScrn?.PlayCurrentInputSignAnimation();
+        Menus.MenuText.ShowCurrentGlyphs();
     }
 
     private static T Build<T>(T screen)

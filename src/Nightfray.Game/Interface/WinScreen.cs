@@ -336,4 +336,7 @@ public partial class WinScreen : ScreenComponent
     private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     public void PlayCurrentInputSignAnimation() => infoSignsController?.UpdatePlayAnimation();
+
+    /// <summary>Writes a marker line to the log, to see that the screen is reached.</summary>
+    public void Test() => Log.Info("text");
 }

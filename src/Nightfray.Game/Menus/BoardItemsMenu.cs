@@ -71,6 +71,11 @@ public partial class BoardItemsMenu : MenuContext
         {
             _menuButton7 = new GestureButton(_menuButtonsGO[PlayIndex], PlayButtonAction);
             MenuStyle.CharacterPlay.Apply(_menuButton7, "play");
+            // A touch has no key to press: the touch layout shows no glyph beside Play.
+            if (TouchController.TouchMobileMode)
+                _menuButton7.ShowHint(false);
+            else
+                MenuText.ShowAdvanceGlyph(_menuButton7);
             _menuButton7.OnPress = DeselectButtons;
         }
         if (BackIndex < _menuButtonsGO.Count)

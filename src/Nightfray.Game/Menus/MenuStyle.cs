@@ -33,12 +33,32 @@ public static class MenuText
     /// <summary>The translation of <paramref name="key"/>, upper-cased the same way in every culture.</summary>
     public static string Upper(string key) => key.Length == 0 ? "" : Lang.Transl(key).ToUpperInvariant();
 
-    public static void ShowBackGlyph(GestureButton button) =>
-        button.SetAnimation(InputButtonSignController.Instance.GetBackButton());
+    public static void ShowBackGlyph(GestureButton button) => ShowGlyph(button, g => g.GetBackButton());
 
-    public static void ShowAdvanceGlyph(GestureButton button) =>
-        button.SetAnimation(InputButtonSignController.Instance.GetAdvanceButton());
+    public static void ShowAdvanceGlyph(GestureButton button) => ShowGlyph(button, g => g.GetAdvanceButton());
 
     public static void ShowAdditionalGlyph(GestureButton button) =>
-        button.SetAnimation(InputButtonSignController.Instance.GetAdditionalActionButton());
+        ShowGlyph(button, g => g.GetAdditionalActionButton());
+
+    // The buttons that show a key glyph, each with the glyph it shows; a change of device redraws them all.
+    private static readonly List<(
+        WeakReference<GestureButton> Button,
+        Func<InputButtonSignController, string> Glyph
+    )> Glyphs = [];
+
+    private static void ShowGlyph(GestureButton button, Func<InputButtonSignController, string> glyph)
+    {
+        Glyphs.RemoveAll(g => !g.Button.TryGetTarget(out var b) || b == button || !b.HasHint);
+        Glyphs.Add((new WeakReference<GestureButton>(button), glyph));
+        button.SetAnimation(glyph(InputButtonSignController.Instance));
+    }
+
+    /// <summary>Redraws every button's key glyph in the glyphs of the device in use now.</summary>
+    public static void ShowCurrentGlyphs()
+    {
+        Glyphs.RemoveAll(g => !g.Button.TryGetTarget(out var b) || !b.HasHint);
+        foreach (var (button, glyph) in Glyphs)
+            if (button.TryGetTarget(out var b))
+                b.SetAnimation(glyph(InputButtonSignController.Instance));
+    }
 }

@@ -167,4 +167,40 @@ public sealed class ArrestAndCarryTests
         Assert.Equal((Kind)kind, s.NpcAiType);
         Assert.IsType<NpcBaseAi>(npc.BaseAiComp);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_policeman_driving_off_shows_busted_only_when_he_carries_the_killer(bool carriesKiller) =>
+        Isolated.Run(typeof(ArrestAndCarryTests), nameof(DriveOffBody), carriesKiller);
+
+    private static void DriveOffBody(bool carriesKiller)
+    {
+        var world = new NpcWorld();
+        var idle = TreeAsset.LoadByName("StaticIdleBeh");
+        var killer = world.Spawn("Player", 300, 0, player: true);
+        // Two policemen: the first in the list takes up the hunt, the second is already carrying off his man.
+        world.Spawn("Cop", 200, 0, kind: Kind.Cop, startBeh: idle, defaultBeh: idle);
+        var carrier = world.Spawn("Cop", 0, 0, kind: Kind.Cop, startBeh: idle, defaultBeh: idle);
+        var guest = world.Spawn("Guests/GuestMan01", 5, 0, startBeh: idle, defaultBeh: idle);
+        // Someone left to kill, so that the guest's arrest does not end the level.
+        world.Spawn("Guests/GuestMan02", 200, 100, startBeh: idle, defaultBeh: idle);
+        var arrested = carriesKiller ? killer : guest;
+        NpcController.ChangeCopCurrTarget(arrested);
+        arrested.StatusData!.IsStuned = true;
+        carrier.BaseAiComp!.ArrestNpcProcess(arrested);
+        carrier.BaseAiComp.PickBodyAct(null, arrested);
+        // Named while the guest is carried off: the hunt is for him now, but he is still free.
+        if (!carriesKiller)
+            NpcController.ChangeCopCurrTarget(killer);
+        Assert.Same(killer, GameController.Instance.PoliceArrestNpc);
+
+        BehaviourController.LoadAndRunTree(carrier.BaseAiComp, BehaviourController.TreeBehE.DriveAwayBeh);
+        world.World.RunFrames(120);
+
+        Assert.Equal(
+            carriesKiller ? GameController.ShowMessageE.Busted : GameController.ShowMessageE.No,
+            GameController.Instance.ShownMessage
+        );
+    }
 }

@@ -89,6 +89,7 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         if (_lureCooldown > 0)
             _lureCooldown--;
         var here = world.KillerPosition;
+        _policeAbout = world.PoliceCar || world.People.Any(p => p.Police);
         // He comes in from the street, where the police cars stop too.
         _street ??= here;
         var police = world.People.Where(p => p.Police && Distance(p.Position, here) < PoliceFear).ToList();
@@ -270,7 +271,12 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
 
     /// <summary>Where he waits for callers, beside the telephone; null once the police are on the scene.</summary>
     private static Vector2? CampSpot(World world) =>
-        world.Telephone is { } phone && !world.People.Any(p => p.Police) ? phone + new Vector2(-8, -4) : null;
+        world.Telephone is { } phone && !world.PoliceCar && !world.People.Any(p => p.Police)
+            ? phone + new Vector2(-8, -4)
+            : null;
+
+    // A policeman on the scene, or his car in the street.
+    private bool _policeAbout;
 
     /// <summary>
     /// Holds the telephone's room: kills whoever is near it and could die without a mob forming round him, lets the
@@ -658,16 +664,20 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         return false;
     }
 
-    /// <summary>A body nobody has reported lies in sight of this spot, where a passer-by would find him by it.</summary>
-    private static bool NearVisibleBody(World world, Vector2 spot) => VisibleBodyNear(world, spot) is not null;
+    private bool NearVisibleBody(World world, Vector2 spot) => VisibleBodyNear(world, spot) is not null;
 
-    private static Person? VisibleBodyNear(World world, Vector2 spot)
+    /// <summary>
+    /// A body in sight of this spot that would get him named: one nobody has reported yet, which the next passer-by
+    /// blames on whoever stands by it; and while the police are about, any body, since they walk to each one and
+    /// look round it.
+    /// </summary>
+    private Person? VisibleBodyNear(World world, Vector2 spot)
     {
         foreach (var p in world.People)
             if (
                 p.Dead
                 && !p.Hidden
-                && !p.Reported
+                && (!p.Reported || _policeAbout)
                 && Distance(p.Position, spot) < SightRange + 10
                 && !World.WallBetween(p.Position, spot)
             )
@@ -767,22 +777,10 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         var here = world.KillerPosition;
         var cops = world.People.Where(p => p.Police && !p.Npc.StatusData!.IsDoctor).ToList();
         var threat = cops.Count > 0 ? cops.MinBy(c => Distance(c.Position, here)).Position : _street!.Value;
-        if (cops.Count > 0 && Distance(threat, here) < 120)
+        if (WindowWay(world, threat, cops.Count > 0) is { } way)
         {
-            var window = world
-                .Windows.Where(w => w.Ready && Distance(w.UsePoint, here) < 90)
-                .Where(w => Distance(threat, w.UsePoint) > Distance(here, w.UsePoint) + 20)
-                .Cast<Place?>()
-                .FirstOrDefault();
-            if (window is { } w)
-            {
-                intent.Sprint = true;
-                if (w.InRange)
-                    intent.Taps.Add(Key.Space);
-                else
-                    WalkTo(world, w.UsePoint, intent);
-                return;
-            }
+            GoThrough(world, intent, way, sprint: cops.Count > 0 && Distance(threat, here) < 150);
+            return;
         }
         if (_spotAge++ > 30 || _threatField is null || Distance(here, _spot) < 10)
         {
@@ -822,6 +820,78 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
                 Danger(world, p)
                 + (_escapeField is { } ahead && float.IsPositiveInfinity(Navigator.DistanceIn(ahead, p)) ? 40 : 0)
         );
+    }
+
+    // A way out is worth a window when the police could be on him within this walk; farther off, they are no
+    // nearer than the window's other side.
+    private const float WindowWorth = 450;
+
+    // The police run a little faster than he sprints, and his breath is short: he must reach the window within this
+    // share of their walk.
+    private const float WindowLead = 0.75f;
+
+    // Before the policeman is out of his car the street is the threat, and he needs a few seconds to get out.
+    private const float CarHeadStart = 150;
+
+    private float[]? _windowThreat;
+    private float[]? _windowMine;
+    private int _windowFieldsAt = int.MinValue;
+    private Vector2 _windowThreatAt = new(float.NaN);
+
+    /// <summary>
+    /// The window to squeeze through to shake off a threat that walks the floor: one whose near side he reaches well
+    /// before the threat does, while the threat is close enough that going round the wall costs it the chase.
+    /// Gives the window and the point on his side of it to walk to.
+    /// </summary>
+    private (Place Window, Vector2 Approach)? WindowWay(World world, Vector2 threat, bool onFoot)
+    {
+        var here = world.KillerPosition;
+        var start = onFoot ? 0 : CarHeadStart;
+        if (_windowThreat is null || _frame - _windowFieldsAt > 15 || Distance(threat, _windowThreatAt) > 20)
+        {
+            _windowThreat = Navigator.DistancesFrom(threat);
+            _windowMine = Navigator.DistancesFrom(here);
+            (_windowFieldsAt, _windowThreatAt) = (_frame, threat);
+        }
+        if (Navigator.DistanceIn(_windowThreat!, here) > WindowWorth)
+            return null;
+        (Place, Vector2)? best = null;
+        var bestWalk = float.MaxValue;
+        foreach (var w in world.Windows)
+        {
+            if (!w.Ready)
+                continue;
+            if (w.InRange && !WallBetween(here, w.UsePoint))
+                return (w, here);
+            foreach (var side in (ReadOnlySpan<Vector2>)[new(0, 1), new(0, -1), new(1, 0), new(-1, 0)])
+            {
+                // The floor just beside the window: only from there is it in reach, and a window set in a thick
+                // wall has no such floor on its far side.
+                var approach = w.UsePoint + side * 14;
+                if (!Navigator.Walkable(approach))
+                    continue;
+                var mine = Navigator.DistanceIn(_windowMine!, approach);
+                var theirs = Navigator.DistanceIn(_windowThreat!, approach) + start;
+                if (mine < theirs * WindowLead && mine < bestWalk)
+                    (best, bestWalk) = ((w, approach), mine);
+            }
+        }
+        return best;
+    }
+
+    private static bool WallBetween(Vector2 a, Vector2 b) => World.WallBetween(a, b);
+
+    /// <summary>Walks to his side of the window and squeezes through.</summary>
+    private void GoThrough(World world, Intent intent, (Place Window, Vector2 Approach) way, bool sprint)
+    {
+        intent.Sprint = sprint;
+        if (way.Window.InRange)
+            intent.Taps.Add(Key.Space);
+        else if (Distance(world.KillerPosition, way.Approach) > 4)
+            WalkTo(world, way.Approach, intent);
+        else
+            // At the wall: lean into it until the window is in reach.
+            intent.Walk = Vector2.Normalize(way.Window.UsePoint - world.KillerPosition);
     }
 
     /// <summary>Hurries out of sight of the fresh body, to a place where few people stand.</summary>

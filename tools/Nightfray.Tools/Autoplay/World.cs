@@ -107,6 +107,9 @@ public sealed class World
 
     public int VictimsLeft { get; private set; }
 
+    /// <summary>A police car is in the street, coming, waiting or leaving: its lights show on the screen.</summary>
+    public bool PoliceCar { get; private set; }
+
     public void Read()
     {
         _people.Clear();
@@ -115,6 +118,7 @@ public sealed class World
         _windows.Clear();
         _cars.Clear();
         Telephone = null;
+        PoliceCar = false;
         var game = GameController.Instance;
         Killer = NpcController.GetPlayer();
         Won = game.IsWinGame;
@@ -127,11 +131,18 @@ public sealed class World
         if (Killer is null)
             return;
         foreach (var car in NpcVehicleController.Instance.Vehicles.Values)
+        {
+            if (
+                car.Serves(NpcVehicleBaseAi.VehicleAiSubTypeE.Police)
+                && car.VehiclePhase != NpcVehicleBaseAi.DrivePhaseE.Reseted
+            )
+                PoliceCar = true;
             if (
                 car.VehiclePhase is NpcVehicleBaseAi.DrivePhaseE.DrivingIn or NpcVehicleBaseAi.DrivePhaseE.DrivingOut
                 && car.Clip is { ActiveInHierarchy: true } body
             )
                 _cars.Add(Flat(body.Transform.Position));
+        }
         KillerPosition = Flat(Killer.GetReyCastPosition());
         KillerCarries = killerStatus?.CarriedBody is not null;
         KillerStunned = killerStatus is { IsStuned: true };

@@ -174,6 +174,16 @@ public sealed class GestureButton
 
     public void DisablePict() => GOManager.SetActive(_pict, false);
 
+    /// <summary>Whether the button still stands in the scene with a hint animator.</summary>
+    public bool HasHint => buttonAnimation.Exists();
+
+    /// <summary>Shows or hides the hint animator's object.</summary>
+    public void ShowHint(bool shown)
+    {
+        if (buttonAnimation.Exists())
+            GOManager.SetActive(buttonAnimation.GameObject, shown);
+    }
+
     /// <summary>Plays a glyph clip on the hint animator when it has one of that name.</summary>
     public void SetAnimation(string name)
     {

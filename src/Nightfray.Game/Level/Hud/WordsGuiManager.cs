@@ -18,6 +18,7 @@ public partial class WordsGuiManager : Component
     private const float LetterSeconds = 0.2f;
     private const float ShakeSeconds = 0.1f;
     private const int ShakeReach = 10;
+    private const float ScoreGrowth = 5;
 
     private GameObject? _clip;
     private Camera? _camera;
@@ -30,6 +31,7 @@ public partial class WordsGuiManager : Component
     private readonly List<TimerCustom> _timerList = [];
     private readonly TaskExecutor taskManager = new();
     private Vector3? _cameraRest;
+    private float? _cameraRestZoom;
     public bool isMoved;
 
     /// <summary>Runs when the title has played.</summary>
@@ -45,6 +47,54 @@ public partial class WordsGuiManager : Component
         Init();
         TitleInit(message);
         PlayAnimation();
+    }
+
+    /// <summary>The title with the score panel shown above it, its digits set before the letters drop in.</summary>
+    public void PlayString(string message, int score)
+    {
+        Init();
+        ScoreInit(score);
+        TitleInit(message);
+        PlayAnimation();
+    }
+
+    /// <summary>
+    /// Shows the score panel with the score's last five digits, right-aligned and padded with zeros. The digits are
+    /// sprites found by character code, as on the level's score panel. A title without a score panel shows none.
+    /// </summary>
+    public void ScoreInit(int score)
+    {
+        if (!_score.Exists())
+            return;
+        _score.SetActive(true);
+        var digits = Math.Max(0, score)
+            .ToString(System.Globalization.CultureInfo.InvariantCulture)
+            .PadLeft(DigitCount, '0')[^DigitCount..];
+        for (var i = 0; i < DigitCount; i++)
+            if (GOManager.GetChildByName(_score, "digit" + i) is { } digit)
+            {
+                digit.SetActive(true);
+                digit.GetComponent<Engine.Sprites.SpriteRenderer>()?.SetSprite(digits[i]);
+            }
+    }
+
+    /// <summary>The score panel lands from far larger; then the camera comes to rest and the thud sounds.</summary>
+    public void ScoreAnimation()
+    {
+        if (!_score.Exists())
+            return;
+        var own = _score.Transform.LocalScale;
+        _score.Transform.LocalScale = own + new Vector3(ScoreGrowth, ScoreGrowth, 0);
+        _score
+            .Transform.TweenScale(own, LetterSeconds)
+            .OnComplete(() =>
+            {
+                // The level's own zoom, not a fixed one: some levels are drawn twice as large.
+                RestoreDefaultCameraPosition();
+                if (_camera.Exists() && _cameraRestZoom is { } zoom)
+                    _camera.Zoom = zoom;
+                PlayLetterSound();
+            });
     }
 
     public void SetContinueMessage(string text) =>
@@ -96,7 +146,10 @@ public partial class WordsGuiManager : Component
         _score = GOManager.GetChildByName(_clip, "score");
         _camera = GameController.GameCamera();
         if (_camera.Exists())
+        {
             _cameraRest ??= _camera.Transform.LocalPosition;
+            _cameraRestZoom ??= _camera.Zoom;
+        }
         GOManager.SetActive(_bg, true);
     }
 
@@ -153,12 +206,17 @@ public partial class WordsGuiManager : Component
 
     private void PlaySound()
     {
+        PlayLetterSound();
+        PlayAnimation();
+    }
+
+    private static void PlayLetterSound()
+    {
         var audio = AudioController.Instance;
         audio.PlayInstantAudio(
             audio.S_LETTERFALL,
             Vector3.Zero,
             audio.SoundVolume * GameOptionsController.Instance.GetSoundVolume() / 100
         );
-        PlayAnimation();
     }
 }

@@ -25,11 +25,15 @@ public sealed class ChatTokenStore : IProtectedTokenStore
     private const string Service = "Nightfray";
     private readonly Storage _storage;
 
+    // The keyring is reached through a native library that is not safe to enter from two threads at once.
+    private static readonly Lock Native = new();
+
     private ChatTokenStore(Storage storage) => _storage = storage;
 
     /// <summary>The system's store, or none when it cannot keep a secret here.</summary>
     public static IProtectedTokenStore? Open()
     {
+        using var _ = Native.EnterScope();
         try
         {
             var properties = new StorageCreationPropertiesBuilder(EntryName + ".bin", DataFolder.Path)
@@ -55,6 +59,7 @@ public sealed class ChatTokenStore : IProtectedTokenStore
 
     public string Read()
     {
+        using var _ = Native.EnterScope();
         try
         {
             var bytes = _storage.ReadData();
@@ -69,6 +74,7 @@ public sealed class ChatTokenStore : IProtectedTokenStore
 
     public bool Write(string token)
     {
+        using var _ = Native.EnterScope();
         try
         {
             if (token.Length == 0)

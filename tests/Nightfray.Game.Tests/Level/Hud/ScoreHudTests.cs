@@ -191,4 +191,47 @@ public sealed class ScoreHudTests
         hud.Level.Press(Key.Space);
         Assert.Equal(1, continued);
     }
+
+    [Fact]
+    public void The_score_title_shows_the_score_padded_to_five_digits_and_lands_it_back_at_the_level_zoom() =>
+        Isolated.Run(typeof(ScoreHudTests), nameof(ScoreTitleBody));
+
+    private static void ScoreTitleBody()
+    {
+        using var hud = new HudStage();
+        hud.Start();
+        var title = GOManager.LoadFromResources("Gui/Dead", hud.Level.Gui)!.GetComponent<WordsGuiManager>()!;
+        var score = new GameObject("score");
+        score.Transform.SetParent(title.Transform);
+        score.SetActive(false);
+        var digits = Enumerable
+            .Range(0, 5)
+            .Select(i =>
+            {
+                var digit = new GameObject("digit" + i);
+                digit.Transform.SetParent(score.Transform);
+                digit.SetActive(false);
+                return digit.AddComponent<Engine.Sprites.SpriteRenderer>();
+            })
+            .ToList();
+        var camera = hud.Camera.GetComponent<Engine.Rendering.Camera>()!;
+        camera.Zoom = 2;
+
+        title.PlayString("DEAD", 1234);
+        Assert.True(score.ActiveSelf);
+        Assert.Equal("01234", new string(digits.Select(d => (char)d.SpriteId).ToArray()));
+        Assert.True(GOManager.GetChildByName(title.GameObject, "D")!.ActiveSelf);
+
+        // Once the letters are down, the panel lands from far larger and leaves the camera where the level had it,
+        // zoom included.
+        hud.Steps(80);
+        Assert.True(title.IsCompleted);
+        camera.Zoom = 3;
+        title.ScoreAnimation();
+        Assert.True(score.Transform.LocalScale.X > 5);
+        hud.Steps(30);
+        Assert.Equal(Vector3.One, score.Transform.LocalScale);
+        Assert.Equal(2, camera.Zoom);
+        Assert.Equal(HudStage.CameraRest, hud.Camera.Transform.Position);
+    }
 }

@@ -101,4 +101,34 @@ public sealed class VehicleCycleTests
         Assert.Equal(DrivePhaseE.DrivingOut, ufo.VehiclePhase);
         Assert.Empty(Log.Errors);
     }
+
+    [Theory]
+    [InlineData("SWATCar", VehicleAiTypeE.SWATCar, VehicleAiSubTypeE.SWAT, Kind.SWAT)]
+    [InlineData("AmbulanceCar", VehicleAiTypeE.AmbulanceCar, VehicleAiSubTypeE.Doctor, Kind.Doctor)]
+    public void Each_service_car_comes_when_called_sets_its_crew_down_and_goes_home(
+        string template,
+        VehicleAiTypeE type,
+        VehicleAiSubTypeE role,
+        Kind crew
+    ) => Isolated.Run(typeof(VehicleCycleTests), nameof(ServiceBody), template, (int)type, (int)role, (int)crew);
+
+    private static void ServiceBody(string template, int type, int role, int crew)
+    {
+        var world = new VehicleWorld();
+        var vehicle = VehicleWorld.Vehicle(template, (VehicleAiTypeE)type, (VehicleAiSubTypeE)role);
+        var registry = VehicleWorld.Registry;
+
+        Assert.Same(vehicle, registry.DriveInNpcVehicleSub((VehicleAiSubTypeE)role, [(Kind)crew], ""));
+        for (var s = 0; s < 20 && vehicle.VehiclePhase != DrivePhaseE.Spawned; s++)
+            world.Seconds(1);
+        Assert.Equal(DrivePhaseE.Spawned, vehicle.VehiclePhase);
+        Assert.NotEmpty(vehicle.NpcSpawnedNpcList);
+        Assert.All(vehicle.NpcSpawnedNpcList, n => Assert.Equal((Kind)crew, n.StatusData!.NpcAiType));
+
+        registry.DriveOutBySubVehicle((VehicleAiSubTypeE)role);
+        for (var s = 0; s < 20 && vehicle.VehiclePhase != DrivePhaseE.Reseted; s++)
+            world.Seconds(1);
+        Assert.Equal(DrivePhaseE.Reseted, vehicle.VehiclePhase);
+        Assert.Empty(Log.Errors);
+    }
 }
