@@ -23,6 +23,9 @@ public sealed class SignContainer
     {
         Clip = clip;
         SignNormalAnimator = GOManager.GetChildByName(clip, "SignNormal")?.GetComponent<SpriteAnimator>();
+        // While this slot rings, the screen-border phone arrow points at it.
+        if (SignNormalAnimator is { } normal && normal.GetComponent<Player.PhoneSignHandler>() is null)
+            normal.AddComponent<Player.PhoneSignHandler>();
         SignSliced = GOManager.GetChildByName(clip, "SignSliced")?.GetComponent<SlicedSprite>();
         SignText = GOManager.GetChildByName(clip, "SignText")?.GetComponent<TextMesh>();
         EmmitersContainer = GOManager.GetChildByName(clip, "Emmiters");
