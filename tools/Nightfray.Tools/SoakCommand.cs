@@ -31,7 +31,7 @@ public static class SoakCommand
             seed,
             (cycle, counts) =>
             {
-                if (cycle <= 10 || cycle % 10 == 0)
+                if (cycle <= 10 || cycle % 10 == 0 || !counts.Home)
                     Console.WriteLine($"cycle {cycle}: {counts}");
             }
         );
@@ -41,7 +41,7 @@ public static class SoakCommand
         var last = results[^1];
         Console.WriteLine($"after the tenth: {tenth}");
         Console.WriteLine($"after the last:  {last}");
-        var flat = Soak.Counts.Flat(results[..10], last);
+        var flat = Soak.Counts.Flat(results);
         Console.WriteLine(flat ? "soak: flat" : $"soak: grew (seed {seed})");
         return flat ? 0 : 1;
     }

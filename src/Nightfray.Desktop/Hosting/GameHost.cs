@@ -185,6 +185,8 @@ public sealed class GameHost : IDisposable
         _disposed = true;
         GameLoop.Quit();
         Engine.Audio.AudioMixer.Instance.Device = null;
+        // The content's textures go with the renderer that holds them; the next game in this process loads its own.
+        ContentStore.UnmountAll();
         Engine.Sprites.Textures.Install(null);
         Pads.Dispose();
         Audio?.Dispose();

@@ -13,6 +13,7 @@ public static class ContentStore
     private static readonly Dictionary<string, string> Aliases = new(StringComparer.Ordinal);
     private static readonly Dictionary<(Type, string), object?> Cache = [];
     private static readonly Dictionary<Type, Func<string, object?>> Loaders = [];
+    private static readonly Dictionary<Type, Action<object>> Releasers = [];
     private static readonly Dictionary<string, string?> ResolveCache = new(StringComparer.Ordinal);
 
     public static IReadOnlyList<string> MountedRoots => Roots;
@@ -28,7 +29,7 @@ public static class ContentStore
         }
         Roots.Add(full);
         ResolveCache.Clear();
-        Cache.Clear();
+        DropCache();
         LoadAliases(full);
     }
 
@@ -37,19 +38,42 @@ public static class ContentStore
         Roots.Clear();
         Aliases.Clear();
         ResolveCache.Clear();
-        Cache.Clear();
+        DropCache();
     }
 
     /// <summary>Forgets loaded assets, so that the next load reads the files again.</summary>
     public static void ClearCache()
     {
-        Cache.Clear();
+        DropCache();
         ResolveCache.Clear();
     }
 
-    /// <summary>Registers how assets of a type are made from a resource path; the result is cached.</summary>
-    public static void RegisterLoader<T>(Func<string, T?> loader)
-        where T : class => Loaders[typeof(T)] = loader;
+    /// <summary>
+    /// Registers how assets of a type are made from a resource path; the result is cached. An asset that holds
+    /// something outside the heap (a texture) names its <paramref name="release"/>, which runs when the cache lets
+    /// go of it: nothing else would, and each new load of the file makes another.
+    /// </summary>
+    public static void RegisterLoader<T>(Func<string, T?> loader, Action<T>? release = null)
+        where T : class
+    {
+        Loaders[typeof(T)] = loader;
+        if (release is null)
+            Releasers.Remove(typeof(T));
+        else
+            Releasers[typeof(T)] = asset => release((T)asset);
+    }
+
+    /// <summary>How many loaded assets of the type the cache holds now, for leak checks.</summary>
+    public static int CachedCount<T>()
+        where T : class => Cache.Count(e => e.Key.Item1 == typeof(T) && e.Value is not null);
+
+    private static void DropCache()
+    {
+        foreach (var ((type, _), asset) in Cache)
+            if (asset is not null && Releasers.TryGetValue(type, out var release))
+                release(asset);
+        Cache.Clear();
+    }
 
     /// <summary>The asset of the type at the path, loaded once; null when it is missing or broken.</summary>
     public static T? Load<T>(string path)

@@ -13,7 +13,7 @@ internal static class SpriteAssets
 #pragma warning restore CA2255
     internal static void Register()
     {
-        ContentStore.RegisterLoader(Textures.LoadFile);
+        ContentStore.RegisterLoader(Textures.LoadFile, Textures.Release);
         ContentStore.RegisterLoader(SpriteCollection.Load);
         ContentStore.RegisterLoader(AnimationLibrary.Load);
         ContentStore.RegisterLoader(BitmapFont.Load);

@@ -271,6 +271,15 @@ public sealed partial class CutsceneController : Component
         SkipCutscene();
     }
 
+    // The cutscene's state outlives its scene: when the scene is left in the middle (the game closes, or another
+    // exit wins), the cutscene ends with it, so that neither its step length nor a pending fade or hand-over
+    // reaches the next scene.
+    protected override void OnDestroy()
+    {
+        CutsceneFinished();
+        _sceneRequested = true;
+    }
+
     protected override void FixedUpdate()
     {
         if (!_isSkippable)

@@ -40,10 +40,27 @@ public sealed class GameShadow : VisualComponent
         _alphaTitle.SetAlpha(0);
         _sprite = new SheetSprite(_bg);
         GOManager.SetActive(_title, false);
+        SceneManager.SceneUnloaded += EndWithScene;
+    }
+
+    // The curtain's queue outlives its objects: a switch still waiting when its scene is left would otherwise run
+    // in the next scene and show a screen, or start a level, that is no longer there.
+    private void EndWithScene(Scene scene)
+    {
+        if (_clip.Exists())
+            return;
+        SceneManager.SceneUnloaded -= EndWithScene;
+        _onHide = null;
+        _onComplete = null;
+        _serverShowPending = false;
+        _alpha?.Cancel();
+        _alphaTitle?.Cancel();
+        _taskExecutor.Destruct();
     }
 
     protected override void DestructChilds()
     {
+        SceneManager.SceneUnloaded -= EndWithScene;
         _alpha?.Destruct();
         _alphaTitle?.Destruct();
         _taskExecutor.Destruct();

@@ -55,6 +55,7 @@ public static partial class Gui
     public static CloudSynchronizePopUp? CloudSynchronizePopUp;
 
     private static GameObject? _screenContainer;
+    private static Scene? _screensScene;
     private static ScreenType _screenType = ScreenType.BoardSceeen;
     private static readonly List<ScreenType> _prevScrens = [];
 
@@ -75,6 +76,9 @@ public static partial class Gui
     /// <summary>Builds the gestures, the curtain and every screen, once per start of the menu scene.</summary>
     public static void InitMainScreens()
     {
+        if (_screensScene is null)
+            SceneManager.SceneUnloaded += ForgetScreensOf;
+        _screensScene = SceneManager.ActiveScene;
         Gestures.Init();
         GestureBlock = new GestureBlock();
         Shadow = new GameShadow();
@@ -94,6 +98,31 @@ public static partial class Gui
         ConsoleScreen = Build(new ConsoleScreen());
         ControlsSelectorPopUp = Build(new ControlsSelectorPopUp());
         CloudSynchronizePopUp = Build(new CloudSynchronizePopUp());
+    }
+
+    // The screens are objects of the menu scene and end with it; another scene must not find them (a level
+    // scene would take a dead pause screen for its own).
+    private static void ForgetScreensOf(Scene scene)
+    {
+        if (!ReferenceEquals(scene, _screensScene))
+            return;
+        GestureBlock = null;
+        Shadow = null;
+        TitleScrn = null;
+        GameScrn = null;
+        GamePauseScrn = null;
+        SplashScrn = null;
+        BoardScrn = null;
+        BlackScrn = null;
+        WinScrn = null;
+        WorkshopMainScrn = null;
+        ErrorWindow = null;
+        ConsoleScreen = null;
+        WinRateWindow = null;
+        WinPlayNextWindow = null;
+        ControlsSelectorPopUp = null;
+        CloudSynchronizePopUp = null;
+        _screenContainer = null;
     }
 
     public static ScreenComponent? GetScreen(ScreenType type) =>

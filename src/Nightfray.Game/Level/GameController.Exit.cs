@@ -19,6 +19,14 @@ public sealed partial class GameController
 
     public bool IsLeaving => _leaving;
 
+    /// <summary>
+    /// An exit asked for while a restart or another exit was under way. It does not change where that one goes,
+    /// but it is not lost either: it starts once the next scene is up.
+    /// </summary>
+    private (AppLoaderMainMenu.AppLoaderAction Destination, string Scene)? _queuedExit;
+
+    private const int QueuedExitDelayFrames = 1;
+
     /// <summary>Plays the level again from the start; with <paramref name="randomizeSeed"/> the guests stand anew.</summary>
     public void ReloadLevel(bool randomizeSeed)
     {
@@ -61,23 +69,31 @@ public sealed partial class GameController
     public void QuitLevel(AppLoaderMainMenu.AppLoaderAction destination, string sceneName)
     {
         if (!BeginLeaving())
+        {
+            _queuedExit = (destination, sceneName);
             return;
+        }
         StopLevelServices();
         FadeInLogo(() =>
         {
             ResetPermissions();
-            TearDownLevel();
-            NewsTipWindow.Reset();
-            AudioController.Instance.ResetController();
-            screenInventory.Destruct();
-            comboController.Destruct();
-            AreaManager.Destruct();
-            guiComboController?.Destruct();
+            ReleaseLevel();
             SpawnerController.Instance.Destruct();
             _currentMessage = ShowMessageE.No;
             AppLoaderMainMenu.appLoaderAction = destination;
             SceneManager.LoadScene(sceneName);
         });
+    }
+
+    // The next scene is up: the restart or exit that led to it is over.
+    private void SceneArrived()
+    {
+        _leaving = false;
+        if (_queuedExit is not var (destination, sceneName))
+            return;
+        _queuedExit = null;
+        // On the scene's first frame, once its start-up has run.
+        FrameCreator.AddDelayedTask(QueuedExitDelayFrames, "queued exit", () => QuitLevel(destination, sceneName));
     }
 
     /// <summary>
@@ -87,6 +103,7 @@ public sealed partial class GameController
     /// </summary>
     public void CloseForQuit()
     {
+        _queuedExit = null;
         BeginLeaving();
         StopLevelServices();
         ResetPermissions();
@@ -139,6 +156,12 @@ public sealed partial class GameController
         ScoreGui.ResetCounter();
         TriggerController.Instance.Clear();
         TwitchInteractionController.Instance.Destruct();
+        ReleaseLevel();
+    }
+
+    // The level's objects and characters go, and with them what the level screen and its sounds held.
+    private void ReleaseLevel()
+    {
         TearDownLevel();
         NewsTipWindow.Reset();
         AudioController.Instance.ResetController();

@@ -28,7 +28,7 @@ public sealed partial class GameController
 
     private GameController()
     {
-        SceneManager.SceneLoaded += _ => _leaving = false;
+        SceneManager.SceneLoaded += _ => SceneArrived();
     }
 
     public static GameController Instance { get; } = new();
@@ -133,7 +133,6 @@ public sealed partial class GameController
         if (_currentGameSeed == 0)
             RandomizeGameSeed();
         self.LevelIsPlayable = false;
-        self._leaving = false;
         self.FindContainers();
         self.PauseWindow = GOManager.LoadFromResources("Gui/Menu");
         GuiLayers.Adopt(self.PauseWindow);
@@ -192,7 +191,9 @@ public sealed partial class GameController
             GameAnalyticsController.StartTutorialEvent();
             GameAnalyticsController.PlayTutorialEvent(0);
         }
-        self.LevelIsPlayable = true;
+        // A level that comes up while an exit is under way (the menu scene's curtain opened it just as the player
+        // left) is torn down with that exit: it never plays, and its teardown's deaths end nothing.
+        self.LevelIsPlayable = !self._leaving;
     }
 
     /// <summary>Draws a new seed for the spawners from the date, so each new game spawns its own way.</summary>

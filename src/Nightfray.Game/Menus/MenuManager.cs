@@ -54,6 +54,9 @@ public sealed class MenuManager : Component
         _scoreComp?.UpdateScore();
     }
 
+    // The panel also goes when the level is left or restarted from elsewhere; time must not stay stopped then.
+    protected override void OnDisable() => Time.TimeScale = 1;
+
     protected override void Update()
     {
         if (GetSelectButton() == NoneSelected)

@@ -216,7 +216,7 @@ public sealed class LevelControllerTests
     }
 
     [Fact]
-    public void Leaving_for_another_scene_sets_its_action_once() =>
+    public void A_second_exit_does_not_change_the_first_and_follows_once_the_next_scene_is_up() =>
         Isolated.Run(typeof(LevelControllerTests), nameof(QuitBody));
 
     private static void QuitBody()
@@ -230,6 +230,15 @@ public sealed class LevelControllerTests
         Assert.Equal("MainMenu", SceneManager.ActiveScene.Name);
         Assert.Equal(AppLoaderMainMenu.AppLoaderAction.OpenBoardScreen, AppLoaderMainMenu.appLoaderAction);
         Assert.True(game.PlayerCanControll && game.PlayerCanAttack && game.PlayerCanUse);
+        // The menu scene's start-up binds the dispatcher; the exit asked for meanwhile then runs, once.
+        _ = new GameWorld();
+        stage.Frames(14);
+        Assert.Equal("cutscene", SceneManager.ActiveScene.Name);
+        Assert.Equal(AppLoaderMainMenu.AppLoaderAction.OpenGame, AppLoaderMainMenu.appLoaderAction);
+        _ = new GameWorld();
+        stage.Frames(30);
+        Assert.Equal("cutscene", SceneManager.ActiveScene.Name);
+        Assert.False(game.IsLeaving);
     }
 
     [Fact]

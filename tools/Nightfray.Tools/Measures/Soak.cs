@@ -1,6 +1,7 @@
 using Nightfray.Desktop;
 using Nightfray.Desktop.Hosting;
 using Nightfray.Engine;
+using Nightfray.Engine.Content;
 using Nightfray.Engine.Input;
 using Nightfray.Engine.Scenes;
 using Nightfray.Engine.Sprites;
@@ -9,6 +10,7 @@ using Nightfray.Game.Core;
 using Nightfray.Game.Cutscene;
 using Nightfray.Game.Interface;
 using Nightfray.Game.Level;
+using Nightfray.Game.Menus;
 using Nightfray.Game.Npc;
 using Nightfray.Game.Objects;
 
@@ -16,40 +18,83 @@ namespace Nightfray.Tools.Measures;
 
 /// <summary>
 /// Restarts and leaves levels again and again at random moments (with the police, a squad or the gas on the way,
-/// mid-arrest, mid-trap, from the pause, in a cutscene, or by closing the game and starting it again in the same
-/// process), always coming back to level 1, and counts what is alive each time it is back: a leak shows as a count that grows.
+/// mid-arrest, mid-trap, restarting or quitting from the pause, skipping a cutscene or closing the game in one,
+/// leaving the next level before it is playable, or closing the game and starting it again in the same process),
+/// always coming back to level 1, and counts what is alive each time it is back: a leak shows as a count that grows.
 /// </summary>
 public static class Soak
 {
     /// <summary>What is alive in a freshly started level 1.</summary>
+    /// <param name="Registrations">
+    /// The standing registrations on the dispatcher: the fewest seen while the level settles. A guest's speech
+    /// bubble puts its typing queue and its hold timer there for the few seconds it is up, so a single look would
+    /// count whoever happens to be talking.
+    /// </param>
+    /// <param name="LooseTextures">Textures that no content cache holds: each one is a leak or a picture made at run time.</param>
     public sealed record Counts(
         int Characters,
         int Registrations,
         int Tweens,
         int Textures,
+        int LooseTextures,
         int Objects,
         double ManagedMb,
-        int Errors
+        int Errors,
+        bool Home,
+        string Scene,
+        Exit After
     )
     {
         /// <summary>
-        /// The counts that must come back exactly. Registrations wobble with what the guests happen to be doing
-        /// and textures grow while levels are seen for the first time, so those two are judged against the most
-        /// the early cycles had.
+        /// Room for the content caches: the pictures, templates and grids of the levels seen since the game started
+        /// stay loaded, so memory moves with the way the cycles went, within this much.
         /// </summary>
-        public (int, int, int) Live => (Characters, Tweens, Objects);
+        public const double CacheAllowanceMb = 128;
 
-        /// <summary>Whether these counts, taken later, hold what the early cycles showed.</summary>
-        public static bool Flat(IReadOnlyList<Counts> early, Counts later) =>
-            later.Live == early[^1].Live && later.Registrations <= early.Max(c => c.Registrations) && later.Errors == 0;
+        /// <summary>
+        /// The counts that must come back exactly. The menu scene's key reader stays registered once the menu was
+        /// first shown, so registrations are judged against the most the early cycles had.
+        /// </summary>
+        public (int, int, int, int) Live => (Characters, Tweens, LooseTextures, Objects);
+
+        /// <summary>
+        /// Whether every cycle came home and the last one holds what the first ten showed. Memory is judged only
+        /// where the process runs nothing but the soak.
+        /// </summary>
+        public static bool Flat(IReadOnlyList<Counts> all, bool judgeMemory = true)
+        {
+            var early = all.Take(10).ToList();
+            var last = all[^1];
+            return all.All(c => c.Home)
+                && last.Live == early[^1].Live
+                && last.Registrations <= early.Max(c => c.Registrations)
+                && (!judgeMemory || last.ManagedMb <= early.Max(c => c.ManagedMb) + CacheAllowanceMb)
+                && last.Errors == 0;
+        }
 
         public override string ToString() =>
-            $"characters {Characters}, registrations {Registrations}, tweens {Tweens}, textures {Textures}, "
-            + $"objects {Objects}, managed {ManagedMb:F1} MB, errors {Errors}";
+            $"characters {Characters}, registrations {Registrations}, tweens {Tweens}, textures {Textures} "
+            + $"({LooseTextures} loose), objects {Objects}, managed {ManagedMb:F1} MB, errors {Errors}"
+            + $"{(Home ? "" : $", not home but in {Scene}")} (after {After})";
     }
+
+    /// <summary>The ways a cycle leaves the level before it comes back home.</summary>
+    public enum Exit
+    {
+        Restart,
+        Leave,
+        PauseRestart,
+        PauseQuit,
+        CutsceneSkip,
+        CutsceneClose,
+        Close,
+    }
+
+    private static readonly Exit[] Exits = Enum.GetValues<Exit>();
 
     private const int HomeLevel = 10;
     private const int SettleFrames = 240;
+    private const int SettleLooks = 8;
     private static readonly int[] Levels = [10, 30, 50, 21, 60];
     private static readonly TriggerActions.TrigerActionType[] Trouble =
     [
@@ -65,6 +110,7 @@ public static class Soak
         var data = Directory.CreateTempSubdirectory("nightfray-soak-").FullName;
         var random = new Random(seed);
         var results = new List<Counts>();
+        var round = Exits.ToArray();
         HeadlessHost? host = null;
         try
         {
@@ -73,30 +119,38 @@ public static class Soak
             for (var cycle = 1; cycle <= cycles; cycle++)
             {
                 Disturb(host, random);
-                switch (random.Next(6))
+                // Every way out comes once in each round of cycles, in an order of the seed's.
+                if ((cycle - 1) % Exits.Length == 0)
+                    random.Shuffle(round);
+                var path = round[(cycle - 1) % Exits.Length];
+                switch (path)
                 {
-                    case 0:
-                    case 1:
+                    case Exit.Restart:
                         GameController.Instance.ReloadLevel(false);
                         break;
-                    case 2:
+                    case Exit.Leave:
                         Leave(host, Levels[random.Next(Levels.Length)], random);
                         break;
-                    case 3:
+                    case Exit.PauseRestart:
                         RestartFromPause(host, random);
                         break;
-                    case 4:
+                    case Exit.PauseQuit:
+                        QuitFromPause(host, random);
+                        break;
+                    case Exit.CutsceneSkip:
+                        SkipCutscene(host, random);
+                        break;
+                    case Exit.CutsceneClose:
                         host = CloseInCutscene(host, random, seed, data);
                         break;
-                    default:
+                    case Exit.Close:
                         // The game closes in the middle of the level and another starts in the same process.
                         host = Relaunch(host, seed, data);
                         break;
                 }
                 // Back home, whatever happened elsewhere.
                 Leave(host, HomeLevel, random);
-                host.Step(SettleFrames);
-                var counts = Take();
+                var counts = Settle(host, path);
                 results.Add(counts);
                 report?.Invoke(cycle, counts);
             }
@@ -187,10 +241,47 @@ public static class Soak
     {
         Press(host, Key.Escape);
         host.Step(random.Next(1, 60));
-        if (Gui.GamePauseScrn is { } pause && pause.IsInit())
+        if (Gui.GamePauseScrn is { } pause && pause.IsShow())
             pause.gamePauseMenu.OnClickRestart();
+        else if (SceneManager.FindFirst<MenuManager>() is { } panel)
+            panel.OnRestart();
         else
             GameController.Instance.ReloadLevel(false);
+        host.Step(random.Next(1, 120));
+    }
+
+    // The level is opened in the menu scene, as the board opens it, and its pause's quit takes it down to the
+    // board. The soak then leaves at once, with the curtain still falling, or starts the board's level and leaves
+    // it at a random moment, often before it is playable.
+    private static void QuitFromPause(HeadlessHost host, Random random)
+    {
+        GameController.Instance.QuitLevel(AppLoaderMainMenu.AppLoaderAction.OpenGame, GameLaunch.MenuScene);
+        host.Step(SettleFrames);
+        Disturb(host, random);
+        Press(host, Key.Escape);
+        host.Step(random.Next(1, 60));
+        if (Gui.GamePauseScrn is not { } pause || !pause.IsShow())
+            return;
+        pause.quitPopUp.QuitMainMenu();
+        if (random.Next(2) == 0)
+        {
+            host.Step(random.Next(1, 12));
+            return;
+        }
+        host.Step(SettleFrames);
+        Gui.BoardScrn?.boardItemsMenu.OnClickStart();
+        host.Step(random.Next(1, 120));
+    }
+
+    // The level hands over to a cutscene, which is skipped; the menu scene that follows starts the next level, and
+    // the soak leaves it at a random moment, often before it is playable.
+    private static void SkipCutscene(HeadlessHost host, Random random)
+    {
+        var cutscenes = Enum.GetValues<CutsceneController.CutscenesEn>();
+        EnterPointCutscene.Cutscene = cutscenes[random.Next(cutscenes.Length)];
+        GameController.Instance.QuitLevel(AppLoaderMainMenu.AppLoaderAction.OpenGame, "cutscene");
+        host.Step(random.Next(30, 300));
+        CutsceneController.SkipCutscene();
         host.Step(random.Next(1, 120));
     }
 
@@ -222,22 +313,34 @@ public static class Soak
         host.Step(SettleFrames);
     }
 
-    private static Counts Take()
+    // Lets the level settle and counts it, taking the standing registrations and tweens as the fewest seen.
+    private static Counts Settle(HeadlessHost host, Exit path)
     {
-        // Delayed calls come and go with the guests' chatter, so only the standing registrations are counted.
-        var (normal, fixedCount, late, gui, _) = FrameCreator.Counts;
+        var registrations = int.MaxValue;
+        var tweens = int.MaxValue;
+        for (var look = 0; look < SettleLooks; look++)
+        {
+            host.Step(SettleFrames / SettleLooks);
+            var (normal, fixedCount, late, gui, _) = FrameCreator.Counts;
+            registrations = Math.Min(registrations, normal + fixedCount + late + gui);
+            tweens = Math.Min(tweens, Tweens.RunningCount);
+        }
         var objects = 0;
         foreach (var scene in SceneManager.LoadedScenes)
         foreach (var root in scene.Roots)
             objects += CountObjects(root.Transform);
         return new Counts(
             NpcController.GetNpcCount(),
-            normal + fixedCount + late + gui,
-            Tweens.RunningCount,
+            registrations,
+            tweens,
             Textures.Count,
+            Textures.Count - ContentStore.CachedCount<Texture>(),
             objects,
             GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0),
-            Log.Errors.Count
+            Log.Errors.Count,
+            SceneManager.ActiveScene.Name == GameLaunch.LevelTestScene && GameController.Instance.LevelIsPlayable,
+            SceneManager.ActiveScene.Name,
+            path
         );
     }
 

@@ -6,6 +6,15 @@ public static class Buttons
     private static readonly List<Action> _stackEscape = [];
     private static Action? _escapeListener;
 
+    // Every entry is a screen's, and screens end with their scene: one left open as its scene goes (the pause's
+    // controls help, a results screen) would otherwise keep the whole dead scene alive from here.
+    static Buttons() =>
+        SceneManager.SceneUnloaded += _ =>
+        {
+            _stackEscape.Clear();
+            _escapeListener = null;
+        };
+
     public static void AddEscapeListener(Action action) => _stackEscape.Add(action);
 
     /// <summary>Removes every entry equal to the action (same target and method); the rest keep their order.</summary>

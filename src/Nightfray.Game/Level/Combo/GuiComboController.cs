@@ -76,6 +76,8 @@ public partial class GuiComboController
             return;
         lastTime = Time.FrameCount;
         Hide();
+        // Nothing to watch until the next combo shows the counter again.
+        FrameCreator.RemoveNormal(_checkHide);
     }
 
     public void Hide()
