@@ -22,9 +22,10 @@ public sealed class SignContainer
     public void Init(GameObject? clip, NpcBase npc)
     {
         Clip = clip;
-        SignNormalAnimator = GOManager.GetChildByName(clip, "SignNormal")?.GetComponent<SpriteAnimator>();
-        // While this slot rings, the screen-border phone arrow points at it.
-        if (SignNormalAnimator is { } normal && normal.GetComponent<Player.PhoneSignHandler>() is null)
+        var normal = GOManager.GetChildByName(clip, "SignNormal");
+        SignNormalAnimator = normal?.GetComponent<SpriteAnimator>();
+        // While this slot rings, the border arrow of the zoomed touch camera points at it.
+        if (normal is not null && normal.GetComponent<Player.PhoneSignHandler>() is null)
             normal.AddComponent<Player.PhoneSignHandler>();
         SignSliced = GOManager.GetChildByName(clip, "SignSliced")?.GetComponent<SlicedSprite>();
         SignText = GOManager.GetChildByName(clip, "SignText")?.GetComponent<TextMesh>();
