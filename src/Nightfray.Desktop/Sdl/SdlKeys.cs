@@ -12,14 +12,6 @@ public static class SdlKeys
 
     public static Key ToKey(SDL_Scancode scancode) => ByScancode.GetValueOrDefault(scancode, Key.None);
 
-    public static SDL_Scancode ToScancode(Key key)
-    {
-        foreach (var (code, k) in ByScancode)
-            if (k == key)
-                return code;
-        return SDL_SCANCODE_UNKNOWN;
-    }
-
     private static FrozenDictionary<SDL_Scancode, Key> Build()
     {
         var map = new Dictionary<SDL_Scancode, Key>

@@ -12,13 +12,6 @@ public static class Mathf
 
     public static float Lerp(float a, float b, float t) => a + (b - a) * Clamp01(t);
 
-    public static float LerpUnclamped(float a, float b, float t) => a + (b - a) * t;
-
-    public static float InverseLerp(float a, float b, float v) => a == b ? 0f : Clamp01((v - a) / (b - a));
-
-    public static float MoveTowards(float current, float target, float maxDelta) =>
-        MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
-
     /// <summary>An angle folded into 0 (inclusive) to 360 (exclusive).</summary>
     public static float Repeat360(float degrees)
     {
@@ -33,16 +26,9 @@ public static class Mathf
         return d > 180f ? d - 360f : d;
     }
 
-    /// <summary>Interpolates angles the short way round; t is clamped to 1.</summary>
-    public static float LerpAngle(float a, float b, float t) => a + DeltaAngle(a, b) * Clamp01(t);
-
     public static Vector2 Xy(this Vector3 v) => new(v.X, v.Y);
 
     public static Vector3 WithZ(this Vector2 v, float z) => new(v.X, v.Y, z);
-
-    public static Vector3 WithX(this Vector3 v, float x) => v with { X = x };
-
-    public static Vector3 WithY(this Vector3 v, float y) => v with { Y = y };
 
     public static Vector3 WithZ(this Vector3 v, float z) => v with { Z = z };
 

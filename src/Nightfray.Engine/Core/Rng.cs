@@ -24,7 +24,4 @@ public static class Rng
 
     /// <summary>A float in min to max, both inclusive.</summary>
     public static float Range(float min, float max) => min + (max - min) * Value;
-
-    /// <summary>A new seed drawn from the generator, for a new game or a restart with new positions.</summary>
-    public static int NextSeed() => _random.Next(1, int.MaxValue);
 }

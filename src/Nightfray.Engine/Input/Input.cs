@@ -79,9 +79,6 @@ public static class Input
     public static bool GetMouseButtonDown(int button) =>
         (Current.MouseHeld[button] && !Previous.MouseHeld[button]) || Current.MouseTapped[button];
 
-    public static bool GetMouseButtonUp(int button) =>
-        (!Current.MouseHeld[button] && Previous.MouseHeld[button]) || Current.MouseTapped[button];
-
     /// <summary>True when the mouse moved since the last frame.</summary>
     public static bool MouseMoved => Current.MousePosition != Previous.MousePosition;
 

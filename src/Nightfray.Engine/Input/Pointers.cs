@@ -78,14 +78,6 @@ public static class Pointers
         return Camera.Main;
     }
 
-    /// <summary>What the finger (0 for the mouse) pressed and still holds, or none.</summary>
-    public static GameObject? PressedBy(int fingerId) =>
-        States.TryGetValue(fingerId, out var s) && s.Pressed.Exists() ? s.Pressed : null;
-
-    /// <summary>What the pointer is over this frame, or none.</summary>
-    public static GameObject? OverBy(int fingerId) =>
-        States.TryGetValue(fingerId, out var s) && s.Over.Exists() ? s.Over : null;
-
     /// <summary>
     /// Ends a finger's press without a click, as when a drag takes it over: the pressed object gets a cancelled
     /// release now and nothing when the finger is lifted.

@@ -49,8 +49,6 @@ public sealed class Material
     /// <summary>Multiplies the colour of everything drawn with the material.</summary>
     public Colour Tint { get; set; } = Colour.White;
 
-    public bool HasFloat(string name) => _floats.ContainsKey(name);
-
     /// <summary>The property's value, 0 when it was never set.</summary>
     public float GetFloat(string name) => _floats.GetValueOrDefault(name);
 

@@ -7,8 +7,6 @@ public readonly record struct Int3(int X, int Y, int Z)
 {
     public static Int3 FromWorld(Vector3 v) =>
         new((int)MathF.Round(v.X * 1000), (int)MathF.Round(v.Y * 1000), (int)MathF.Round(v.Z * 1000));
-
-    public Vector3 ToWorld() => new(X / 1000f, Y / 1000f, Z / 1000f);
 }
 
 /// <summary>One cell of a path grid: where its centre lies and whether characters may stand there.</summary>

@@ -179,13 +179,9 @@ public static class Physics
     public static void IgnoreCollision(Collider a, Collider b, bool ignore = true) =>
         PhysicsWorld.IgnorePair(a, b, ignore);
 
-    public static bool GetIgnoreCollision(Collider a, Collider b) => PhysicsWorld.PairIgnored(a, b);
-
     /// <summary>Stops (or restarts) collisions and contact reports between two layers. Queries are not affected.</summary>
     public static void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true) =>
         PhysicsWorld.IgnoreLayers(layerA, layerB, ignore);
-
-    public static bool GetIgnoreLayerCollision(int layerA, int layerB) => PhysicsWorld.LayersIgnored(layerA, layerB);
 
     private static int Overlap(in WorldShape shape, int mask, List<Collider> results)
     {

@@ -101,9 +101,6 @@ public sealed class GameObject : EngineObject
         return null;
     }
 
-    public bool TryGetComponent<T>([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out T? component)
-        where T : class => (component = GetComponent<T>()) is not null;
-
     public List<T> GetComponents<T>()
         where T : class
     {

@@ -17,20 +17,6 @@ public sealed class WaitForSeconds(float seconds) : RoutineWait
     public override bool Done() => Time.TimeSinceStart >= _until - 1e-5f;
 }
 
-/// <summary>Waits a number of rendered frames.</summary>
-public sealed class WaitForFrames(int frames) : RoutineWait
-{
-    private readonly long _until = Time.FrameCount + frames;
-
-    public override bool Done() => Time.FrameCount >= _until;
-}
-
-/// <summary>Waits until a condition holds.</summary>
-public sealed class WaitUntil(Func<bool> condition) : RoutineWait
-{
-    public override bool Done() => condition();
-}
-
 /// <summary>
 /// A sequence of steps spread over frames, run after the per-frame updates. A step may yield a wait, another
 /// enumerator (run to its end first) or null for one frame.

@@ -126,10 +126,6 @@ public sealed class Transform
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
-    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
-
-    public Vector3 TransformDirection(Vector3 local) => Vector3.TransformNormal(local, LocalToWorld);
-
     public Vector3 Right => Vector3.Normalize(Vector3.Transform(Vector3.UnitX, Rotation));
 
     public Vector3 Up => Vector3.Normalize(Vector3.Transform(Vector3.UnitY, Rotation));
@@ -182,14 +178,6 @@ public sealed class Transform
         }
         MarkDirty();
         GameObject.OnHierarchyActiveMaybeChanged(wasActive);
-    }
-
-    public void SetSiblingIndex(int index)
-    {
-        if (Parent is null)
-            return;
-        Parent._children.Remove(this);
-        Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
     }
 
     /// <summary>The direct child with exactly this name, active or not.</summary>

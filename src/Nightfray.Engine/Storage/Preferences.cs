@@ -41,8 +41,6 @@ public static class Preferences
     /// <summary>False when the key is missing or holds another type.</summary>
     public static bool TryGetInt(string key, out int value) => TryGet(key, out value);
 
-    public static bool TryGetFloat(string key, out float value) => TryGet(key, out value);
-
     public static bool TryGetString(
         string key,
         [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out string? value

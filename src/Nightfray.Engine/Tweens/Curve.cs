@@ -21,8 +21,6 @@ public sealed class Curve
         }
     }
 
-    public static Curve Constant(float value) => new() { Keys = [new CurveKey(0, value)] };
-
     public static Curve Linear(params (float Time, float Value)[] keys) => Make(CurveMode.Linear, keys);
 
     public static Curve Smooth(params (float Time, float Value)[] keys) => Make(CurveMode.Smooth, keys);

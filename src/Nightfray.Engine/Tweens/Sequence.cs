@@ -42,8 +42,6 @@ public sealed class Sequence : Tween
 
     public Sequence AppendCallback(Action action) => Append(new CallbackTween(action));
 
-    public Sequence InsertCallback(float at, Action action) => Insert(at, new CallbackTween(action));
-
     protected override void Begin() { }
 
     protected override void OnPass(int pass)

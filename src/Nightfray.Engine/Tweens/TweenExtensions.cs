@@ -20,9 +20,6 @@ public static class TweenExtensions
     public static Tweener<Vector3> TweenScale(this Transform t, Vector3 end, float duration) =>
         Tweens.To(() => t.LocalScale, v => t.LocalScale = v, end, duration, t.GameObject);
 
-    public static Tweener<Colour> TweenColour(this ITintable tinted, Colour end, float duration) =>
-        Tweens.To(() => tinted.Colour, v => tinted.Colour = v, end, duration, tinted);
-
     public static Tweener<float> TweenAlpha(this ITintable tinted, float end, float duration) =>
         Tweens.To(() => tinted.Colour.A, a => tinted.Colour = tinted.Colour.WithAlpha(a), end, duration, tinted);
 

@@ -45,9 +45,6 @@ public sealed class Grid : Component
         _dirty = false;
     }
 
-    /// <summary>Asks for a lay-out at the end of this frame.</summary>
-    public void RepositionLater() => _dirty = true;
-
     protected internal override void LateUpdate()
     {
         if (_dirty || ChildrenChanged())

@@ -74,6 +74,15 @@ public partial class MenuContext : ScreenComponent
             button.OnPress ??= DeselectButtons;
     }
 
+    /// <summary>Builds the buttons on a first show, for a menu whose initialisation left them out, and binds them.</summary>
+    protected void EnsureButtons()
+    {
+        if (buttonsCreated)
+            return;
+        CreateButtons();
+        BindPresses();
+    }
+
     protected override void DestructChilds()
     {
         UpdateMenu(true);

@@ -136,9 +136,6 @@ public partial class TitleScreen : ScreenComponent
         quitPopUp.Show();
     }
 
-    /// <summary>The quit window closes without quitting: the menu that opened it navigates again.</summary>
-    public void CancelQuitPopUp() => quitPopUp.Cancel();
-
     /// <summary>Shows the desktop room behind the title, where the template has one.</summary>
     public void PlatformCorection() => GOManager.SetActive(GOManager.GetChildByName(_clip, "MenuRoom"), true);
 

@@ -77,13 +77,7 @@ public sealed partial class GameController
         FadeInLogo(() =>
         {
             ResetPermissions();
-            TearDownLevel();
-            NewsTipWindow.Reset();
-            AudioController.Instance.ResetController();
-            screenInventory.Destruct();
-            comboController.Destruct();
-            AreaManager.Destruct();
-            guiComboController?.Destruct();
+            ReleaseLevel();
             SpawnerController.Instance.Destruct();
             _currentMessage = ShowMessageE.No;
             AppLoaderMainMenu.appLoaderAction = destination;
@@ -162,6 +156,12 @@ public sealed partial class GameController
         ScoreGui.ResetCounter();
         TriggerController.Instance.Clear();
         TwitchInteractionController.Instance.Destruct();
+        ReleaseLevel();
+    }
+
+    // The level's objects and characters go, and with them what the level screen and its sounds held.
+    private void ReleaseLevel()
+    {
         TearDownLevel();
         NewsTipWindow.Reset();
         AudioController.Instance.ResetController();

@@ -26,11 +26,7 @@ public abstract class AfterLevelWindowMenu : MenuContext
     protected override void OnShow()
     {
         base.OnShow();
-        if (!buttonsCreated)
-        {
-            CreateButtons();
-            BindPresses();
-        }
+        EnsureButtons();
         MenuInputManager.Instance.menu = this;
     }
 

@@ -20,14 +20,8 @@ public partial class ControlsSelectorPopUp : MenuContext
         UpdateMenu(true);
     }
 
-    private void Add(int index, string key, Action click)
-    {
-        if (index >= _menuButtonsGO.Count)
-            return;
-        var button = new GestureButton(_menuButtonsGO[index], click);
-        MenuStyle.Window.Apply(button, key);
-        _menuButtons.Add(button);
-    }
+    private void Add(int index, string key, Action click) =>
+        MenuBuild.AddIfPresent(_menuButtonsGO, _menuButtons, index, key, MenuStyle.Window, click);
 
     protected override void OnShow()
     {

@@ -58,11 +58,7 @@ public partial class CutscenesMenu : MenuContext
     protected override void OnShow()
     {
         base.OnShow();
-        if (!buttonsCreated)
-        {
-            CreateButtons();
-            BindPresses();
-        }
+        EnsureButtons();
         DeselectButtons();
         SelectFirstActive();
         MenuBuild.Title?.optionsMenu.Hide();

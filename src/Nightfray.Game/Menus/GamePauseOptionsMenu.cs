@@ -35,22 +35,8 @@ public partial class GamePauseOptionsMenu : MenuContext
     }
 
     private T AddRow<T>(int index, string key, Func<GameObject?, T> make)
-        where T : SubmenuContext
-    {
-        var row = make(MenuBuild.Object(_menuButtonsGO, index));
-        _submenuList.Add(row);
-        _menuButtons.Add(
-            MenuBuild.Button(
-                _menuButtonsGO,
-                index,
-                key,
-                MenuBuild.PauseOptions,
-                () => { },
-                () => MenuBuild.MakeCurrent(row)
-            )
-        );
-        return row;
-    }
+        where T : SubmenuContext =>
+        MenuBuild.Row(_menuButtonsGO, _submenuList, _menuButtons, index, key, MenuBuild.PauseOptions, make);
 
     private void ShowSchemeRow()
     {
@@ -65,11 +51,7 @@ public partial class GamePauseOptionsMenu : MenuContext
     protected override void OnShow()
     {
         base.OnShow();
-        if (!buttonsCreated)
-        {
-            CreateButtons();
-            BindPresses();
-        }
+        EnsureButtons();
         if (TouchController.TouchMobileMode && controllType is not null)
         {
             controllType.ReadCurrentValueFromGameOptions();

@@ -49,11 +49,7 @@ public partial class GooglePlayMenu : MenuContext
     protected override void OnShow()
     {
         base.OnShow();
-        if (!buttonsCreated)
-        {
-            CreateButtons();
-            BindPresses();
-        }
+        EnsureButtons();
         ShowSignInState();
         MenuInputManager.Instance.menu = this;
         UpdateMenu(false);

@@ -36,11 +36,7 @@ public partial class LanguagesMenu : MenuContext
     {
         base.OnShow();
         Log.Info("LanguagesMenu::OnShow");
-        if (!buttonsCreated)
-        {
-            CreateButtons();
-            BindPresses();
-        }
+        EnsureButtons();
         MenuInputManager.Instance.menu = this;
         if (!TouchController.TouchMobileMode)
             SelectFirstActive();

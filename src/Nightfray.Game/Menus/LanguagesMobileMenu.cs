@@ -44,11 +44,7 @@ public partial class LanguagesMobileMenu : MenuContext
     protected override void OnShow()
     {
         base.OnShow();
-        if (!buttonsCreated)
-        {
-            CreateButtons();
-            BindPresses();
-        }
+        EnsureButtons();
         MenuInputManager.Instance.menu = this;
         UpdateMenu(false);
         DeselectButtons();

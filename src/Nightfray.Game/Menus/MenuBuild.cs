@@ -33,6 +33,44 @@ internal static class MenuBuild
         return button;
     }
 
+    /// <summary>Adds a labelled button on the menu's object at <paramref name="index"/>, when the template has one.</summary>
+    public static void AddIfPresent(
+        IReadOnlyList<GameObject> objects,
+        List<GestureButton> buttons,
+        int index,
+        string key,
+        MenuStyle style,
+        Action click
+    )
+    {
+        if (index >= objects.Count)
+            return;
+        var button = new GestureButton(objects[index], click);
+        style.Apply(button, key);
+        buttons.Add(button);
+    }
+
+    /// <summary>
+    /// An option row on the menu's object at <paramref name="index"/>: it joins the menu's rows, and its button,
+    /// labelled <paramref name="key"/>, makes it the current row when pressed.
+    /// </summary>
+    public static T Row<T>(
+        IReadOnlyList<GameObject> objects,
+        List<SubmenuContext> rows,
+        List<GestureButton> buttons,
+        int index,
+        string key,
+        MenuStyle style,
+        Func<GameObject?, T> make
+    )
+        where T : SubmenuContext
+    {
+        var row = make(Object(objects, index));
+        rows.Add(row);
+        buttons.Add(Button(objects, index, key, style, () => { }, () => MakeCurrent(row)));
+        return row;
+    }
+
     public static GameObject? Object(IReadOnlyList<GameObject> objects, int index) =>
         index < objects.Count ? objects[index] : null;
 

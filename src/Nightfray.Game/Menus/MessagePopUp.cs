@@ -35,15 +35,21 @@ public abstract class MessagePopUp : ScreenComponent
     /// <summary>The menu that had the keys when the window opened.</summary>
     public MenuContext? Opener => _opener;
 
+    /// <summary>A message window's title, the title's shadow and its message, in the template's message container.</summary>
+    internal static (SheetText Title, SheetText TitleShadow, SheetText Message) FindTexts(GameObject? clip)
+    {
+        var message = GOManager.GetChildByName(clip, "MessageContainer");
+        var title = GOManager.GetChildByName(message, "MessageTitleText");
+        return (
+            new SheetText(GOManager.GetChildByName(title, "Label")),
+            new SheetText(GOManager.GetChildByName(title, "LabelShadow")),
+            new SheetText(GOManager.GetChildByName(GOManager.GetChildByName(message, "MessageText"), "Label"))
+        );
+    }
+
     protected override void InitChilds()
     {
-        var message = GOManager.GetChildByName(_clip, "MessageContainer");
-        var title = GOManager.GetChildByName(message, "MessageTitleText");
-        titleText = new SheetText(GOManager.GetChildByName(title, "Label"));
-        titleShadowText = new SheetText(GOManager.GetChildByName(title, "LabelShadow"));
-        messageText = new SheetText(
-            GOManager.GetChildByName(GOManager.GetChildByName(message, "MessageText"), "Label")
-        );
+        (titleText, titleShadowText, messageText) = FindTexts(_clip);
         var container = GOManager.GetChildByName(_clip, "MenuContainer");
         Menu.Init(0);
         GOManager.SetParent(container, Menu.GetContainer(), changePosition: false);

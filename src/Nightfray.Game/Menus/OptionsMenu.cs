@@ -48,11 +48,7 @@ public partial class OptionsMenu : MenuContext
     protected override void OnShow()
     {
         base.OnShow();
-        if (!buttonsCreated)
-        {
-            CreateButtons();
-            BindPresses();
-        }
+        EnsureButtons();
         MenuBuild.PlayInfoSigns(_clip);
         MenuInputManager.Instance.menu = this;
         UpdateMenu(false);

@@ -54,11 +54,7 @@ public partial class OptionsMenuMobile : MenuContext
     protected override void OnShow()
     {
         base.OnShow();
-        if (!buttonsCreated)
-        {
-            CreateButtons();
-            BindPresses();
-        }
+        EnsureButtons();
         controllType?.CheckGamePad();
         MenuInputManager.Instance.menu = this;
         UpdateMenu(false);

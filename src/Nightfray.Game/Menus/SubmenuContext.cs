@@ -70,6 +70,19 @@ public partial class SubmenuContext
         GOManager.SetZ(subMenu, UnselectedDepth, isLocal: true);
     }
 
+    /// <summary>
+    /// Binds the row to <paramref name="clip"/>, offers <paramref name="values"/>, takes the stored one through
+    /// <paramref name="read"/>, shows it and builds the two arrows.
+    /// </summary>
+    protected void InitRow(GameObject? clip, IEnumerable<string> values, Action read, Action previous, Action next)
+    {
+        InitChilds(clip);
+        availableValueList.AddRange(values);
+        read();
+        SetNewLabel(currentValue);
+        BuildArrows(previous, next);
+    }
+
     /// <summary>Builds the previous arrow on arrow object 0 and the next one on arrow object 1.</summary>
     protected void BuildArrows(Action previous, Action next)
     {

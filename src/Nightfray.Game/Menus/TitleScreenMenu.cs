@@ -47,11 +47,7 @@ public partial class TitleScreenMenu : MenuContext
     protected override void OnShow()
     {
         base.OnShow();
-        if (!buttonsCreated)
-        {
-            CreateButtons();
-            BindPresses();
-        }
+        EnsureButtons();
     }
 
     public void OnClickContinue()

@@ -32,25 +32,14 @@ public partial class VideoAndAudioMenu : MenuContext
     }
 
     private T AddRow<T>(int index, string key, Func<GameObject?, T> make)
-        where T : SubmenuContext
-    {
-        var row = make(MenuBuild.Object(_menuButtonsGO, index));
-        _submenuList.Add(row);
-        _menuButtons.Add(
-            MenuBuild.Button(_menuButtonsGO, index, key, MenuStyle.Title, () => { }, () => MenuBuild.MakeCurrent(row))
-        );
-        return row;
-    }
+        where T : SubmenuContext =>
+        MenuBuild.Row(_menuButtonsGO, _submenuList, _menuButtons, index, key, MenuStyle.Title, make);
 
     protected override void OnShow()
     {
         base.OnShow();
         Log.Info("VideoAndAudioMenu::OnShow");
-        if (!buttonsCreated)
-        {
-            CreateButtons();
-            BindPresses();
-        }
+        EnsureButtons();
         MenuBuild.PlayInfoSigns(_clip);
         MenuInputManager.Instance.menu = this;
         UpdateMenu(false);

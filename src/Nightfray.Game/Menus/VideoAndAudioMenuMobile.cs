@@ -39,24 +39,13 @@ public partial class VideoAndAudioMenuMobile : MenuContext
     }
 
     private T AddRow<T>(int index, string key, Func<GameObject?, T> make)
-        where T : SubmenuContext
-    {
-        var row = make(MenuBuild.Object(_menuButtonsGO, index));
-        _submenuList.Add(row);
-        _menuButtons.Add(
-            MenuBuild.Button(_menuButtonsGO, index, key, MenuBuild.Mobile, () => { }, () => MenuBuild.MakeCurrent(row))
-        );
-        return row;
-    }
+        where T : SubmenuContext =>
+        MenuBuild.Row(_menuButtonsGO, _submenuList, _menuButtons, index, key, MenuBuild.Mobile, make);
 
     protected override void OnShow()
     {
         base.OnShow();
-        if (!buttonsCreated)
-        {
-            CreateButtons();
-            BindPresses();
-        }
+        EnsureButtons();
         // The music, graphics and stream rows take what changed elsewhere; the other rows read once.
         foreach (var row in _submenuList)
             row.ReadCurrentValueFromGameOptions();

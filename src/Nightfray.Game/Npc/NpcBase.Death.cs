@@ -104,16 +104,11 @@ public sealed partial class NpcBase
         }
         else if (anim.Exists() && HasClip(AnimationTypeE.Dying))
         {
-            Action<SpriteAnimator, AnimationClip>? onDied = null;
-            onDied = (a, _) =>
+            anim.OnceDone(() =>
             {
-                // The continuation leaves its slot before it runs, so a later clip cannot run it again.
-                if (a.AnimationCompleted == onDied)
-                    a.AnimationCompleted = null;
                 LaunchAnimation(AnimationTypeE.Dead);
                 LeaveBloodTraceUnlessAltered(s);
-            };
-            anim.AnimationCompleted = onDied;
+            });
             LaunchAnimation(AnimationTypeE.Dying);
         }
         else
@@ -268,15 +263,11 @@ public sealed partial class NpcBase
             WakeUpAction();
             return;
         }
-        Action<SpriteAnimator, AnimationClip>? onUp = null;
-        onUp = (a, _) =>
+        anim.OnceDone(() =>
         {
-            if (a.AnimationCompleted == onUp)
-                a.AnimationCompleted = null;
             WakeUpAction();
             LaunchAnimation(AnimationTypeE.Stand);
-        };
-        anim.AnimationCompleted = onUp;
+        });
         LaunchAnimation(AnimationTypeE.GetUp);
     }
 

@@ -96,15 +96,11 @@ public partial class NpcBaseAi
             audio.PlayAudio(audio.S_NPCHIT, AudioController.ChannelTypeE.Effects);
             ArrestNpcProcess(target);
         };
-        Action<SpriteAnimator, AnimationClip>? onDone = null;
-        onDone = (a, _) =>
-        {
-            if (a.AnimationCompleted == onDone)
-                a.AnimationCompleted = null;
-            action?.Invoke();
-        };
         anim.AnimationEventTriggered = onHit;
-        anim.AnimationCompleted = onDone;
+        anim.OnceDone(() =>
+        {
+            action?.Invoke();
+        });
         Npc.LaunchAnimation(Anim.Arrest);
     }
 
@@ -161,17 +157,13 @@ public partial class NpcBaseAi
         var anim = body.GetNpcCompsData().AnimatorComp;
         if (anim.Exists())
         {
-            Action<SpriteAnimator, AnimationClip>? onPicked = null;
-            onPicked = (a, _) =>
+            anim.OnceDone(() =>
             {
-                if (a.AnimationCompleted == onPicked)
-                    a.AnimationCompleted = null;
                 if (bodyClip.Exists() && bs.CarryingNpc == carrier)
                     bodyClip.Transform.LocalPosition = CarriedAt;
                 if (bs.IsPlayer)
                     GameController.Instance.ListenForRestartKeys();
-            };
-            anim.AnimationCompleted = onPicked;
+            });
         }
         action?.Invoke();
         var own = carrier.GetNpcCompsData().AnimatorComp;
@@ -205,15 +197,11 @@ public partial class NpcBaseAi
                 a.AnimationEventTriggered = null;
             bodyNpc.LaunchAnimation(Anim.PickingBody);
         };
-        Action<SpriteAnimator, AnimationClip>? onDone = null;
-        onDone = (a, _) =>
-        {
-            if (a.AnimationCompleted == onDone)
-                a.AnimationCompleted = null;
-            FinishPick(player, bodyNpc);
-        };
         anim.AnimationEventTriggered = onEvent;
-        anim.AnimationCompleted = onDone;
+        anim.OnceDone(() =>
+        {
+            FinishPick(player, bodyNpc);
+        });
         var audio = AudioController.Instance;
         var bodyClip = bodyNpc.GetNpcCompsData().Clip;
         audio.PlayAudio(audio.S_TAKE_BODY, AudioController.ChannelTypeE.Effects);
@@ -422,14 +410,10 @@ public partial class NpcBaseAi
             HideBody();
             return;
         }
-        Action<SpriteAnimator, AnimationClip>? onDone = null;
-        onDone = (a, _) =>
+        anim.OnceDone(() =>
         {
-            if (a.AnimationCompleted == onDone)
-                a.AnimationCompleted = null;
             HideBody();
-        };
-        anim.AnimationCompleted = onDone;
+        });
         npc.LaunchAnimation(Anim.Dying);
     }
 

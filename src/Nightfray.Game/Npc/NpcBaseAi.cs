@@ -371,16 +371,12 @@ public partial class NpcBaseAi : Component
             GOManager.SetPosition(npc.GetNpcCompsData().Clip, x, y, 0, isLocal: false);
             triggerAction?.Invoke();
         };
-        Action<SpriteAnimator, AnimationClip>? onDone = null;
-        onDone = (a, _) =>
+        anim.AnimationEventTriggered = onEvent;
+        anim.OnceDone(() =>
         {
-            if (a.AnimationCompleted == onDone)
-                a.AnimationCompleted = null;
             act?.Invoke();
             GameController.Instance.PlayerCanControll = true;
-        };
-        anim.AnimationEventTriggered = onEvent;
-        anim.AnimationCompleted = onDone;
+        });
         npc.LaunchAnimation(Anim.Squeeze);
     }
 

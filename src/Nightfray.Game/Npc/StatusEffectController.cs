@@ -136,14 +136,10 @@ public static class StatusEffectController
             s.IsExhausted = false;
             return;
         }
-        Action<SpriteAnimator, AnimationClip>? onUp = null;
-        onUp = (a, _) =>
+        anim.OnceDone(() =>
         {
-            if (a.AnimationCompleted == onUp)
-                a.AnimationCompleted = null;
             s.IsExhausted = false;
-        };
-        anim.AnimationCompleted = onUp;
+        });
         npc.LaunchAnimation(NpcBase.AnimationTypeE.ExhaustedGetUp);
     }
 

@@ -258,8 +258,11 @@ public abstract partial class NpcVehicleBaseAi : Component
     protected Tween MoveTo(Vector3 point, float seconds, Ease ease, Action? done) =>
         Transform.TweenPosition(point, seconds).SetEase(ease).OnComplete(done);
 
-    /// <summary>The plain drive-in: a tween to the arrival point, then the passengers come out.</summary>
-    protected void DriveInPlain(float seconds)
+    /// <summary>
+    /// The plain drive-in: a tween to the arrival point, then the passengers come out and
+    /// <paramref name="arrived"/> runs.
+    /// </summary>
+    protected void DriveInPlain(float seconds, Action? arrived = null)
     {
         DriveInBase();
         MoveTo(
@@ -270,8 +273,17 @@ public abstract partial class NpcVehicleBaseAi : Component
             {
                 VehiclePhase = DrivePhaseE.DrivedIn;
                 GenerateNpc();
+                arrived?.Invoke();
             }
         );
+    }
+
+    /// <summary>Starts the engine's looping sound, heard far around the vehicle and going with it.</summary>
+    protected void LoopEngineSound(string[] key)
+    {
+        var audio = AudioController.Instance;
+        audio.PlayAudio(key, AudioController.ChannelTypeE.Effects, loop: true);
+        audio.SetSoundProps(key, Transform.Position, 600, 50, Clip);
     }
 
     /// <summary>The plain drive-out: wheels turning, a tween to the leave point, then back to the start.</summary>

@@ -208,15 +208,7 @@ public partial class BoardWorkshopMenu : MenuContext
     public void LoadItemsInfo(LevelsListType type)
     {
         taskManager.AddInstantTask(new TaskAction(() => ShowHideLoadingLabel(true)));
-        taskManager.AddInstantTask(new TaskAction(WorkshopContentController.LoadWorkshopUGC));
-        WorkshopWait.Add(
-            taskManager,
-            WorkshopContentController.CheckLoadWorkshopUGC,
-            () => WorkshopContentController.LoadFailed,
-            () => ShowHideLoadingLabel(false),
-            "the list refresh"
-        );
-        taskManager.AddInstantTask(new TaskAction(() => ShowHideLoadingLabel(false)));
+        WorkshopRows.QueueRefresh(taskManager, () => ShowHideLoadingLabel(false), () => ShowHideLoadingLabel(false));
         taskManager.AddInstantTask(new TaskAction(() => LoadMenu(type)));
     }
 
@@ -429,16 +421,7 @@ public partial class BoardWorkshopMenu : MenuContext
     public void RefreshBoardWorkshop(ButtonItem buttonItem)
     {
         var browser = Gui.WorkshopMainScrn;
-        var queue = browser?.taskManager ?? taskManager;
-        queue.AddInstantTask(new TaskAction(WorkshopContentController.LoadWorkshopUGC));
-        WorkshopWait.Add(
-            queue,
-            WorkshopContentController.CheckLoadWorkshopUGC,
-            () => WorkshopContentController.LoadFailed,
-            null,
-            "the list refresh"
-        );
-        queue.AddInstantTask(new TaskAction(CheckWorkshopItems));
+        WorkshopRows.QueueRefresh(browser?.taskManager ?? taskManager, null, CheckWorkshopItems);
     }
 
     /// <summary>Drops the rows whose level left its list, and keeps the key indexes inside their lists.</summary>
@@ -447,10 +430,7 @@ public partial class BoardWorkshopMenu : MenuContext
         Prune(_itemsSubscribed, WorkshopContentController.GetIfSubscribedItem);
         Prune(_itemsSuggested, WorkshopContentController.GetIfLatestItem);
         Prune(_itemsTop, WorkshopContentController.GetIfTopItem);
-        foreach (var item in WorkshopContentController.GetWorkshopUGCList())
-        foreach (var row in allButtonItems)
-            if (row.publishedFileId == item.publishedFileId && row.workshopItem.itemPath != item.itemPath)
-                row.workshopItem.itemPath = item.itemPath;
+        WorkshopRows.TakeFolders(allButtonItems);
         Number(_itemsSubscribed);
         currentTopItemIndex = Clamp(currentTopItemIndex, _itemsTop);
         currentSubscribedItemIndex = Clamp(currentSubscribedItemIndex, _itemsSubscribed);
@@ -460,39 +440,26 @@ public partial class BoardWorkshopMenu : MenuContext
 
     private static int Clamp(int index, List<ButtonItem> rows) => Math.Clamp(index, 0, Math.Max(0, rows.Count - 1));
 
-    private void Prune(List<ButtonItem> rows, Func<WorkshopItem, bool> keep)
-    {
-        foreach (var row in rows.Where(r => !keep(r.workshopItem)).ToList())
-        {
-            if (ReferenceEquals(row, currentItem))
-                DeselectItem();
-            GOManager.Destroy(row.myGameObject);
-            rows.Remove(row);
-            allButtonItems.Remove(row);
-        }
-    }
+    private void Prune(List<ButtonItem> rows, Func<WorkshopItem, bool> keep) =>
+        WorkshopRows.Prune(
+            rows,
+            allButtonItems,
+            keep,
+            row =>
+            {
+                if (ReferenceEquals(row, currentItem))
+                    DeselectItem();
+            }
+        );
 
-    public bool RefreshItemsState(ButtonItem button)
-    {
-        foreach (var item in WorkshopContentController.GetWorkshopUGCList())
-        foreach (var row in allButtonItems)
-            if (row.publishedFileId == item.publishedFileId)
-                row.workshopItem = item;
-        return button.workshopItem.IsReadyToUse();
-    }
+    public bool RefreshItemsState(ButtonItem button) => WorkshopRows.TakeItems(allButtonItems, button);
 
-    public void RefreshVoteState(ButtonItem item)
-    {
-        foreach (var row in allButtonItems)
-            if (row.publishedFileId == item.publishedFileId && !ReferenceEquals(row, item))
-                row.CopyVote(item);
-    }
+    public void RefreshVoteState(ButtonItem item) => WorkshopRows.CopyVote(allButtonItems, item);
 
     /// <summary>Empties the open list and every row.</summary>
     public void ClearMenu()
     {
-        foreach (var row in allButtonItems.Concat(_itemsTop).Concat(_itemsSubscribed).Concat(_itemsSuggested))
-            GOManager.Destroy(row.myGameObject);
+        WorkshopRows.DestroyObjects(allButtonItems, _itemsTop, _itemsSubscribed, _itemsSuggested);
         allButtonItems.Clear();
         ListOf(_activeList).Clear();
         switch (_activeList)
@@ -546,12 +513,7 @@ public partial class BoardWorkshopMenu : MenuContext
     private void ClearAll()
     {
         ResetPanel();
-        foreach (var row in allButtonItems.Concat(_itemsTop).Concat(_itemsSubscribed).Concat(_itemsSuggested))
-            GOManager.Destroy(row.myGameObject);
-        allButtonItems.Clear();
-        _itemsTop.Clear();
-        _itemsSubscribed.Clear();
-        _itemsSuggested.Clear();
+        WorkshopRows.DestroyAll(allButtonItems, _itemsTop, _itemsSubscribed, _itemsSuggested);
         _itemTopArray = _itemSubscribeArray = _itemSuggestedArray = [];
         _isShowPanel = false;
     }
@@ -579,9 +541,9 @@ public partial class BoardWorkshopMenu : MenuContext
         tab.State = state;
     }
 
-    private static GameObject? Child(GameObject? parent, string name) => GOManager.GetChildByName(parent, name);
+    private static GameObject? Child(GameObject? parent, string name) => WorkshopRows.Child(parent, name);
 
-    private static string Upper(string key) => Lang.Transl(key).ToUpperInvariant();
+    private static string Upper(string key) => WorkshopRows.Upper(key);
 
     private static Button? Labelled(GameObject? parent, string name, string label, string key, Action click)
     {
@@ -593,11 +555,5 @@ public partial class BoardWorkshopMenu : MenuContext
         return button;
     }
 
-    private GameObject? Header(string name, string key)
-    {
-        var header = Child(_itemsContainer, name);
-        new WidgetTextLabel(Child(header, "Label")).SetText(Upper(key));
-        GOManager.SetActive(header, false);
-        return header;
-    }
+    private GameObject? Header(string name, string key) => WorkshopRows.Header(_itemsContainer, name, key);
 }

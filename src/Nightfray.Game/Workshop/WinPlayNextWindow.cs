@@ -11,31 +11,17 @@ namespace Nightfray.Game.Workshop;
 /// Offers the next suggested player-made level after a rating: play it (subscribing first where needed) or go
 /// back to the board. With nothing left to suggest the board takes over at once.
 /// </summary>
-public partial class WinPlayNextWindow : ScreenComponent
+public partial class WinPlayNextWindow : WorkshopWindow
 {
     private const int LoadingSteps = 15;
 
-    private GameObject? _mainPanel;
-    private GameObject? _previewParent;
-    private WidgetTextLabel? _levelName;
     private Button? _mainMenuButton;
     private Button? _playNextButton;
     public readonly TaskExecutor taskManager = new();
     private readonly WinPlayNextWindowMenu menu = new();
-    private WorkshopItem? _currentItem;
     private GameObject? _xboxBtnA;
     private GameObject? _xboxBtnB;
-    private readonly PreviewSlot _preview;
     private bool _starting;
-
-    public WinPlayNextWindow()
-        : base("", 0) => _preview = new PreviewSlot(() => _previewParent);
-
-    public WorkshopItem? CurrentItem => _currentItem;
-
-    public string Title => _levelName?.GetText() ?? "";
-
-    public bool IsOpen => _clip.Exists() && _clip.ActiveSelf;
 
     public WinPlayNextWindowMenu Menu => menu;
 
@@ -43,19 +29,13 @@ public partial class WinPlayNextWindow : ScreenComponent
 
     protected override void InitChilds()
     {
-        var screen = GOManager.GetChildByName(GOManager.GetChildByName(_clip, "Camera"), "MainScreen");
-        _mainPanel = GOManager.GetChildByName(screen, "Background");
-        _levelName = new WidgetTextLabel(GOManager.GetChildByName(_mainPanel, "TitleLabel"));
-        _previewParent = GOManager.GetChildByName(_mainPanel, "PreviewParent");
+        InitPanel("next level");
         var main = GOManager.GetChildByName(_mainPanel, "MainMenuButton");
         var next = GOManager.GetChildByName(_mainPanel, "PlayNextButton");
-        _mainMenuButton = WinRateWindow.WindowButton(main, "Main Menu", MainMenuEvent);
-        _playNextButton = WinRateWindow.WindowButton(next, "play", PlayNextEvent);
-        _xboxBtnB = WinRateWindow.Glyph(main, "XboxBtnB");
-        _xboxBtnA = WinRateWindow.Glyph(next, "XboxBtnA");
-        new WidgetTextLabel(GOManager.GetChildByName(_mainPanel, "Heading")).SetText(
-            Lang.Transl("next level").ToUpperInvariant()
-        );
+        _mainMenuButton = WindowButton(main, "Main Menu", MainMenuEvent);
+        _playNextButton = WindowButton(next, "play", PlayNextEvent);
+        _xboxBtnB = Glyph(main, "XboxBtnB");
+        _xboxBtnA = Glyph(next, "XboxBtnA");
         menu.Init(0);
         menu.onClickButton0 = MainMenuEvent;
         menu.onClickButton1 = PlayNextEvent;
@@ -169,11 +149,5 @@ public partial class WinPlayNextWindow : ScreenComponent
         GameController.Instance.ReloadLevel(true);
     }
 
-    public void ClearWindow()
-    {
-        _currentItem = null;
-        _preview.Clear();
-        _levelName?.SetText("");
-        SetActive(false);
-    }
+    public void ClearWindow() => Forget();
 }

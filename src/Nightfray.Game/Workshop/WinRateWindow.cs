@@ -12,30 +12,16 @@ namespace Nightfray.Game.Workshop;
 /// Asks the player to rate a player-made level after winning it, over the results. Either vote drops the level
 /// from the suggested list and offers the next one. The window is shown on its instance, not through the registry.
 /// </summary>
-public partial class WinRateWindow : ScreenComponent
+public partial class WinRateWindow : WorkshopWindow
 {
-    private GameObject? _mainPanel;
-    private GameObject? _previewParent;
-    private WidgetTextLabel? _levelName;
     private Button? _dislikeButton;
     private Button? _rateButton;
     private GameObject? _dislikeButtonImgKeyboard;
     private GameObject? _likeButtonImgKeyboard;
     private GameObject? _dislikeButtonImgXbox;
     private GameObject? _likeButtonImgXbox;
-    private WorkshopItem? _currentItem;
     private readonly TaskExecutor _taskManager = new();
-    private readonly PreviewSlot _preview;
     private readonly WinRateWindowMenu menu = new();
-
-    public WinRateWindow()
-        : base("", 0) => _preview = new PreviewSlot(() => _previewParent);
-
-    public WorkshopItem? CurrentItem => _currentItem;
-
-    public string Title => _levelName?.GetText() ?? "";
-
-    public bool IsOpen => _clip.Exists() && _clip.ActiveSelf;
 
     public WinRateWindowMenu Menu => menu;
 
@@ -43,9 +29,7 @@ public partial class WinRateWindow : ScreenComponent
 
     protected override void InitChilds()
     {
-        var screen = GOManager.GetChildByName(GOManager.GetChildByName(_clip, "Camera"), "MainScreen");
-        _mainPanel = GOManager.GetChildByName(screen, "Background");
-        _previewParent = GOManager.GetChildByName(_mainPanel, "PreviewParent");
+        InitPanel("rate this level");
         var down = GOManager.GetChildByName(_mainPanel, "DownVoteButton");
         var up = GOManager.GetChildByName(_mainPanel, "UpVoteButton");
         _dislikeButton = WindowButton(down, "Dislike", DislikeEvent);
@@ -54,10 +38,6 @@ public partial class WinRateWindow : ScreenComponent
         _likeButtonImgKeyboard = Glyph(up, "UpVoteImg");
         _dislikeButtonImgXbox = Glyph(down, "DownVoteImgB");
         _likeButtonImgXbox = Glyph(up, "UpVoteImgA");
-        _levelName = new WidgetTextLabel(GOManager.GetChildByName(_mainPanel, "TitleLabel"));
-        new WidgetTextLabel(GOManager.GetChildByName(_mainPanel, "Heading")).SetText(
-            Lang.Transl("rate this level").ToUpperInvariant()
-        );
         menu.Init(0);
         // The back key dislikes, the confirm key rates.
         menu.onClickButton0 = DislikeEvent;
@@ -71,17 +51,9 @@ public partial class WinRateWindow : ScreenComponent
     {
         // A level started from a save in a fresh run has no lists yet: fetch them first.
         if (!WorkshopContentController.CheckLoadWorkshopUGC())
-        {
-            _taskManager.AddInstantTask(new TaskAction(WorkshopContentController.LoadWorkshopUGC));
-            WorkshopWait.Add(
-                _taskManager,
-                WorkshopContentController.CheckLoadWorkshopUGC,
-                () => WorkshopContentController.LoadFailed,
-                null,
-                "the list refresh"
-            );
-        }
-        _taskManager.AddInstantTask(new TaskAction(Open));
+            WorkshopRows.QueueRefresh(_taskManager, null, Open);
+        else
+            _taskManager.AddInstantTask(new TaskAction(Open));
     }
 
     private void Open()
@@ -145,25 +117,7 @@ public partial class WinRateWindow : ScreenComponent
     {
         MenuInputManager.Instance.menu = null;
         menu.Hide();
-        _currentItem = null;
-        _preview.Clear();
-        _levelName?.SetText("");
-        SetActive(false);
+        Forget();
         Gui.WinPlayNextWindow?.ShowWindow();
-    }
-
-    internal static Button? WindowButton(GameObject? obj, string key, Action click)
-    {
-        new WidgetTextLabel(GOManager.GetChildByName(obj, "Label")).SetText(Lang.Transl(key).ToUpperInvariant());
-        var button = obj?.GetComponent<Button>();
-        button?.OnClick.Add(click);
-        return button;
-    }
-
-    internal static GameObject? Glyph(GameObject? button, string name)
-    {
-        var glyph = GOManager.GetChildByName(button, name);
-        GOManager.SetActive(glyph, false);
-        return glyph;
     }
 }

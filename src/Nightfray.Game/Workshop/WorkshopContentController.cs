@@ -71,10 +71,6 @@ public static partial class WorkshopContentController
     /// <summary>The item of an id that the last refresh listed, or none.</summary>
     public static WorkshopItem? Find(ulong id) => Instance.Items.GetValueOrDefault(id);
 
-    /// <summary>The item a save's level number names, or none.</summary>
-    public static WorkshopItem? FindByLevelNumber(int number) =>
-        number > 600 ? Instance.Items.GetValueOrDefault((ulong)number) : null;
-
     public static void SubscribeItem(ulong id) => Instance.Loader.SubscribeItem(id);
 
     public static void UnsubscribeItem(ulong id) => Instance.Loader.UnsubscribeItem(id);

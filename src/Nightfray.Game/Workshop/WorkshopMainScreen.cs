@@ -154,15 +154,7 @@ public partial class WorkshopMainScreen : ScreenComponent
         _authorLabel?.SetText("");
         _descriptionLabel?.SetText("");
         taskManager.AddInstantTask(new TaskAction(() => ShowHideLoadingLabel(true)));
-        taskManager.AddInstantTask(new TaskAction(WorkshopContentController.LoadWorkshopUGC));
-        WorkshopWait.Add(
-            taskManager,
-            WorkshopContentController.CheckLoadWorkshopUGC,
-            () => WorkshopContentController.LoadFailed,
-            Release,
-            "the list refresh"
-        );
-        taskManager.AddInstantTask(new TaskAction(() => ShowHideLoadingLabel(false)));
+        WorkshopRows.QueueRefresh(taskManager, Release, () => ShowHideLoadingLabel(false));
         taskManager.AddInstantTask(new TaskAction(() => LoadMenu(ListType.SuggestedLevels)));
         taskManager.AddInstantTask(new TaskAction(() => Gui.Shadow?.HideServerShadow()));
         taskManager.AddInstantTask(new TaskAction(OnCompleteShow));
@@ -426,24 +418,11 @@ public partial class WorkshopMainScreen : ScreenComponent
     }
 
     /// <summary>Every row whose item is the given row's takes its vote.</summary>
-    public void RefreshVoteState(ButtonItem item)
-    {
-        foreach (var row in allButtonItems)
-            if (row.publishedFileId == item.publishedFileId && !ReferenceEquals(row, item))
-                row.CopyVote(item);
-    }
+    public void RefreshVoteState(ButtonItem item) => WorkshopRows.CopyVote(allButtonItems, item);
 
     public void RefreshMainWorkshop(ButtonItem? buttonItem)
     {
-        taskManager.AddInstantTask(new TaskAction(WorkshopContentController.LoadWorkshopUGC));
-        WorkshopWait.Add(
-            taskManager,
-            WorkshopContentController.CheckLoadWorkshopUGC,
-            () => WorkshopContentController.LoadFailed,
-            Release,
-            "the list refresh"
-        );
-        taskManager.AddInstantTask(new TaskAction(CheckWorkshopItems));
+        WorkshopRows.QueueRefresh(taskManager, Release, CheckWorkshopItems);
     }
 
     public void CheckWorkshopItems()
@@ -455,34 +434,24 @@ public partial class WorkshopMainScreen : ScreenComponent
         Prune(_itemsSubscribed, WorkshopContentController.GetIfSubscribedItem);
         Prune(_itemsSuggested, WorkshopContentController.GetIfLatestItem);
         Prune(_itemsTop, WorkshopContentController.GetIfTopItem);
-        foreach (var item in WorkshopContentController.GetWorkshopUGCList())
-        foreach (var row in allButtonItems)
-            if (row.publishedFileId == item.publishedFileId && row.workshopItem.itemPath != item.itemPath)
-                row.workshopItem.itemPath = item.itemPath;
+        WorkshopRows.TakeFolders(allButtonItems);
         Number(_itemsSubscribed, subscribed: true);
         _scrollGrid?.Reposition();
     }
 
-    private void Prune(List<ButtonItem> rows, Func<WorkshopItem, bool> keep)
-    {
-        foreach (var row in rows.Where(r => !keep(r.workshopItem)).ToList())
-        {
-            if (ReferenceEquals(row, _currentItem))
-                DeselectItem();
-            GOManager.Destroy(row.myGameObject);
-            rows.Remove(row);
-            allButtonItems.Remove(row);
-        }
-    }
+    private void Prune(List<ButtonItem> rows, Func<WorkshopItem, bool> keep) =>
+        WorkshopRows.Prune(
+            rows,
+            allButtonItems,
+            keep,
+            row =>
+            {
+                if (ReferenceEquals(row, _currentItem))
+                    DeselectItem();
+            }
+        );
 
-    public bool RefreshItemsState(ButtonItem button)
-    {
-        foreach (var item in WorkshopContentController.GetWorkshopUGCList())
-        foreach (var row in allButtonItems)
-            if (row.publishedFileId == item.publishedFileId)
-                row.workshopItem = item;
-        return button.workshopItem.IsReadyToUse();
-    }
+    public bool RefreshItemsState(ButtonItem button) => WorkshopRows.TakeItems(allButtonItems, button);
 
     /// <summary>Play: a subscribed level starts once it is downloaded; another is subscribed to first.</summary>
     public void TryPlay()
@@ -616,18 +585,13 @@ public partial class WorkshopMainScreen : ScreenComponent
 
     private void ClearRows()
     {
-        foreach (var row in allButtonItems.Concat(_itemsTop).Concat(_itemsSubscribed).Concat(_itemsSuggested))
-            GOManager.Destroy(row.myGameObject);
-        allButtonItems.Clear();
-        _itemsTop.Clear();
-        _itemsSubscribed.Clear();
-        _itemsSuggested.Clear();
+        WorkshopRows.DestroyAll(allButtonItems, _itemsTop, _itemsSubscribed, _itemsSuggested);
         _itemTopArray = _itemSubscribeArray = _itemSuggestedArray = [];
     }
 
-    private static GameObject? Child(GameObject? parent, string name) => GOManager.GetChildByName(parent, name);
+    private static GameObject? Child(GameObject? parent, string name) => WorkshopRows.Child(parent, name);
 
-    private static string Upper(string key) => Lang.Transl(key).ToUpperInvariant();
+    private static string Upper(string key) => WorkshopRows.Upper(key);
 
     private Button? LabelledButton(string name, string key)
     {
@@ -636,13 +600,7 @@ public partial class WorkshopMainScreen : ScreenComponent
         return obj?.GetComponent<Button>();
     }
 
-    private GameObject? Header(string name, string key)
-    {
-        var header = Child(_itemsContainer, name);
-        new WidgetTextLabel(Child(header, "Label")).SetText(Upper(key));
-        GOManager.SetActive(header, false);
-        return header;
-    }
+    private GameObject? Header(string name, string key) => WorkshopRows.Header(_itemsContainer, name, key);
 
     private static void SignTitle(GameObject? sign, string key)
     {

@@ -75,11 +75,7 @@ public sealed class ChatClientTests
     {
         using var peer = new ChatPeer();
         var chat = new ChatWorld(peer.Port);
-        chat.Listen();
-        chat.Client.Init();
-        peer.Accept();
-        peer.ReadLine();
-        peer.ReadLine();
+        chat.Connect(peer);
 
         var flood = new MemoryStream();
         flood.Write(
@@ -122,11 +118,7 @@ public sealed class ChatClientTests
     {
         using var peer = new ChatPeer();
         var chat = new ChatWorld(peer.Port);
-        chat.Listen();
-        chat.Client.Init();
-        peer.Accept();
-        peer.ReadLine();
-        peer.ReadLine();
+        chat.Connect(peer);
         var lines = string.Concat(Enumerable.Range(0, 1500).Select(i => $":v!v@h PRIVMSG #viewer1 :m{i}\r\n"));
         peer.Send(lines + ":v!v@h PRIVMSG #viewer1 :\uD83D\uDE00 ok\r\n");
         ChatWorld.WaitFor(() => chat.Client.Waiting.Last == "\uD83D\uDE00 ok", "the lines arrived");

@@ -27,6 +27,16 @@ public sealed class ChatWorld
 
     public void Listen() => Client.messageRecievedEvent.AddListener((s, t) => Shown.Add((s, t)));
 
+    /// <summary>Listens, connects to the peer and lets it read the login's two lines.</summary>
+    public void Connect(ChatPeer peer)
+    {
+        Listen();
+        Client.Init();
+        peer.Accept();
+        peer.ReadLine();
+        peer.ReadLine();
+    }
+
     /// <summary>
     /// Waits, running no frame, until the socket thread has done something. The bound only ends a test that
     /// would otherwise hang; no frame-counted deadline can pass meanwhile, so a slow machine only waits longer.

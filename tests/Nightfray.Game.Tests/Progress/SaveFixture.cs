@@ -47,6 +47,14 @@ public sealed class SaveFixture : IDisposable, ILogSink
 
     public void Write(SaveGameData record) => File.WriteAllBytes(SavePath, SaveGameStream.Write(record));
 
+    /// <summary>Writes progress one level past the tutorial, so that the game opens on the board.</summary>
+    public void WritePastTutorial()
+    {
+        var record = Controller.GetSaveGameData();
+        record.NextLevel();
+        Write(record);
+    }
+
     public SaveGameData ReadBack() => SaveGameStream.Read(File.ReadAllBytes(SavePath));
 
     void ILogSink.Write(LogEntry entry)

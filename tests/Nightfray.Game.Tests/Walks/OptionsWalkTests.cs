@@ -12,10 +12,7 @@ public sealed class OptionsWalkTests : IDisposable
 
     public OptionsWalkTests()
     {
-        // Progress past the tutorial, so that the game opens on the board.
-        var record = SaveFixture.Controller.GetSaveGameData();
-        record.NextLevel();
-        _save.Write(record);
+        _save.WritePastTutorial();
         _game = new GameRun(_save.Root);
     }
 

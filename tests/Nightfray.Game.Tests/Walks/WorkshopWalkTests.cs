@@ -15,9 +15,7 @@ public sealed class WorkshopWalkTests : IDisposable
 
     public WorkshopWalkTests()
     {
-        var record = SaveFixture.Controller.GetSaveGameData();
-        record.NextLevel();
-        _save.Write(record);
+        _save.WritePastTutorial();
         _game = new GameRun(_save.Root);
     }
 

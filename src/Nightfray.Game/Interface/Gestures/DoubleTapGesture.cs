@@ -30,10 +30,7 @@ public sealed class DoubleTapGesture : SimpleGesture
         base.FinishTouch(finger, fingersCount, position, target);
         if (!IsStarted || _tapCount != 2)
             return;
-        if (Concerns(target))
-            Finish(new GestureEvent { Target = Target });
-        else
-            Cancel(new GestureEvent { Target = Target });
+        End(Concerns(target));
     }
 
     private IEnumerator Timeout()

@@ -24,10 +24,7 @@ public sealed class LongPressGesture : SimpleGesture
         base.FinishTouch(finger, fingersCount, position, target);
         if (!IsStarted)
             return;
-        if (Concerns(target))
-            Finish(new GestureEvent { Target = Target });
-        else
-            Cancel(new GestureEvent { Target = Target });
+        End(Concerns(target));
     }
 
     public override void Destruct()

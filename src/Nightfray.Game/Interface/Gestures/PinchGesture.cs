@@ -54,10 +54,7 @@ public class PinchGesture : SimpleGesture
         base.FinishTouch(finger, fingersCount, position, target);
         if (!IsStarted || _countFingers > 1)
             return;
-        if (_activated)
-            Finish(new GestureEvent { Target = Target });
-        else
-            Cancel(new GestureEvent { Target = Target });
+        End(_activated);
     }
 
     public override void Destruct()

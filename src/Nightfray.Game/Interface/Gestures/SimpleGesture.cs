@@ -86,4 +86,13 @@ public abstract class SimpleGesture
         e.Status = GestureStatus.Cancel;
         OnCancel?.Invoke(e);
     }
+
+    /// <summary>Ends the gesture on its target: finished when <paramref name="completed"/>, else cancelled.</summary>
+    protected void End(bool completed)
+    {
+        if (completed)
+            Finish(new GestureEvent { Target = Target });
+        else
+            Cancel(new GestureEvent { Target = Target });
+    }
 }

@@ -18,9 +18,6 @@ public sealed class TapGesture : SimpleGesture
         base.FinishTouch(finger, fingersCount, position, target);
         if (!IsStarted)
             return;
-        if (Concerns(target))
-            Finish(new GestureEvent { Target = Target });
-        else
-            Cancel(new GestureEvent { Target = Target });
+        End(Concerns(target));
     }
 }

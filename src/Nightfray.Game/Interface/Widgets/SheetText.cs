@@ -8,9 +8,7 @@ public sealed class SheetText : SheetPart<TextMesh>
 {
     private readonly bool _roundCoords = true;
 
-    // The template's face, and the one the language swapped in for it (none when it kept its own).
-    private readonly BitmapFont? _ownFont;
-    private readonly BitmapFont? _languageFont;
+    private readonly LanguageFace _face;
 
     public SheetText(GameObject? container, bool roundCoords = false)
         : base(container)
@@ -21,10 +19,9 @@ public sealed class SheetText : SheetPart<TextMesh>
         if (Part is null)
             return;
         RoundCoords();
-        _ownFont = Part.Font;
-        _languageFont = WidgetFonts.ForLanguage(Part.Font, WidgetFonts.KeepsTextSize(Part.WrapWidth, Part.Anchor));
-        if (_languageFont is not null)
-            Part.Font = _languageFont;
+        _face = new LanguageFace(Part.Font, Part.WrapWidth, Part.Anchor);
+        if (_face.Swapped is { } swapped)
+            Part.Font = swapped;
         Part.Commit();
     }
 
@@ -54,11 +51,10 @@ public sealed class SheetText : SheetPart<TextMesh>
         return Math.Max(count, 0);
     }
 
-    // A face that a caller put on the text itself stays.
     private void PickFace(string text)
     {
-        if (_languageFont is not null && (Part!.Font == _ownFont || Part.Font == _languageFont))
-            Part.Font = WidgetFonts.FaceForText(text, _ownFont, _languageFont);
+        if (_face.Picks(text, Part!.Font, out var face))
+            Part.Font = face;
     }
 
     public string GetText() => IsInit ? Part!.Text : "";
@@ -70,8 +66,6 @@ public sealed class SheetText : SheetPart<TextMesh>
         Part!.Colour = color;
         Part.Commit();
     }
-
-    public Colour GetColor() => IsInit ? Part!.Colour : Colour.Clear;
 
     public void SetMaxChars(int max)
     {

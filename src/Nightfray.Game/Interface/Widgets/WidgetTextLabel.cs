@@ -9,9 +9,7 @@ public sealed class WidgetTextLabel : SheetPart<Label>
 {
     private readonly bool _roundCoords = true;
 
-    // The template's face, and the one the language swapped in for it (none when it kept its own).
-    private readonly BitmapFont? _ownFont;
-    private readonly BitmapFont? _languageFont;
+    private readonly LanguageFace _face;
 
     public WidgetTextLabel(GameObject? container, bool roundCoords = false)
         : base(container)
@@ -22,10 +20,9 @@ public sealed class WidgetTextLabel : SheetPart<Label>
         if (Part is null)
             return;
         RoundCoords();
-        _ownFont = Part.Font;
-        _languageFont = WidgetFonts.ForLanguage(Part.Font, WidgetFonts.KeepsTextSize(Part.WrapWidth, Part.Anchor));
-        if (_languageFont is not null)
-            Part.Font = _languageFont;
+        _face = new LanguageFace(Part.Font, Part.WrapWidth, Part.Anchor);
+        if (_face.Swapped is { } swapped)
+            Part.Font = swapped;
     }
 
     /// <summary>Sets the text, and the colour unless it is all zero.</summary>
@@ -40,11 +37,10 @@ public sealed class WidgetTextLabel : SheetPart<Label>
         Part!.Text = text;
     }
 
-    // A face that a caller put on the text itself stays.
     private void PickFace(string text)
     {
-        if (_languageFont is not null && (Part!.Font == _ownFont || Part.Font == _languageFont))
-            Part.Font = WidgetFonts.FaceForText(text, _ownFont, _languageFont);
+        if (_face.Picks(text, Part!.Font, out var face))
+            Part.Font = face;
     }
 
     public string GetText() => IsInit ? Part!.Text : "";

@@ -49,13 +49,7 @@ public partial class TwitchConfigPopUp : ScreenComponent
 
     protected override void InitChilds()
     {
-        var message = GOManager.GetChildByName(_clip, "MessageContainer");
-        var title = GOManager.GetChildByName(message, "MessageTitleText");
-        titleText = new SheetText(GOManager.GetChildByName(title, "Label"));
-        titleShadowText = new SheetText(GOManager.GetChildByName(title, "LabelShadow"));
-        messageText = new SheetText(
-            GOManager.GetChildByName(GOManager.GetChildByName(message, "MessageText"), "Label")
-        );
+        (titleText, titleShadowText, messageText) = MessagePopUp.FindTexts(_clip);
         TextMesh = new SheetText(GOManager.GetChildByName(_clip, "TextMesh"));
         var container = GOManager.GetChildByName(_clip, "MenuContainer");
         // The menus keep their templates' places inside the container, so lowering it lowers them too.

@@ -17,11 +17,7 @@ public sealed class MusicSubmenu : SubmenuContext
 
     private void Init(GameObject? clip)
     {
-        InitChilds(clip);
-        availableValueList.AddRange(VolumeSteps.Values);
-        ReadCurrentValueFromGameOptions();
-        SetNewLabel(currentValue);
-        BuildArrows(PreviousValueControll, NextValueControll);
+        InitRow(clip, VolumeSteps.Values, ReadCurrentValueFromGameOptions, PreviousValueControll, NextValueControll);
     }
 
     public override void ReadCurrentValueFromGameOptions() =>
@@ -44,11 +40,7 @@ public sealed class SoundSubmenu : SubmenuContext
 
     private void Init(GameObject? clip)
     {
-        InitChilds(clip);
-        availableValueList.AddRange(VolumeSteps.Values);
-        ReadCurrentValueFromGameOptions();
-        SetNewLabel(currentValue);
-        BuildArrows(PreviousValue, NextValue);
+        InitRow(clip, VolumeSteps.Values, ReadCurrentValueFromGameOptions, PreviousValue, NextValue);
     }
 
     // Read once, when the row is built; a menu's refresh of its rows passes this one by.
@@ -70,11 +62,7 @@ public sealed class VoiceoverSubmenu : SubmenuContext
 
     private void Init(GameObject? clip)
     {
-        InitChilds(clip);
-        availableValueList.AddRange(VolumeSteps.Values);
-        ReadCurrentValueFromGameOptions();
-        SetNewLabel(currentValue);
-        BuildArrows(PreviousValue, NextValue);
+        InitRow(clip, VolumeSteps.Values, ReadCurrentValueFromGameOptions, PreviousValue, NextValue);
     }
 
     public new void ReadCurrentValueFromGameOptions() =>

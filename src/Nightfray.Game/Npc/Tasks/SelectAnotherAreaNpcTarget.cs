@@ -1,26 +1,18 @@
-using Nightfray.Engine.Trees;
 using Nightfray.Game.Level;
 
 namespace Nightfray.Game.Npc.Tasks;
 
 /// <summary>Gives each character a target point in another area; `ignoreLocked` asks for free, unlocked points only.</summary>
-public sealed class SelectAnotherAreaNpcTarget : ConditionalTask
+public sealed class SelectAnotherAreaNpcTarget : NpcListCondition
 {
-    public string NpcCacheVar = NpcTasks.SelfVar;
     public bool ignoreLocked;
     public bool playerArea;
-    public string _name = "";
-    private bool _returnCondition;
-    private SharedNpcBaseAi? _sharedAiComp;
-
-    protected override void OnAwake() => _sharedAiComp = NpcTasks.Bind(this, NpcCacheVar);
 
     protected override void OnStart()
     {
-        foreach (var (_, npc) in NpcTasks.Live(_sharedAiComp?.Value))
+        foreach (var (_, npc) in Characters())
         {
-            npc.AddLog("OnStart Beh");
-            npc.AddLog("_name: " + _name);
+            LogStart(npc);
             if (playerArea)
             {
                 var area = NpcController.GetPlayer()?.GetArea() ?? AreaManager.Areas.All;
@@ -35,6 +27,4 @@ public sealed class SelectAnotherAreaNpcTarget : ConditionalTask
                 _returnCondition = NpcController.SetNpcAnotherAreaTarget(npc, ignoreLocked);
         }
     }
-
-    protected override TaskResult OnUpdate() => _returnCondition ? TaskResult.Success : TaskResult.Failure;
 }

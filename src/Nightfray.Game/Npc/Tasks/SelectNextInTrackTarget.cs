@@ -1,4 +1,3 @@
-using Nightfray.Engine.Trees;
 using Nightfray.Game.Workshop;
 
 namespace Nightfray.Game.Npc.Tasks;
@@ -8,23 +7,14 @@ namespace Nightfray.Game.Npc.Tasks;
 /// the next point of its current track and advances its indexes; past the last track the character's completion
 /// rule decides whether it repeats, goes back to wandering, or stops.
 /// </summary>
-public sealed class SelectNextInTrackTarget : ConditionalTask
+public sealed class SelectNextInTrackTarget : NpcListCondition
 {
-    public string NpcCacheVar = NpcTasks.SelfVar;
-    public string _name = "";
-    private bool _returnCondition;
-    private SharedNpcBaseAi? _sharedAiComp;
-
-    protected override void OnAwake() => _sharedAiComp = NpcTasks.Bind(this, NpcCacheVar);
-
     protected override void OnStart()
     {
         _returnCondition = false;
-        foreach (var (host, npc) in NpcTasks.Live(_sharedAiComp?.Value))
+        foreach (var (host, npc) in Characters())
             _returnCondition = Advance(host, npc);
     }
-
-    protected override TaskResult OnUpdate() => _returnCondition ? TaskResult.Success : TaskResult.Failure;
 
     private static bool Advance(NpcBaseAi host, NpcBase npc)
     {

@@ -3,7 +3,6 @@ using Nightfray.Engine.Sprites;
 using Nightfray.Engine.Text;
 using Nightfray.Game.Core;
 using Nightfray.Game.Effects;
-using Nightfray.Game.Npc;
 using Nightfray.Game.Player;
 
 namespace Nightfray.Game.Objects;
@@ -44,13 +43,7 @@ public sealed class UObjGasAi : UObjectBase
         ShowForcedUObjTypeAnimation(nameof(UObjTypeAnimationE.UObjExplosionTimerSign));
     }
 
-    private void LaunchSearchVictimProcess()
-    {
-        DeleteTimers();
-        ObjectIdMask.Add(NpcController.GetPlayerId());
-        OnLiveNearbyList.Add(Explosion);
-        AddTimer(RefreshRateSearch, SearchAnyLiveInRange, false);
-    }
+    private void LaunchSearchVictimProcess() => WaitForPasserBy(Explosion);
 
     private void Explosion()
     {

@@ -55,21 +55,8 @@ public sealed class NpcDuckAi : NpcVehicleBaseAi
         if (VehiclePhase != DrivePhaseE.Reseted)
             return;
         PaintedPassengers.Show(SpawmNpcTypesList, _fakePolice, _fakeDoctors, _fakeSwats);
-        DriveInBase();
-        MoveTo(
-            GetArrivalPoint(),
-            SailInSeconds,
-            Ease.OutSine,
-            () =>
-            {
-                VehiclePhase = DrivePhaseE.DrivedIn;
-                GenerateNpc();
-                Attack();
-            }
-        );
-        var audio = AudioController.Instance;
-        audio.PlayAudio(audio.S_MOTOR_BOAT, AudioController.ChannelTypeE.Effects, loop: true);
-        audio.SetSoundProps(audio.S_MOTOR_BOAT, Transform.Position, 600, 50, Clip);
+        DriveInPlain(SailInSeconds, Attack);
+        LoopEngineSound(AudioController.Instance.S_MOTOR_BOAT);
     }
 
     public override void DriveOut()

@@ -35,20 +35,8 @@ public sealed class NpcVehicleBoatCarAi : NpcVehicleBaseAi
         );
         if (tower?.Clip is { } bridge)
             AddTimer(BridgeDelaySteps, () => bridge.SendMessage("DestroyBridgeMessage"), true);
-        DriveInBase();
-        MoveTo(
-            GetArrivalPoint(),
-            SailInSeconds,
-            Ease.OutSine,
-            () =>
-            {
-                VehiclePhase = DrivePhaseE.DrivedIn;
-                GenerateNpc();
-            }
-        );
-        var audio = AudioController.Instance;
-        audio.PlayAudio(audio.S_MOTOR_BOAT, AudioController.ChannelTypeE.Effects, loop: true);
-        audio.SetSoundProps(audio.S_MOTOR_BOAT, Transform.Position, 600, 50, Clip);
+        DriveInPlain(SailInSeconds);
+        LoopEngineSound(AudioController.Instance.S_MOTOR_BOAT);
     }
 
     public override void DriveOut()

@@ -44,9 +44,7 @@ public sealed class PoliceVehicleHelicopterAi : NpcVehicleBaseAi
                     }
                 );
         MoveTo(GetArrivalPoint(), FlySeconds, Ease.OutSine, Descend);
-        var audio = AudioController.Instance;
-        audio.PlayAudio(audio.S_HELICOPTER, AudioController.ChannelTypeE.Effects, loop: true);
-        audio.SetSoundProps(audio.S_HELICOPTER, Transform.Position, 600, 50, Clip);
+        LoopEngineSound(AudioController.Instance.S_HELICOPTER);
     }
 
     private void Descend()

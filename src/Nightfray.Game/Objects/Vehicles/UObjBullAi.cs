@@ -36,7 +36,7 @@ public sealed class UObjBullAi : UObjectBase
         GOManager.SetActive(HighLight, false);
         GOManager.SetActive(Normal, false);
         GOManager.SetActive(Active, true);
-        SoundAtObject(AudioController.Instance.S_BULL_SCREAM, AudioController.ChannelTypeE.Effects, 100, 50);
+        PlacedSound(AudioController.Instance.S_BULL_SCREAM, AudioController.ChannelTypeE.Effects, 100, 50);
         if (_activeAnim is null)
             return;
         _activeAnim.AnimationCompleted = (_, _) =>
@@ -51,7 +51,7 @@ public sealed class UObjBullAi : UObjectBase
     {
         GOManager.SetActive(Active, false);
         GOManager.SetActive(Used, true);
-        SoundAtObject(AudioController.Instance.S_BULL_STEP, AudioController.ChannelTypeE.Effects, 100, 50);
+        PlacedSound(AudioController.Instance.S_BULL_STEP, AudioController.ChannelTypeE.Effects, 100, 50);
         AddTimer(KillPeriod, () => KillInReach(GetRaycastPosition(), KillReach, false, true), false);
         MoveByOffset(new Vector3(IsFlipped ? -ChargeBy : ChargeBy, 0, 0), ChargeSeconds, Ease.InCubic, DeleteTimers);
         AddTimer(

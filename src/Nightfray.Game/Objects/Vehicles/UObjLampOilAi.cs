@@ -28,7 +28,7 @@ public sealed class UObjLampOilAi : UObjectBase
         GOManager.SetActive(HighLight, false);
         GOManager.SetActive(Normal, false);
         GOManager.SetActive(Active, true);
-        SoundAtObject(AudioController.Instance.S_FIRE, AudioController.ChannelTypeE.Effects, 100, 50);
+        PlacedSound(AudioController.Instance.S_FIRE, AudioController.ChannelTypeE.Effects, 100, 50);
         if (_activeAnim is not null)
         {
             _activeAnim.AnimationEventTriggered = (_, _, _) =>

@@ -32,7 +32,7 @@ public sealed class UObjLawnMowerAi : UObjectBase
         GOManager.SetActive(particlesEmitter, true);
         AddTimer(KillPeriod, RoadKill, false);
         MoveByOffset(new Vector3(DriveBy, 0, 0), DriveSeconds, Ease.InOutCubic, DeleteTimers);
-        SoundAtObject(AudioController.Instance.S_MOWER, AudioController.ChannelTypeE.Effects, 150, 50, attached: false);
+        PlacedSound(AudioController.Instance.S_MOWER, AudioController.ChannelTypeE.Effects, 150, 50, attached: false);
     }
 
     public override void RoadKillListener(NpcBase npc)

@@ -1,7 +1,6 @@
 using Nightfray.Engine.Physics;
 using Nightfray.Engine.Tweens;
 using Nightfray.Game.Core;
-using Nightfray.Game.Effects;
 using Nightfray.Game.Npc;
 using Nightfray.Game.Progress;
 
@@ -51,20 +50,6 @@ public partial class UObjectBase
     {
         var root = Clip ?? GameObject;
         return root.Transform.TweenLocalPosition(offset, seconds).SetRelative().SetEase(ease).OnComplete(done);
-    }
-
-    /// <summary>Plays a sound once at the object, following it unless told otherwise.</summary>
-    protected void SoundAtObject(
-        string[] key,
-        AudioController.ChannelTypeE channel,
-        float radius,
-        float fadeDistance,
-        bool attached = true
-    )
-    {
-        var audio = AudioController.Instance;
-        audio.PlayAudio(key, channel);
-        audio.SetSoundProps(key, (Clip ?? GameObject).Transform.Position, radius, fadeDistance, attached ? Clip : null);
     }
 
     /// <summary>The placement mirrors the object.</summary>

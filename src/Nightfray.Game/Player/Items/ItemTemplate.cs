@@ -429,7 +429,5 @@ public partial class ItemTemplate
 
     public bool IsNpcEffect() => isNpcEffect;
 
-    public bool IsSpawner() => isSpawner;
-
     public void Deactive() => isActive = false;
 }

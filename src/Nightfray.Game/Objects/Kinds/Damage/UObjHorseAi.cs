@@ -31,27 +31,18 @@ public sealed class UObjHorseAi : UObjectBase
     public override void Use()
     {
         base.Use();
-        Hide(HighLight, Normal);
-        Show(Active);
-        if (!IsAvailableVictim())
-            return;
-        PlacedSound(AudioController.Instance.S_HORSE, AudioController.ChannelTypeE.Effects, 150, 50, false);
-        if (_horseActiveComp is null)
-        {
-            InflictDamage();
-            Kicked();
-            return;
-        }
-        _horseActiveComp.AnimationEventTriggered = (_, _, _) => InflictDamage();
-        PlayThen(_horseActiveComp, _horseActiveComp.DefaultClip, Kicked);
+        StrikeByClip(
+            _horseActiveComp,
+            _horseActiveComp?.DefaultClip,
+            InflictDamage,
+            Kicked,
+            () => PlacedSound(AudioController.Instance.S_HORSE, AudioController.ChannelTypeE.Effects, 150, 50, false)
+        );
     }
 
     private void InflictDamage()
     {
-        FireWeapon();
-        if (Weapon.VictimsCount == _currentVictimsCount)
-            SayKiller("I need a victim");
-        _currentVictimsCount = Weapon.VictimsCount;
+        _currentVictimsCount = FireWeaponCounted(_currentVictimsCount);
         AchievementController.Instance.ProcessAchievement(
             SteamStatsAndAchievements.EClientGameState.KillWithHorse,
             Weapon.VictimsCount

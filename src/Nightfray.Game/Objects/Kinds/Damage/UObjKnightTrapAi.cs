@@ -29,27 +29,10 @@ public sealed class UObjKnightTrapAi : UObjectBase
     public override void Use()
     {
         base.Use();
-        Hide(HighLight, Normal);
-        Show(Active);
-        if (!IsAvailableVictim())
-            return;
-        if (_knightActiveComp is null)
-        {
-            InflictDamage();
-            Swung();
-            return;
-        }
-        _knightActiveComp.AnimationEventTriggered = (_, _, _) => InflictDamage();
-        PlayThen(_knightActiveComp, _knightActiveComp.DefaultClip, Swung);
+        StrikeByClip(_knightActiveComp, _knightActiveComp?.DefaultClip, InflictDamage, Swung);
     }
 
-    private void InflictDamage()
-    {
-        FireWeapon();
-        if (Weapon.VictimsCount == _currentVictimsCount)
-            SayKiller("I need a victim");
-        _currentVictimsCount = Weapon.VictimsCount;
-    }
+    private void InflictDamage() => _currentVictimsCount = FireWeaponCounted(_currentVictimsCount);
 
     private void Swung()
     {

@@ -1,6 +1,5 @@
 using Nightfray.Engine.Tweens;
 using Nightfray.Game.Core;
-using Nightfray.Game.Effects;
 
 namespace Nightfray.Game.Objects;
 
@@ -18,24 +17,14 @@ public sealed class UObjDoorBusAi : UObjectBase
     public override void Init(GameObject clip)
     {
         base.Init(clip);
-        ActivationRadius = 20;
-        if (BoxcolliderComp is not null)
-            BoxcolliderComp.Enabled = true;
-        GOManager.SetActive(Used, _isOpen);
-        GOManager.SetActive(Normal, !_isOpen);
-        OnLiveNearbyList.Add(OpenDoor);
-        OnNoLiveNearbyList.Add(CloseDoor);
-        AddTimer(RefreshRateSearch, SearchAnyLiveInRange, false);
+        WatchAsDoor(_isOpen, OpenDoor, CloseDoor);
     }
 
     public void OpenDoor()
     {
         if (_isOpen || IsLocked)
             return;
-        if (KillerCloserThan(120))
-            DoorSound(AudioController.Instance.S_DOOR_OPEN, 75);
-        if (BoxcolliderComp is not null)
-            BoxcolliderComp.Enabled = false;
+        DoorOpens(120);
         if (_isOpening || _isClosing || !Normal.Exists())
             return;
         _isOpening = true;
@@ -59,10 +48,7 @@ public sealed class UObjDoorBusAi : UObjectBase
     {
         if (!_isOpen || IsLocked)
             return;
-        if (KillerCloserThan(100))
-            DoorSound(AudioController.Instance.S_DOOR_CLOSED, 50);
-        if (BoxcolliderComp is not null)
-            BoxcolliderComp.Enabled = true;
+        DoorCloses(100);
         if (_isClosing || !Normal.Exists())
             return;
         _isClosing = true;

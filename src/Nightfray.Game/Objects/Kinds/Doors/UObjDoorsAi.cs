@@ -1,6 +1,4 @@
 using Nightfray.Game.Core;
-using Nightfray.Game.Effects;
-using Nightfray.Game.Npc;
 
 namespace Nightfray.Game.Objects;
 
@@ -15,24 +13,14 @@ public sealed class UObjDoorsAi : UObjectBase
     {
         base.Init(clip);
         IsDoor = true;
-        ActivationRadius = 20;
-        if (BoxcolliderComp is not null)
-            BoxcolliderComp.Enabled = true;
-        GOManager.SetActive(Used, _isOpen);
-        GOManager.SetActive(Normal, !_isOpen);
-        OnLiveNearbyList.Add(OpenDoor);
-        OnNoLiveNearbyList.Add(CloseDoor);
-        AddTimer(RefreshRateSearch, SearchAnyLiveInRange, false);
+        WatchAsDoor(_isOpen, OpenDoor, CloseDoor);
     }
 
     public void OpenDoor()
     {
         if (_isOpen || IsLocked)
             return;
-        if (KillerCloserThan(OpenSoundReach))
-            DoorSound(AudioController.Instance.S_DOOR_OPEN, 75);
-        if (BoxcolliderComp is not null)
-            BoxcolliderComp.Enabled = false;
+        DoorOpens(OpenSoundReach);
         _isOpen = true;
         Show(Used);
         Hide(Normal);
@@ -42,11 +30,8 @@ public sealed class UObjDoorsAi : UObjectBase
     {
         if (!_isOpen || IsLocked)
             return;
-        if (KillerCloserThan(CloseSoundReach))
-            DoorSound(AudioController.Instance.S_DOOR_CLOSED, 50);
+        DoorCloses(CloseSoundReach);
         _isOpen = false;
-        if (BoxcolliderComp is not null)
-            BoxcolliderComp.Enabled = true;
         Hide(Used);
         Show(Normal);
     }

@@ -55,16 +55,7 @@ public sealed class UObjCampfireAi : UObjectBase
         Hide(Normal, HighLight);
         Show(Active);
         StopSound(AudioController.Instance.S_FIRE);
-        AddTimer(
-            20,
-            () =>
-            {
-                victim?.BaseAiComp?.HideBody();
-                Show(_inProgress);
-                PlayThen(InProgressAnimation, null, Disarm);
-            },
-            true
-        );
+        AddTimer(20, () => ConsumeBody(victim, _inProgress, InProgressAnimation, Disarm), true);
     }
 
     private void Disarm()

@@ -45,19 +45,16 @@ public sealed class UObjFireBBQAi : UObjectBase
         AddTimer(
             20,
             () =>
-            {
-                victim?.BaseAiComp?.HideBody();
-                Show(_inProgress);
-                PlayThen(
+                ConsumeBody(
+                    victim,
+                    _inProgress,
                     InProgressAnimation,
-                    null,
                     () =>
                     {
                         Hide(Normal, _inProgress);
                         Show(Used);
                     }
-                );
-            },
+                ),
             true
         );
     }

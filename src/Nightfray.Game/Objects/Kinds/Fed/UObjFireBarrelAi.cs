@@ -66,11 +66,10 @@ public sealed class UObjFireBarrelAi : UObjectBase
     private void LaunchAnimation()
     {
         Hide(Active);
-        Weapon.LastVictim?.BaseAiComp?.HideBody();
-        Show(_inProgress);
-        PlayThen(
+        ConsumeBody(
+            Weapon.LastVictim,
+            _inProgress,
             InProgressAnimation,
-            null,
             () =>
             {
                 Hide(Normal, _inProgress);

@@ -28,18 +28,7 @@ public sealed class UObjLogsAi : UObjectBase
     public override void Use()
     {
         base.Use();
-        Hide(HighLight, Normal);
-        Show(Active);
-        if (!IsAvailableVictim())
-            return;
-        if (_logsActiveComp is null)
-        {
-            InflictDamage();
-            Dropped();
-            return;
-        }
-        _logsActiveComp.AnimationEventTriggered = (_, _, _) => InflictDamage();
-        PlayThen(_logsActiveComp, null, Dropped);
+        StrikeByClip(_logsActiveComp, null, InflictDamage, Dropped);
     }
 
     private void InflictDamage()

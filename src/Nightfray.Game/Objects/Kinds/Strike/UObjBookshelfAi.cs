@@ -1,6 +1,5 @@
 using Nightfray.Engine.Sprites;
 using Nightfray.Game.Core;
-using Nightfray.Game.Npc;
 using Nightfray.Game.Player;
 
 namespace Nightfray.Game.Objects;
@@ -45,13 +44,7 @@ public class UObjBookshelfAi : UObjectBase
 
     protected virtual void StrikeSound() { }
 
-    private void LaunchSearchVictimProcess()
-    {
-        DeleteTimers();
-        ObjectIdMask.Add(NpcController.GetPlayerId());
-        OnLiveNearbyList.Add(InflictDamage);
-        AddTimer(RefreshRateSearch, SearchAnyLiveInRange, false);
-    }
+    private void LaunchSearchVictimProcess() => WaitForPasserBy(InflictDamage);
 
     private void InflictDamage()
     {

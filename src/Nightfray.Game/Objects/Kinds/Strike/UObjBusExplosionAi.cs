@@ -1,5 +1,4 @@
 using Nightfray.Game.Core;
-using Nightfray.Game.Npc;
 using Nightfray.Game.Player;
 
 namespace Nightfray.Game.Objects;
@@ -33,13 +32,7 @@ public sealed class UObjBusExplosionAi : UObjectBase
         ShowForcedUObjTypeAnimation(nameof(UObjTypeAnimationE.UObjExplosionTimerSign));
     }
 
-    private void LaunchSearchVictimProcess()
-    {
-        DeleteTimers();
-        ObjectIdMask.Add(NpcController.GetPlayerId());
-        OnLiveNearbyList.Add(Explosion);
-        AddTimer(RefreshRateSearch, SearchAnyLiveInRange, false);
-    }
+    private void LaunchSearchVictimProcess() => WaitForPasserBy(Explosion);
 
     private void Explosion()
     {

@@ -1,6 +1,5 @@
 using Nightfray.Game.Core;
 using Nightfray.Game.Effects;
-using Nightfray.Game.Npc;
 using Nightfray.Game.Player;
 
 namespace Nightfray.Game.Objects;
@@ -27,13 +26,7 @@ public sealed class UObjFireExAi : UObjectBase
         AddTimer(STANDART_DELAY, LaunchSearchVictimProcess, true);
     }
 
-    private void LaunchSearchVictimProcess()
-    {
-        DeleteTimers();
-        ObjectIdMask.Add(NpcController.GetPlayerId());
-        OnLiveNearbyList.Add(Explosion);
-        AddTimer(RefreshRateSearch, SearchAnyLiveInRange, false);
-    }
+    private void LaunchSearchVictimProcess() => WaitForPasserBy(Explosion);
 
     private void Explosion()
     {

@@ -1,5 +1,4 @@
 using Nightfray.Game.Core;
-using Nightfray.Game.Npc;
 using Nightfray.Game.Player;
 
 namespace Nightfray.Game.Objects;
@@ -31,13 +30,7 @@ public sealed class UObjHydrantAi : UObjectBase
         ShowForcedUObjTypeAnimation(nameof(UObjTypeAnimationE.UObjExplosionTimerSign));
     }
 
-    private void LaunchSearchVictimProcess()
-    {
-        DeleteTimers();
-        ObjectIdMask.Add(NpcController.GetPlayerId());
-        OnLiveNearbyList.Add(Explosion);
-        AddTimer(RefreshRateSearch, SearchAnyLiveInRange, false);
-    }
+    private void LaunchSearchVictimProcess() => WaitForPasserBy(Explosion);
 
     private void Explosion()
     {

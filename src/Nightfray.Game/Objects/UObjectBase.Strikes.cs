@@ -1,0 +1,73 @@
+using Nightfray.Engine.Sprites;
+using Nightfray.Game.Npc;
+
+namespace Nightfray.Game.Objects;
+
+// The two ways most traps find their moment: a strike the killer sets off by hand, timed by its clip, and a wait
+// for the first living passer-by other than him.
+public partial class UObjectBase
+{
+    /// <summary>
+    /// Shows <c>Active</c> over <c>Normal</c> and, when the weapon has a victim in reach, runs
+    /// <paramref name="withVictim"/> and plays <paramref name="clip"/> on <paramref name="active"/>: each of its
+    /// animation events runs <paramref name="strike"/>, and its end <paramref name="done"/>. Without an animator
+    /// both run at once. Without a victim the object has reset and nothing more happens.
+    /// </summary>
+    protected void StrikeByClip(
+        SpriteAnimator? active,
+        string? clip,
+        Action strike,
+        Action done,
+        Action? withVictim = null
+    )
+    {
+        Hide(HighLight, Normal);
+        Show(Active);
+        if (!IsAvailableVictim())
+            return;
+        withVictim?.Invoke();
+        if (active is null)
+        {
+            strike();
+            done();
+            return;
+        }
+        active.AnimationEventTriggered = (_, _, _) => strike();
+        PlayThen(active, clip, done);
+    }
+
+    /// <summary>
+    /// Fires the weapon; when its victim count is still <paramref name="lastCount"/> the killer complains. Gives
+    /// the count after the strike.
+    /// </summary>
+    protected int FireWeaponCounted(int lastCount)
+    {
+        FireWeapon();
+        if (Weapon.VictimsCount == lastCount)
+            SayKiller("I need a victim");
+        return Weapon.VictimsCount;
+    }
+
+    /// <summary>
+    /// The victim's body goes, and <paramref name="inProgress"/> shows the trap at work until its clip ends and
+    /// <paramref name="done"/> runs.
+    /// </summary>
+    protected static void ConsumeBody(NpcBase? victim, GameObject? inProgress, SpriteAnimator? working, Action done)
+    {
+        victim?.BaseAiComp?.HideBody();
+        Show(inProgress);
+        PlayThen(working, null, done);
+    }
+
+    /// <summary>
+    /// From now on the killer is passed by, and the first living character near the object sets off
+    /// <paramref name="react"/>; the object's other timers end.
+    /// </summary>
+    protected void WaitForPasserBy(Action react)
+    {
+        DeleteTimers();
+        ObjectIdMask.Add(NpcController.GetPlayerId());
+        OnLiveNearbyList.Add(react);
+        AddTimer(RefreshRateSearch, SearchAnyLiveInRange, false);
+    }
+}
