@@ -97,7 +97,7 @@ public static class CampaignCommands
             };
             var nightFrames = (int)(minutes * 60 * SlotRun.FramesPerSecond);
             // Ten minutes beyond the night for the menus, the results and the credits.
-            var total = nightFrames * (run.RestartLost ? 3 : 1) + 10 * 60 * SlotRun.FramesPerSecond;
+            var total = nightFrames * (run.RestartLost ? 6 : 1) + 10 * 60 * SlotRun.FramesPerSecond;
             if (slot == SlotRun.CreditsSlot)
                 run.Play(r => r.CreditsEnded, total, nightFrames);
             else
@@ -113,7 +113,12 @@ public static class CampaignCommands
             var won = slot == SlotRun.CreditsSlot ? run.CreditsEnded : night.Won && reached;
             var outcome =
                 !reached ? $"played slot {night.Slot} instead"
-                : slot == SlotRun.CreditsSlot ? (won ? "won" : $"credits not reached, slot 12 {night.Outcome}")
+                : slot == SlotRun.CreditsSlot
+                    ? (
+                        won ? "won"
+                        : run.CreditsSeen ? "out of time in the credits"
+                        : $"credits not reached, slot 12 {night.Outcome}"
+                    )
                 : night.Outcome;
             return new SlotResult(
                 slot,
@@ -261,7 +266,14 @@ public static class CampaignCommands
                         + $", {tries.Count} tries"
                         + (
                             tries.Any(a => !a.Won)
-                                ? ": " + string.Join(", ", tries.Where(a => !a.Won).Select(a => a.Outcome))
+                                ? ": "
+                                    + string.Join(
+                                        ", ",
+                                        tries
+                                            .Where(a => !a.Won)
+                                            .GroupBy(a => a.Outcome)
+                                            .Select(g => $"{g.Count()}x {g.Key}")
+                                    )
                                 : ""
                         )
                 );

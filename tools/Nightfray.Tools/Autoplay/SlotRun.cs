@@ -80,6 +80,9 @@ public sealed class SlotRun
     /// <summary>Let the bot take each night that stands; cleared, the run only watches.</summary>
     public bool TakeNights { get; set; } = true;
 
+    /// <summary>The credits have begun to roll.</summary>
+    public bool CreditsSeen => _creditsSeen;
+
     /// <summary>The credits have rolled to their end and the board stands again.</summary>
     public bool CreditsEnded { get; private set; }
 
