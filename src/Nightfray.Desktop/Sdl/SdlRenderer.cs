@@ -9,7 +9,10 @@ namespace Nightfray.Desktop.Sdl;
 
 /// <summary>
 /// Draws a frame's draw list through SDL's geometry call, one call per batch, scaled from the logical screen to
-/// the window's own pixels with nearest sampling and bars that keep the screen's shape.
+/// the window's own pixels with nearest sampling and bars that keep the screen's shape. Corners land on whole
+/// window pixels, so that a texel row is never drawn twice beside one drawn once. The software renderer copies
+/// each upright textured rectangle as whole texels: left to its geometry call it would truncate coordinate times
+/// size, and a coordinate such as 53/88, which comes back as 52.999996 texels, loses a glyph's bottom row.
 /// </summary>
 public sealed unsafe class SdlRenderer : IRenderer, IDisposable
 {
@@ -18,7 +21,12 @@ public sealed unsafe class SdlRenderer : IRenderer, IDisposable
     private const uint GlVersion = 0x1F02;
 
     private readonly SDL_Renderer* _renderer;
-    private readonly Dictionary<int, nint> _textures = [];
+
+    // Coordinates this close to a texel edge are meant to lie on it; atlas rectangles are whole texels.
+    private const float TexelEdgeTolerance = 1f / 64;
+
+    private readonly Dictionary<int, (nint Handle, int Width, int Height)> _textures = [];
+    private readonly bool _copiesRectangles;
     private readonly nint _white;
     private SDL_Vertex[] _vertices = new SDL_Vertex[4096];
     private int _nextTexture = 1;
@@ -37,6 +45,7 @@ public sealed unsafe class SdlRenderer : IRenderer, IDisposable
         if (_renderer is null)
             throw new SdlException("No renderer could be made");
         Name = SDL3.SDL_GetRendererName(_renderer) ?? "unknown";
+        _copiesRectangles = Name == "software";
         DeviceDescription = Name.StartsWith("opengl", StringComparison.Ordinal)
             ? GraphicsDescription.Describe(Name, GlString(GlVersion), GlString(GlRendererName))
             : GraphicsDescription.Describe(Name, null, null);
@@ -76,14 +85,14 @@ public sealed unsafe class SdlRenderer : IRenderer, IDisposable
     {
         var texture = MakeTexture(image.Width, image.Height, image.Pixels);
         var id = _nextTexture++;
-        _textures[id] = (nint)texture;
+        _textures[id] = ((nint)texture, image.Width, image.Height);
         return new TextureId(id);
     }
 
     public void DestroyTexture(TextureId texture)
     {
         if (_textures.Remove(texture.Value, out var t))
-            SDL3.SDL_DestroyTexture((SDL_Texture*)t);
+            SDL3.SDL_DestroyTexture((SDL_Texture*)t.Handle);
     }
 
     private SDL_Texture* MakeTexture(int width, int height, byte[] rgba)
@@ -137,7 +146,11 @@ public sealed unsafe class SdlRenderer : IRenderer, IDisposable
             var colour = v.Colour;
             _vertices[i] = new SDL_Vertex
             {
-                position = new SDL_FPoint { x = offset.X + v.Position.X * scale, y = offset.Y + v.Position.Y * scale },
+                position = new SDL_FPoint
+                {
+                    x = WholePixel(offset.X + v.Position.X * scale),
+                    y = WholePixel(offset.Y + v.Position.Y * scale),
+                },
                 color = new SDL_FColor
                 {
                     r = (colour & 0xFF) / 255f,
@@ -155,8 +168,8 @@ public sealed unsafe class SdlRenderer : IRenderer, IDisposable
         {
             foreach (var batch in list.Batches)
             {
-                var texture = TextureOf(batch.Texture);
-                SDL3.SDL_SetTextureBlendMode(texture, ToSdl(batch.Blend));
+                var (texture, width, height) = TextureOf(batch.Texture);
+                SDL3.SDL_SetTextureBlendMode((SDL_Texture*)texture, ToSdl(batch.Blend));
                 if (batch.Clip is { } clip)
                 {
                     var r = Intersect(picture, PixelRect(box, clip.X, clip.Y, clip.XMax, clip.YMax));
@@ -164,14 +177,17 @@ public sealed unsafe class SdlRenderer : IRenderer, IDisposable
                 }
                 else
                     SDL3.SDL_SetRenderClipRect(_renderer, &picture);
-                SDL3.SDL_RenderGeometry(
-                    _renderer,
-                    texture,
-                    vertices,
-                    source.Length,
-                    allIndices + batch.FirstIndex,
-                    batch.IndexCount
-                );
+                if (_copiesRectangles)
+                    DrawCopyingRectangles(texture, width, height, source, vertices, allIndices, batch);
+                else
+                    SDL3.SDL_RenderGeometry(
+                        _renderer,
+                        (SDL_Texture*)texture,
+                        vertices,
+                        source.Length,
+                        allIndices + batch.FirstIndex,
+                        batch.IndexCount
+                    );
             }
         }
         SDL3.SDL_SetRenderClipRect(_renderer, null);
@@ -199,8 +215,137 @@ public sealed unsafe class SdlRenderer : IRenderer, IDisposable
         return image;
     }
 
-    private SDL_Texture* TextureOf(TextureId id) =>
-        id.IsNone || !_textures.TryGetValue(id.Value, out var t) ? (SDL_Texture*)_white : (SDL_Texture*)t;
+    // Halves round up, so that a rectangle of whole pixels keeps its size wherever it starts.
+    private static float WholePixel(float value) => MathF.Floor(value + 0.5f);
+
+    private (nint Texture, int Width, int Height) TextureOf(TextureId id) =>
+        id.IsNone || !_textures.TryGetValue(id.Value, out var t) ? (_white, 1, 1) : t;
+
+    /// <summary>
+    /// Draws a batch in order: each quad that is an upright rectangle of whole texels in one colour as a texture
+    /// copy, the triangles between them through the geometry call.
+    /// </summary>
+    private void DrawCopyingRectangles(
+        nint texture,
+        int width,
+        int height,
+        ReadOnlySpan<Vertex> source,
+        SDL_Vertex* vertices,
+        int* indices,
+        DrawBatch batch
+    )
+    {
+        var end = batch.FirstIndex + batch.IndexCount;
+        var pending = batch.FirstIndex;
+        var i = batch.FirstIndex;
+        while (i + 3 <= end)
+        {
+            if (i + 6 <= end && RectangleCopy(source, vertices, indices + i, width, height) is { } copy)
+            {
+                Geometry(texture, vertices, source.Length, indices, pending, i);
+                var (r, g, b, a) = (
+                    copy.Colour & 0xFF,
+                    (copy.Colour >> 8) & 0xFF,
+                    (copy.Colour >> 16) & 0xFF,
+                    copy.Colour >> 24
+                );
+                SDL3.SDL_SetTextureColorMod((SDL_Texture*)texture, (byte)r, (byte)g, (byte)b);
+                SDL3.SDL_SetTextureAlphaMod((SDL_Texture*)texture, (byte)a);
+                var src = copy.Source;
+                var dst = copy.Destination;
+                SDL3.SDL_RenderTextureRotated(_renderer, (SDL_Texture*)texture, &src, &dst, 0, null, copy.Flip);
+                i += 6;
+                pending = i;
+            }
+            else
+                i += 3;
+        }
+        Geometry(texture, vertices, source.Length, indices, pending, end);
+        SDL3.SDL_SetTextureColorMod((SDL_Texture*)texture, 255, 255, 255);
+        SDL3.SDL_SetTextureAlphaMod((SDL_Texture*)texture, 255);
+    }
+
+    private void Geometry(nint texture, SDL_Vertex* vertices, int count, int* indices, int first, int end)
+    {
+        if (end > first)
+            SDL3.SDL_RenderGeometry(_renderer, (SDL_Texture*)texture, vertices, count, indices + first, end - first);
+    }
+
+    private readonly record struct Copy(SDL_FRect Source, SDL_FRect Destination, SDL_FlipMode Flip, uint Colour);
+
+    // The draw list's quads are corners 0, 1, 2, 3 clockwise from the top left, as triangles 0 1 2 and 0 2 3.
+    private static Copy? RectangleCopy(
+        ReadOnlySpan<Vertex> source,
+        SDL_Vertex* vertices,
+        int* quad,
+        int width,
+        int height
+    )
+    {
+        var a = quad[0];
+        if (quad[1] != a + 1 || quad[2] != a + 2 || quad[3] != a || quad[4] != a + 2 || quad[5] != a + 3)
+            return null;
+        var colour = source[a].Colour;
+        if (source[a + 1].Colour != colour || source[a + 2].Colour != colour || source[a + 3].Colour != colour)
+            return null;
+        var (p0, p1, p2, p3) = (
+            vertices[a].position,
+            vertices[a + 1].position,
+            vertices[a + 2].position,
+            vertices[a + 3].position
+        );
+        var (t0, t1, t2, t3) = (
+            vertices[a].tex_coord,
+            vertices[a + 1].tex_coord,
+            vertices[a + 2].tex_coord,
+            vertices[a + 3].tex_coord
+        );
+        if (p0.y != p1.y || p2.y != p3.y || p0.x != p3.x || p1.x != p2.x)
+            return null;
+        if (t0.y != t1.y || t2.y != t3.y || t0.x != t3.x || t1.x != t2.x)
+            return null;
+        if (
+            TexelEdge(t0.x, width) is not { } u0
+            || TexelEdge(t1.x, width) is not { } u1
+            || TexelEdge(t0.y, height) is not { } v0
+            || TexelEdge(t3.y, height) is not { } v1
+            || u0 == u1
+            || v0 == v1
+        )
+            return null;
+        var flip = SDL_FlipMode.SDL_FLIP_NONE;
+        if (u1 < u0 != p1.x < p0.x)
+            flip |= SDL_FlipMode.SDL_FLIP_HORIZONTAL;
+        if (v1 < v0 != p3.y < p0.y)
+            flip |= SDL_FlipMode.SDL_FLIP_VERTICAL;
+        return new Copy(
+            new SDL_FRect
+            {
+                x = MathF.Min(u0, u1),
+                y = MathF.Min(v0, v1),
+                w = MathF.Abs(u1 - u0),
+                h = MathF.Abs(v1 - v0),
+            },
+            new SDL_FRect
+            {
+                x = MathF.Min(p0.x, p1.x),
+                y = MathF.Min(p0.y, p3.y),
+                w = MathF.Abs(p1.x - p0.x),
+                h = MathF.Abs(p3.y - p0.y),
+            },
+            flip,
+            colour
+        );
+    }
+
+    // A coordinate on a texel edge inside the texture, in texels; null for one between edges or beyond the texture,
+    // which only the geometry call draws as meant.
+    private static float? TexelEdge(float uv, int size)
+    {
+        var texels = uv * size;
+        var edge = MathF.Round(texels);
+        return MathF.Abs(texels - edge) <= TexelEdgeTolerance && edge >= 0 && edge <= size ? edge : null;
+    }
 
     private static SDL_BlendMode ToSdl(BlendMode blend) =>
         blend switch
@@ -244,7 +389,7 @@ public sealed unsafe class SdlRenderer : IRenderer, IDisposable
     public void Dispose()
     {
         foreach (var t in _textures.Values)
-            SDL3.SDL_DestroyTexture((SDL_Texture*)t);
+            SDL3.SDL_DestroyTexture((SDL_Texture*)t.Handle);
         _textures.Clear();
         SDL3.SDL_DestroyTexture((SDL_Texture*)_white);
         SDL3.SDL_DestroyRenderer(_renderer);

@@ -30,6 +30,12 @@ public sealed class CharacterMover : CircleCollider
     public Vector2 LastHitNormal { get; private set; }
 
     /// <summary>
+    /// The rectangle, in world units, that the whole circle keeps inside, if any. A move never takes the circle
+    /// further out than it already is, so one that starts outside can still come in.
+    /// </summary>
+    public (Vector2 Min, Vector2 Max)? Bounds { get; set; }
+
+    /// <summary>
     /// Moves by <paramref name="motion"/> as far as the walls allow, sliding along any it meets. Depth moves
     /// freely. Works whether or not the mover takes part in queries at the moment.
     /// </summary>
@@ -69,11 +75,25 @@ public sealed class CharacterMover : CircleCollider
             remaining = into < 0 ? rest - n * into : rest;
         }
         pos = Motion.Depenetrate(this, pos, r, mask);
+        if (Bounds is var (min, max))
+            pos = KeepInside(start, pos, min + new Vector2(r), max - new Vector2(r));
 
         var delta = pos - start;
         if (delta != Vector2.Zero || motion.Z != 0)
             Transform.Position += new Vector3(delta, float.IsFinite(motion.Z) ? motion.Z : 0);
         LastFlags = flags;
         return flags;
+    }
+
+    private static Vector2 KeepInside(Vector2 from, Vector2 to, Vector2 min, Vector2 max) =>
+        new(KeepInside(from.X, to.X, min.X, max.X), KeepInside(from.Y, to.Y, min.Y, max.Y));
+
+    private static float KeepInside(float from, float to, float min, float max)
+    {
+        if (to > max)
+            return MathF.Max(MathF.Min(to, MathF.Max(from, max)), min);
+        if (to < min)
+            return MathF.Min(MathF.Max(to, MathF.Min(from, min)), max);
+        return to;
     }
 }

@@ -101,6 +101,16 @@ public sealed class GameRunReport : IRunReport
             .Select(c => c.GetReyCastPosition())
             .Select(v => new[] { MathF.Round(v.X), MathF.Round(v.Y) })
             .ToArray();
+        // Where the guests on the phone to the police stand, and where the border arrow to the caller shows.
+        fields["callers"] = NpcController
+            .GetNpcList()
+            .Where(n => n.StatusData is { IsCallingCops: true, IsDead: false })
+            .Select(n => n.GetReyCastPosition())
+            .Select(v => new[] { MathF.Round(v.X), MathF.Round(v.Y) })
+            .ToArray();
+        fields["phone_arrow"] = BorderSignController.PhoneArrow is { ActiveInHierarchy: true } arrow
+            ? new[] { MathF.Round(arrow.Transform.Position.X), MathF.Round(arrow.Transform.Position.Y) }
+            : null;
         fields["police_after_killer"] = game.PoliceArrestNpc == killer;
         fields["panicking"] = others.Count(n => n.StatusData!.IsPanic);
         fields["bodies_reported"] = game.GetInvestigationBodyList().Count;

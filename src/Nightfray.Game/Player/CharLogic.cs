@@ -64,6 +64,8 @@ public partial class CharLogic : NpcBaseAi
         npc.GetNpcCompsData().InitSaw();
         npc.ParamsData.IsCharController = true;
         _pers = clip.GetComponent<CharacterMover>() ?? clip.AddComponent<CharacterMover>();
+        // Every level is one screen; the street and the garden run off its edges, but he stays on it.
+        _pers.Bounds = (Vector2.Zero, TouchCamerasValue.GameNative);
         npc.SetHighLight(true);
         _isInit = true;
         CharController.Init();

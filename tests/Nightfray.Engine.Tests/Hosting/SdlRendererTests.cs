@@ -60,6 +60,55 @@ public sealed unsafe class SdlRendererTests : IDisposable
     }
 
     [Fact]
+    public void Mirrored_and_turned_quads_keep_their_texels_and_tint()
+    {
+        var renderer = _window.Renderer;
+        var strip = new Image(3, 1);
+        strip.SetPixel(0, 0, 255, 0, 0);
+        strip.SetPixel(1, 0, 0, 255, 0);
+        strip.SetPixel(2, 0, 0, 0, 255);
+        var texture = renderer.CreateTexture(strip);
+        var list = new DrawList { ClearColour = Colour.Black };
+        var white = Abgr(255, 255, 255);
+        // Mirrored by its coordinates, by its corners, and both (which is upright again); the last one is tinted.
+        list.AddQuad(
+            texture,
+            BlendMode.Alpha,
+            new(10, 10),
+            new(40, 10),
+            new(40, 20),
+            new(10, 20),
+            new(1, 0, -1, 1),
+            white
+        );
+        list.AddQuad(texture, BlendMode.Alpha, new(40, 30), new(10, 30), new(10, 40), new(40, 40), Whole, white);
+        list.AddQuad(
+            texture,
+            BlendMode.Alpha,
+            new(40, 50),
+            new(10, 50),
+            new(10, 60),
+            new(40, 60),
+            new(1, 0, -1, 1),
+            Abgr(128, 128, 128)
+        );
+        // A quarter turn: the strip runs downwards.
+        list.AddQuad(texture, BlendMode.Alpha, new(80, 10), new(80, 40), new(70, 40), new(70, 10), Whole, white);
+
+        renderer.Present(list);
+        var image = renderer.Capture();
+
+        uint[] order = [0x0000FF, 0x00FF00, 0xFF0000];
+        for (var k = 0; k < 3; k++)
+        {
+            Assert.Equal(order[k], Rgb(image, 30 + k * 20, 30));
+            Assert.Equal(order[k], Rgb(image, 30 + k * 20, 70));
+            Assert.Equal(order[2 - k] & 0x808080, Rgb(image, 30 + k * 20, 110));
+            Assert.Equal(order[2 - k], Rgb(image, 150, 30 + k * 20));
+        }
+    }
+
+    [Fact]
     public void Clip_rectangles_and_additive_blending_hold_and_bars_keep_the_shape()
     {
         SDL3.SDL_SetWindowSize(_window.Handle, 960, 720);

@@ -34,6 +34,30 @@ public sealed class MoverTests
     }
 
     [Fact]
+    public void Bounds_keep_the_whole_circle_inside_while_it_slides_along_them_and_let_one_outside_come_in()
+    {
+        using var world = new EngineFixture();
+        var mover = Shapes.Mover(20, 20, Radius);
+        mover.Bounds = (Vector2.Zero, new Vector2(100, 50));
+        for (var i = 0; i < 40; i++)
+            mover.Move(new Vector3(-3, 1, 0));
+        // Pressed against the left edge he still slides up to the top one.
+        Assert.Equal(new Vector2(Radius, 50 - Radius), mover.Transform.Position.Xy());
+        mover.Move(new Vector3(200, -200, 0));
+        Assert.Equal(new Vector2(100 - Radius, Radius), mover.Transform.Position.Xy());
+
+        // One placed outside may step in but no further out.
+        mover.Transform.Position = new Vector3(-30, 20, 0);
+        mover.Move(new Vector3(-2, 0, 0));
+        Assert.Equal(-30, mover.Transform.Position.X);
+        mover.Move(new Vector3(4, 0, 0));
+        Assert.Equal(-26, mover.Transform.Position.X);
+        mover.Bounds = null;
+        mover.Move(new Vector3(-10, 0, 0));
+        Assert.Equal(-36, mover.Transform.Position.X);
+    }
+
+    [Fact]
     public void Sliding_along_a_wall_finds_the_doorway()
     {
         using var world = new EngineFixture();

@@ -5,6 +5,7 @@ using Nightfray.Engine.Storage;
 using Nightfray.Game.Core;
 using Nightfray.Game.Interface;
 using Nightfray.Game.Level;
+using Nightfray.Game.Npc;
 using Nightfray.Game.Progress;
 using Nightfray.Tools;
 using static Nightfray.Game.Core.AppLoaderMainMenu;
@@ -130,12 +131,26 @@ public sealed class LabelFitTests
         yield return ("language confirm", () => Title().changeLanguagePopUp.Show());
         yield return ("new game", () => Title().rewriteSaveGamePopUp?.Show());
         yield return ("board", () => Gui.ShowScreen(Gui.ScreenType.BoardSceeen, shadow: false));
+        foreach (var killer in Enum.GetValues<NpcStatusData.PlayerTypeE>())
+            yield return ($"character panel with {killer}", () => CharacterPanel(killer));
         yield return ("workshop", () => Gui.ShowScreen(Gui.ScreenType.WorkshopMainScreen, shadow: false));
         yield return ("cloud", () => Gui.CloudSynchronizePopUp!.Show());
         yield return ("controls choice", () => Gui.ControlsSelectorPopUp!.Show());
         yield return ("rate", () => Gui.WinRateWindow!.ShowWindow());
         yield return ("play next", () => Gui.WinPlayNextWindow!.ShowWindow());
         yield return ("error", () => Gui.ErrorWindow!.ShowError("Check Internet connection please", goToMain: false));
+    }
+
+    /// <summary>The board's character panel opened over the level chosen last, with a killer highlighted.</summary>
+    private static void CharacterPanel(NpcStatusData.PlayerTypeE killer)
+    {
+        Gui.ShowScreen(Gui.ScreenType.BoardSceeen, shadow: false);
+        var board = Gui.BoardScrn!;
+        board.SelectItemsMenu();
+        var items = board.boardItemsMenu;
+        items.DeselectButtons();
+        items.MenuButtons[items.itemList.First(e => e.Value == killer).Key].MouseOver();
+        Assert.Equal(killer, items.GetItemFromActiveMenu());
     }
 
     private static void Opened(Action first, Action then)
@@ -158,6 +173,9 @@ public sealed class LabelFitTests
             DataFolder.Set(_data);
             Preferences.Reload();
             Preferences.SetString("language", language);
+            // Every killer open on this device, so that each can be highlighted on the board.
+            foreach (var killer in Enum.GetValues<NpcStatusData.PlayerTypeE>())
+                Preferences.SetInt(killer.ToString(), 1);
             Preferences.Save();
             ContentStore.Mount(Path.Combine(Repository.Root, "content"));
             SceneFiles.Install();

@@ -36,10 +36,14 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         Lure,
         Silence,
         Escape,
+        LayLow,
     }
 
     // A call takes this long once the caller talks into the telephone.
     private const int CallFrames = 180;
+
+    // A caller he would reach this many frames too late may still be worth the run: the guess of his walk is rough.
+    private const float HopelessMargin = 30;
 
     // Units a frame the killer covers at a run, for judging whom he can reach in time.
     private const float KillerSprint = 0.8f;
@@ -79,6 +83,7 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
     {
         Count(
             _mode != Mode.Hunt ? _mode.ToString()
+            : Camping(world) ? (_victim is null ? "Camp" : "Camp stalk")
             : _trap is not null ? "Trap"
             : _victim is null ? "Roam"
             : _waitFrames > 0 ? "Wait"
@@ -101,7 +106,14 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         if (world.KillerCarries && _mode != Mode.Carry)
             Switch(Mode.Carry);
         var caller = Caller(world);
-        var camping = CampSpot(world) is not null;
+        if (world.Kills != _kills)
+            (_kills, _lastKillAt) = (world.Kills, _frame);
+        if (_campRest > 0 && --_campRest == 0)
+            _lastKillAt = _frame;
+        else if (_campRest == 0 && CampSpot(world) is not null && _frame - _lastKillAt > CampPatience)
+            // The guests keep together and nobody comes to die: go and find one, and come back to the telephone later.
+            _campRest = CampRest;
+        var camping = Camping(world);
         if (world.Hunted)
         {
             // Named to the police: nothing matters but being far away when they come for him.
@@ -156,10 +168,20 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
             case Mode.Leave when _modeFrames < 60 || ExposedToBodies(world, here):
                 Leave(world, intent);
                 return;
-            case Mode.Lure:
+            case Mode.Lure when !_policeAbout:
                 Lure(world, intent);
                 return;
+            case Mode.LayLow when _policeAbout:
+                LayLow(world, intent);
+                return;
             default:
+                // With the police in the house every kill is seen by someone who tells them: he waits it out.
+                if (_policeAbout && _trap is null)
+                {
+                    Switch(Mode.LayLow);
+                    LayLow(world, intent);
+                    return;
+                }
                 Switch(Mode.Hunt);
                 Hunt(world, intent);
                 return;
@@ -201,7 +223,9 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
             var slack = left - Distance(p.Position, here) / KillerSprint;
             if (slack < 0)
             {
-                hopeless ??= p;
+                // Far out of reach, the run is wasted and leaves the telephone to the next caller.
+                if (slack > -HopelessMargin)
+                    hopeless ??= p;
                 continue;
             }
             if (slack < bestSlack)
@@ -268,6 +292,16 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
 
     private float[]? _campField;
     private int _campIdle;
+
+    // Frames by the telephone without a kill before he goes hunting, and how long he hunts then.
+    private const int CampPatience = 900;
+    private const int CampRest = 1800;
+    private int _campRest;
+    private int _kills;
+    private int _lastKillAt;
+
+    /// <summary>Holding the telephone now: no police about, and he has not given up waiting for a while.</summary>
+    private bool Camping(World world) => _campRest == 0 && CampSpot(world) is not null;
 
     /// <summary>Where he waits for callers, beside the telephone; null once the police are on the scene.</summary>
     private static Vector2? CampSpot(World world) =>
@@ -387,7 +421,7 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
 
     private void Hunt(World world, Intent intent)
     {
-        if (CampSpot(world) is { } camp)
+        if (Camping(world) && CampSpot(world) is { } camp)
         {
             Camp(world, intent, camp);
             return;
@@ -664,6 +698,9 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         return false;
     }
 
+    // How much farther than a policeman's look he keeps from any body while the police are about.
+    private const float PoliceBodyMargin = 25;
+
     private bool NearVisibleBody(World world, Vector2 spot) => VisibleBodyNear(world, spot) is not null;
 
     /// <summary>
@@ -677,9 +714,16 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
             if (
                 p.Dead
                 && !p.Hidden
-                && (!p.Reported || _policeAbout)
-                && Distance(p.Position, spot) < SightRange + 10
-                && !World.WallBetween(p.Position, spot)
+                && (
+                    (
+                        !p.Reported
+                        && Distance(p.Position, spot) < SightRange + 10
+                        && !World.WallBetween(p.Position, spot)
+                    )
+                    // A policeman at a body looks for whoever stands near it, and a wall beside the body hides
+                    // nobody from him: only the distance counts.
+                    || (_policeAbout && Distance(p.Position, spot) < SightRange + PoliceBodyMargin)
+                )
             )
                 return p;
         return null;
@@ -917,6 +961,58 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         }
         intent.Sprint = true;
         WalkTo(world, _spot, intent, p => Danger(world, p));
+    }
+
+    // Who is this close to a policeman walking the house is the next one he looks at.
+    private const float CopDistance = 150;
+
+    /// <summary>
+    /// Waits out the police: somewhere well clear of every body, where no policeman walks and few guests stand,
+    /// best beside a window to slip through should they come for him after all. A trap that kills by accident is
+    /// still his to spring on the way.
+    /// </summary>
+    private void LayLow(World world, Intent intent)
+    {
+        var here = world.KillerPosition;
+        var cops = world.People.Where(p => p.Police).Select(p => p.Position).ToList();
+        bool Safe(Vector2 at) =>
+            !world.People.Any(p => p.Dead && !p.Hidden && Distance(p.Position, at) < SightRange + PoliceBodyMargin + 15)
+            && cops.All(c => Distance(c, at) > CopDistance);
+        if (_spotAge++ > 120 || float.IsNaN(_spot.X) || !Safe(_spot))
+        {
+            _distances = Navigator.DistancesFrom(here);
+            _distancesAt = _frame;
+            var windows = world
+                .Windows.SelectMany(w =>
+                    ((ReadOnlySpan<Vector2>)[new(0, 14), new(0, -14)]).ToArray().Select(d => w.UsePoint + d)
+                )
+                .Where(Navigator.Walkable)
+                .ToList();
+            var best = here;
+            var bestScore = float.MinValue;
+            foreach (var candidate in Navigator.Samples(Random, 60).Concat(windows).Append(_spot))
+            {
+                if (float.IsNaN(candidate.X) || !Safe(candidate))
+                    continue;
+                var walk = Navigator.DistanceIn(_distances, candidate);
+                if (float.IsPositiveInfinity(walk))
+                    continue;
+                var crowd = world.People.Count(p => !p.Dead && Distance(p.Position, candidate) < 60);
+                var fromCops = cops.Count == 0 ? 300 : MathF.Min(300, cops.Min(c => Distance(c, candidate)));
+                var byWindow = windows.Any(w => Distance(w, candidate) < 30) ? 60 : 0;
+                var score = fromCops * 0.5f + byWindow - crowd * 20 - walk * 0.3f;
+                if (score > bestScore)
+                    (best, bestScore) = (candidate, score);
+            }
+            (_spot, _spotAge) = (best, 0);
+        }
+        if (UseTrap(world, intent, here, 80))
+            return;
+        if (Distance(here, _spot) > 6)
+        {
+            intent.Sprint = !Safe(here);
+            WalkTo(world, _spot, intent, p => Danger(world, p));
+        }
     }
 
     /// <summary>Drifts to quiet places, away from bodies and crowds, until a victim is alone.</summary>

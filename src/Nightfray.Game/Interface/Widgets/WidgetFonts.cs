@@ -34,6 +34,18 @@ public static class WidgetFonts
             _ => null,
         };
 
+    /// <summary>
+    /// The plain 16-pixel face of the language option now, or none outside Japanese and Chinese: for a short caption
+    /// whose place leaves room for it to grow away from what stands beside it.
+    /// </summary>
+    public static BitmapFont? LabelFaceForLanguage() =>
+        GameOptionsController.Instance.Language switch
+        {
+            "jp" => Load(JapanesePath + LabelSuffix),
+            "smch" => Load(ChinesePath + LabelSuffix),
+            _ => null,
+        };
+
     /// <summary>Whether a text keeps the text size rather than the label face: it wraps, or it is not centred on its line's middle.</summary>
     public static bool KeepsTextSize(float wrapWidth, TextAnchor anchor) =>
         wrapWidth > 0 || anchor is not (TextAnchor.MiddleLeft or TextAnchor.MiddleCenter or TextAnchor.MiddleRight);

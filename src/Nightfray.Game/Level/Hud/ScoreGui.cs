@@ -80,6 +80,8 @@ public sealed class ScoreGui : Component
             var kills = Child(GameObject, "KillsContainer");
             (killsTitleText, killsTitleShadow) = Pair(Child(kills, "Title"), "TitleText", "TitleShadow");
             SetBoth(killsTitleText, killsTitleShadow, Lang.Transl("kills").ToUpperInvariant());
+            foreach (var title in new[] { scoreTitleText, scoreTitleShadow, killsTitleText, killsTitleShadow })
+                GrowUpwardsInLabelFace(title);
             var killsScore = Child(kills, "Score");
             (killsText, killsShadow) = Pair(killsScore, "ScoreText", "ScoreShadow");
             (maxText, maxShadow) = Pair(killsScore, "MaxText", "MaxShadow");
@@ -173,6 +175,19 @@ public sealed class ScoreGui : Component
         for (var i = 0; i < DigitCount; i++)
             countDigits[i] = Child(count, "digit" + i)?.GetComponent<SpriteRenderer>();
         SetNpcCount(0, 0);
+    }
+
+    // Kanji and hanzi lose their strokes in the text size. A title hangs from the screen's top edge over its
+    // counter, so in Japanese and Chinese it takes the label face standing on the baseline that the text face had:
+    // the taller glyphs grow into the room above and keep clear of the digits below.
+    private static void GrowUpwardsInLabelFace(SheetText? title)
+    {
+        if (title?.GetTextMesh() is not { Font: { } face } mesh || WidgetFonts.LabelFaceForLanguage() is not { } label)
+            return;
+        if (face == label)
+            return;
+        mesh.Font = label;
+        mesh.Transform.Position += new Vector3(0, label.Baseline - face.Baseline, 0);
     }
 
     private static SpriteRenderer? CountDigit(int i) =>

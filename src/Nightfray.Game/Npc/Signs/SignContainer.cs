@@ -22,7 +22,11 @@ public sealed class SignContainer
     public void Init(GameObject? clip, NpcBase npc)
     {
         Clip = clip;
-        SignNormalAnimator = GOManager.GetChildByName(clip, "SignNormal")?.GetComponent<SpriteAnimator>();
+        var normal = GOManager.GetChildByName(clip, "SignNormal");
+        SignNormalAnimator = normal?.GetComponent<SpriteAnimator>();
+        // While this slot rings, the border arrow of the zoomed touch camera points at it.
+        if (normal is not null && normal.GetComponent<Player.PhoneSignHandler>() is null)
+            normal.AddComponent<Player.PhoneSignHandler>();
         SignSliced = GOManager.GetChildByName(clip, "SignSliced")?.GetComponent<SlicedSprite>();
         SignText = GOManager.GetChildByName(clip, "SignText")?.GetComponent<TextMesh>();
         EmmitersContainer = GOManager.GetChildByName(clip, "Emmiters");

@@ -3,6 +3,7 @@ using Nightfray.Engine.Sprites;
 using Nightfray.Engine.Text;
 using Nightfray.Game.Core;
 using Nightfray.Game.Level;
+using Nightfray.Game.Menus;
 using Nightfray.Game.Npc;
 
 namespace Nightfray.Game.Tests.Level.Hud;
@@ -65,6 +66,53 @@ public sealed class ScoreHudTests
                 .GetComponent<TextMesh>()!
                 .Text
         );
+    }
+
+    [Theory]
+    [InlineData("jp", "JapaneseLabel")]
+    [InlineData("smch", "ChineseLabel")]
+    public void Titles_in_japanese_and_chinese_take_the_label_face_on_screen_and_clear_of_their_digits(
+        string language,
+        string face
+    ) => Isolated.Run(typeof(ScoreHudTests), nameof(CjkTitlesBody), language, face);
+
+    private static void CjkTitlesBody(string language, string face)
+    {
+        using var hud = new HudStage();
+        GameOptionsController.Instance.Language = language;
+        hud.Start();
+        foreach (
+            var (container, digits) in new[]
+            {
+                ("KillsContainer", "GuiScore/count/digit"),
+                ("PointsContainer", "GuiScore/digit"),
+            }
+        )
+        {
+            var title = hud.Child($"GuiScore/{container}/Title/TitleText");
+            var shadow = hud.Child($"GuiScore/{container}/Title/TitleShadow");
+            var mesh = title.GetComponent<TextMesh>()!;
+            Assert.Equal(face, mesh.Font!.Name);
+            var apart = shadow.Transform.Position - title.Transform.Position;
+            Assert.Equal((1f, -1f), (apart.X, apart.Y));
+            // The inked rows of the title, in world units (y up), from its glyphs as its line lays them.
+            float top = float.MinValue,
+                bottom = float.MaxValue;
+            foreach (var rune in mesh.Text.EnumerateRunes())
+            {
+                Assert.True(mesh.Font.TryGetGlyph(rune.Value, out var glyph), $"{face} lacks {rune}");
+                top = MathF.Max(top, title.Transform.Position.Y - glyph.Offset.Y);
+                bottom = MathF.Min(bottom, title.Transform.Position.Y - glyph.Offset.Y - glyph.Rect.Height);
+            }
+            var digitTop = Enumerable
+                .Range(0, 5)
+                .Max(i => hud.Child(digits + i).GetComponent<SpriteRenderer>()!.WorldBounds!.Value.YMax);
+            Assert.InRange(top, bottom + 12, 360);
+            Assert.True(
+                bottom >= digitTop + 2,
+                $"{container}: the title's ink ends at {bottom}, the digits reach {digitTop}"
+            );
+        }
     }
 
     [Fact]
