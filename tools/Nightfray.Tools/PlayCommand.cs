@@ -41,7 +41,7 @@ public static class PlayCommand
         try
         {
             using var host = HeadlessHost.Start(options);
-            using (var runner = new ScriptRunner(host, output))
+            using (var runner = new ScriptRunner(host, output, Console.In))
                 runner.Run(script);
             return Log.Errors.Count == 0 ? 0 : 1;
         }

@@ -31,6 +31,8 @@ public sealed class PlayScript
         finger N down|move|up X Y
         shot FILE.png          save the screen as the window would show it
         state                  print the state as one line of JSON
+        await                  wait for a line on the standard input, running no frame (the end of the input
+                               goes on at once), so that what drives the run from outside can act first
         """;
 
     private PlayScript(List<ScriptLine> lines) => Lines = lines;
@@ -92,7 +94,10 @@ public sealed class PlayScript
             ),
             "shot" when w.Length == 2 => new ScriptLine.Shot(n, w[1]),
             "state" when w.Length == 1 => new ScriptLine.State(n),
-            "type" or "shot" or "state" or "unplug" => throw new FormatException($"'{w[0]}' takes other arguments"),
+            "await" when w.Length == 1 => new ScriptLine.Await(n),
+            "type" or "shot" or "state" or "await" or "unplug" => throw new FormatException(
+                $"'{w[0]}' takes other arguments"
+            ),
             _ => throw new FormatException($"unknown command '{w[0]}'"),
         };
 

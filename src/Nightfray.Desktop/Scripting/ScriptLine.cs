@@ -37,4 +37,6 @@ public abstract record ScriptLine(int LineNumber)
     public sealed record Shot(int LineNumber, string File) : ScriptLine(LineNumber);
 
     public sealed record State(int LineNumber) : ScriptLine(LineNumber);
+
+    public sealed record Await(int LineNumber) : ScriptLine(LineNumber);
 }

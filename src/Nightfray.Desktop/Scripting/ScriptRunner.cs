@@ -4,8 +4,11 @@ using Nightfray.Engine.Rendering;
 
 namespace Nightfray.Desktop.Scripting;
 
-/// <summary>Plays a script into a headless game, as the devices would, and writes each state line to the output.</summary>
-public sealed class ScriptRunner(HeadlessHost host, TextWriter output) : IDisposable
+/// <summary>
+/// Plays a script into a headless game, as the devices would, and writes each state line to the output; an await
+/// line reads one line of the input before the script goes on.
+/// </summary>
+public sealed class ScriptRunner(HeadlessHost host, TextWriter output, TextReader? signals = null) : IDisposable
 {
     private SdlVirtualPad? _pad;
 
@@ -91,6 +94,11 @@ public sealed class ScriptRunner(HeadlessHost host, TextWriter output) : IDispos
                 break;
             case ScriptLine.State:
                 output.WriteLine(StateReport.ToJson());
+                output.Flush();
+                break;
+            case ScriptLine.Await:
+                output.Flush();
+                signals?.ReadLine();
                 break;
         }
     }

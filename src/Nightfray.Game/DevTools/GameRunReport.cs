@@ -125,6 +125,7 @@ public sealed class GameRunReport : IRunReport
             .ToArray();
         fields["title"] = string.Concat(EndTitleLetters(game.GuiContainer));
         fields["points"] = FloatingPoints();
+        fields["chat"] = ChatRound();
         fields["events"] = Enum.GetValues<TriggerActions.TrigerActionType>()
             .Where(TriggerController.Instance.IsCompletedActionType)
             .Select(t => t.ToString())
@@ -164,6 +165,30 @@ public sealed class GameRunReport : IRunReport
             .ToArray();
 
     // Every text the HUD draws, once each: a shadow repeats its text.
+    // The vote round as the panel shows it, with whether the chat connection is up and what was last said in the
+    // channel; null while the panel is off.
+    private static Dictionary<string, object?>? ChatRound()
+    {
+        var round = LiveChat.TwitchInteractionController.Instance;
+        if (round.twitchInteractionPanel is not { IsInit: true } panel || !panel.GameObject.ActiveInHierarchy)
+            return null;
+        static string Shown(TextMesh? t) => t is { GameObject.ActiveInHierarchy: true } ? t.Text : "";
+        return new()
+        {
+            ["connected"] = LiveChat.TwitchIRC.sock is { Connected: true },
+            ["offline"] = round.offlineMode,
+            ["state"] = round.currentState.ToString(),
+            ["info"] = Shown(panel.TwitchInfo),
+            ["logo"] = new[] { panel.TwitchVoteLogo, panel.TwitchPlayLogo, panel.TwitchDisconectLogo }
+                .FirstOrDefault(l => l is { ActiveSelf: true })
+                ?.Name,
+            ["candidates"] = round.activeList.Select(a => a.name).ToArray(),
+            ["percentages"] = panel.TwitchActionProgressTitle.Select(Shown).ToArray(),
+            ["winner"] = round.usedList.Count > 0 ? round.usedList[^1].name : null,
+            ["announced"] = round.lastAnnouncement,
+        };
+    }
+
     private static string[] HudTexts(GameObject? gui) =>
         gui is null || !gui.ActiveInHierarchy
             ? []

@@ -46,6 +46,9 @@ public sealed class TwitchInteractionController
     public bool connected;
     public bool offlineMode;
 
+    /// <summary>The last text queued for the channel, for the developer's view of the run.</summary>
+    public string? lastAnnouncement;
+
     private TwitchInteractionController() { }
 
     public static TwitchInteractionController Instance { get; } = new();
@@ -324,5 +327,11 @@ public sealed class TwitchInteractionController
         FrameCreator.RemoveNormal(CheckRoundController);
     }
 
-    private static void Announce(string text) => GameController.Instance.twitchIRC?.SendMessage(text);
+    private void Announce(string text)
+    {
+        if (GameController.Instance.twitchIRC is not { } chat)
+            return;
+        chat.SendMessage(text);
+        lastAnnouncement = text;
+    }
 }

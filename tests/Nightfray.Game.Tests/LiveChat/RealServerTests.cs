@@ -15,7 +15,7 @@ public sealed class RealServerTests
         Isolated.Run(typeof(RealServerTests), nameof(RealServerBody));
 
     /// <summary>An ordinary IRC client: the viewer who votes.</summary>
-    private sealed class Viewer : IDisposable
+    internal sealed class Viewer : IDisposable
     {
         private readonly TcpClient _tcp = new();
         private readonly StreamReader _reader;

@@ -66,12 +66,31 @@ public sealed class WalkGame : IDisposable
     /// <summary>Plays the script; the run must end with no error logged.</summary>
     public IReadOnlyList<JsonElement> Play(string script, params string[] switches)
     {
+        using var child = Launch(script, switches);
+        child.StandardInput.Close();
+        var error = child.StandardError.ReadToEndAsync();
+        Output = child.StandardOutput.ReadToEnd();
+        File.WriteAllText(Path.Combine(Folder, "output.txt"), Output);
+        Assert.True(child.WaitForExit(180_000), "the game did not finish its script");
+        States = Output
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Where(l => l.StartsWith('{'))
+            .Select(l => JsonDocument.Parse(l).RootElement.Clone())
+            .ToList();
+        Assert.True(child.ExitCode == 0, $"exit code {child.ExitCode}\n{error.Result}\n{Output}");
+        return States;
+    }
+
+    /// <summary>Starts the game on the script; its input stays open for the script's await lines.</summary>
+    public Process Launch(string script, params string[] switches)
+    {
         var file = Path.Combine(Folder, "script.txt");
         File.WriteAllText(file, script.Replace("{dir}", Folder));
         var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         var start = new ProcessStartInfo(host)
         {
             UseShellExecute = false,
+            RedirectStandardInput = true,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
@@ -88,18 +107,7 @@ public sealed class WalkGame : IDisposable
         ];
         foreach (var a in args)
             start.ArgumentList.Add(a);
-        using var child = Process.Start(start)!;
-        var error = child.StandardError.ReadToEndAsync();
-        Output = child.StandardOutput.ReadToEnd();
-        File.WriteAllText(Path.Combine(Folder, "output.txt"), Output);
-        Assert.True(child.WaitForExit(180_000), "the game did not finish its script");
-        States = Output
-            .Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
-            .Where(l => l.StartsWith('{'))
-            .Select(l => JsonDocument.Parse(l).RootElement.Clone())
-            .ToList();
-        Assert.True(child.ExitCode == 0, $"exit code {child.ExitCode}\n{error.Result}\n{Output}");
-        return States;
+        return Process.Start(start)!;
     }
 
     /// <summary>The pixels of a rectangle of a screenshot, in the window's pixels from its top left.</summary>
