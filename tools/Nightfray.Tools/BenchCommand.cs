@@ -15,16 +15,20 @@ public static class BenchCommand
     {
         var command = new Command("bench", "Measure speed and memory; one 'name value' line for each figure.");
         var crowd = new Option<string?>(CrowdMeasure.ChildOption) { Hidden = true };
+        var game = new Option<bool>(GameBench.ChildOption) { Hidden = true };
         command.Options.Add(crowd);
+        command.Options.Add(game);
         command.SetAction(parsed =>
-            parsed.GetValue(crowd) is { } sizes ? CrowdMeasure.RunChild(sizes, Console.Out) : Run(Console.Out)
+            parsed.GetValue(crowd) is { } sizes ? CrowdMeasure.RunChild(sizes, Console.Out)
+            : parsed.GetValue(game) ? GameBench.RunChild(Console.Out)
+            : Run(Console.Out)
         );
         return command;
     }
 
     public static int Run(TextWriter output)
     {
-        var game = GameBench.Run();
+        var game = GameBench.RunPublished();
         Line(output, "sim_share", game.SimShare);
         Line(output, "sim_worst_share", game.SimWorstShare);
         Line(output, "alloc_bytes_per_frame", game.AllocBytesPerFrame);

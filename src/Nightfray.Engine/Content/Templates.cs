@@ -52,6 +52,73 @@ public static class Templates
 
     public static bool Exists(string path) => ContentStore.Exists(path, ".yaml");
 
+    /// <summary>
+    /// Loads every asset that the template's fields name (sprite collections, animation libraries, materials,
+    /// trees, fonts, other templates and what those name in turn), so that building an instance later opens no
+    /// file. A field naming something missing or broken is left for the instance to report where it is used.
+    /// </summary>
+    public static void Preload(Template template) => Preload(template, []);
+
+    private static void Preload(Template template, HashSet<Template> seen)
+    {
+        if (seen.Add(template))
+            Preload(template.Root, seen);
+    }
+
+    private static void Preload(TemplateNode node, HashSet<Template> seen)
+    {
+        foreach (var spec in node.Components)
+        {
+            if (ComponentTypes.Find(spec.TypeName.Split('#')[0]) is not { } type)
+                continue;
+            foreach (var (name, value, file) in spec.Fields)
+            {
+                if (YamlBinder.MemberType(type, name) is not { } member || !NamesAssets(member))
+                    continue;
+                object? loaded;
+                try
+                {
+                    loaded = YamlBinder.Convert(value, member, file);
+                }
+                catch (ContentException)
+                {
+                    continue;
+                }
+                if (loaded is Template nested)
+                    Preload(nested, seen);
+                else if (loaded is System.Collections.IEnumerable many)
+                    foreach (var item in many)
+                        if (item is Template t)
+                            Preload(t, seen);
+            }
+        }
+        foreach (var child in node.Children)
+            Preload(child, seen);
+    }
+
+    private static readonly Dictionary<Type, bool> AssetTypes = [];
+
+    /// <summary>A field type read from a name that is loaded from content: an asset, or an array or list of them.</summary>
+    private static bool NamesAssets(Type type)
+    {
+        if (type.IsArray)
+            return NamesAssets(type.GetElementType()!);
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+            return NamesAssets(type.GetGenericArguments()[0]);
+        if (!type.IsClass || type == typeof(string))
+            return false;
+        if (!AssetTypes.TryGetValue(type, out var asset))
+        {
+            var parse = type.GetMethod(
+                "Parse",
+                System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static,
+                [typeof(string)]
+            );
+            AssetTypes[type] = asset = parse is not null && parse.ReturnType == type;
+        }
+        return asset;
+    }
+
     public static void ClearCache() => Cache.Clear();
 
     private static Template? Parse(string path)

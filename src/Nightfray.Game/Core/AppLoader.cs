@@ -53,6 +53,7 @@ public static class AppLoader
         GameController.Init();
         // The level being tried out has nobody in it unless its own spawners run, as they do in a real start.
         SpawnerController.Instance.LaunchAllAutoSpawn();
+        LevelPreload.Run();
         return true;
     }
 }

@@ -109,6 +109,7 @@ public static partial class AppLoaderMainMenu
         SpawnerController.Instance.Init();
         GameController.Init();
         SpawnerController.Instance.LaunchAllAutoSpawn();
+        LevelPreload.Run();
     }
 
     private static readonly Dictionary<AppLoaderAction, (Gui.ScreenType Screen, bool Curtain, bool Music)> Screens =

@@ -75,6 +75,13 @@ public sealed partial class TriggerController
     public static IEnumerable<TriggerActions.TrigerActionType> SlotEvents(int slot) =>
         SlotListeners.TryGetValue(slot, out var own) ? own.Votes.Select(v => v.Kind).Concat(own.Phone).Distinct() : [];
 
+    /// <summary>Whether the chat's votes are offered while the slot plays.</summary>
+    public static bool OffersChatVotes(int slot) => !SlotsWithoutVotes.Contains(slot);
+
+    /// <summary>Every event that a slot's listeners may run: its own, then the chat votes wherever the slot takes them.</summary>
+    public static IEnumerable<TriggerActions.TrigerActionType> OfferedEvents(int slot) =>
+        SlotEvents(slot).Concat(OffersChatVotes(slot) ? ChatVotes.Select(v => v.Kind) : []).Distinct();
+
     /// <summary>Builds the listeners of the running level: the fixed ones, the slot's own, then the chat votes.</summary>
     public void CreateTriggerListenersAccordinglyToLevel()
     {
@@ -96,7 +103,7 @@ public sealed partial class TriggerController
                 CreateTriggerListener("", Phone, "", 1, action, EventDelay);
             }
         }
-        if (!SlotsWithoutVotes.Contains(slot))
+        if (OffersChatVotes(slot))
             foreach (var (name, value, action) in ChatVotes)
                 CreateTriggerListener(name, Vote, value, 1, action, EventDelay);
     }

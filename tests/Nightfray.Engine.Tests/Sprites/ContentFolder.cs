@@ -54,6 +54,9 @@ internal sealed class ContentFolder : IDisposable
         return (q.Min(p => p.X), q.Min(p => p.Y), q.Max(p => p.X), q.Max(p => p.Y));
     }
 
+    /// <summary>Takes a file away again, as if it had never been there.</summary>
+    public void Delete(string path) => File.Delete(Path.Combine(_dir, path));
+
     private void Write(string path, byte[] bytes)
     {
         var full = Path.Combine(_dir, path);

@@ -2,6 +2,7 @@ using Nightfray.Engine.Content;
 using Nightfray.Engine.Particles;
 using Nightfray.Engine.Rendering;
 using Nightfray.Engine.Sprites;
+using Nightfray.Engine.Tests.Content;
 using Nightfray.Engine.Text;
 
 namespace Nightfray.Engine.Tests.Sprites;
@@ -43,6 +44,50 @@ public sealed class TemplateBindingTests
         Assert.Equal(1 + 1 + 4, world.Loop.BuildDrawList().QuadCount);
         Assert.Empty(ContentErrors.All);
         Assert.Empty(Log.Errors);
+    }
+
+    [Fact]
+    public void Preloading_a_template_reads_all_it_names_and_what_its_templates_name_so_an_instance_opens_no_file()
+    {
+        using var world = new EngineFixture();
+        using var content = new ContentFolder(
+            new(Fixtures.Text)
+            {
+                ["Objects/Van.yaml"] = """
+                components:
+                  Sprayer: { Shapes: [Objects/Guest] }
+                children:
+                  Broken:
+                    components:
+                      SpriteRenderer: { Collection: Nowhere, Sprite: crate }
+                """,
+                ["Objects/Guest.yaml"] = """
+                components:
+                  SpriteRenderer: { Collection: Props, Sprite: crate }
+                  SpriteAnimator: { Library: Props, DefaultClip: Walk }
+                """,
+            },
+            Fixtures.Pictures
+        );
+        Templates.Preload(Templates.Load("Objects/Van")!);
+        // A name that leads nowhere is the instance's fault to report, where it is made.
+        Assert.Empty(ContentErrors.All);
+        foreach (
+            var file in new[]
+            {
+                "Objects/Guest.yaml",
+                "Sprites/Props.yaml",
+                "Sprites/Props.png",
+                "Animations/Props.yaml",
+            }
+        )
+            content.Delete(file);
+        var guest = Instantiator.Instantiate(Templates.Load("Objects/Guest")!);
+        Assert.True(guest.GetComponent<SpriteAnimator>()!.IsPlayingClip("Walk"));
+        Assert.Equal("f0", guest.GetComponent<SpriteRenderer>()!.Sprite);
+        Instantiator.Instantiate("Objects/Van");
+        Assert.Single(ContentErrors.All, e => e.ToString().Contains("no sprite collection 'Sprites/Nowhere'"));
+        Log.ClearErrors();
     }
 
     [Fact]

@@ -7,7 +7,17 @@ namespace Nightfray.Tools.Check;
 /// <summary>Runs every content check of this assembly over the mounted content and collects what they found.</summary>
 public static class ContentChecker
 {
-    public static IReadOnlyList<ContentError> Run(IEnumerable<string> contentDirectories, TextWriter? progress = null)
+    public static IReadOnlyList<ContentError> Run(
+        IEnumerable<string> contentDirectories,
+        TextWriter? progress = null
+    ) => Run(contentDirectories, Checks(), progress);
+
+    /// <summary>Runs the given checks alone over the mounted content.</summary>
+    public static IReadOnlyList<ContentError> Run(
+        IEnumerable<string> contentDirectories,
+        IEnumerable<IContentCheck> checks,
+        TextWriter? progress = null
+    )
     {
         GameLoop.ResetWorld("check");
         ContentStore.UnmountAll();
@@ -20,7 +30,7 @@ public static class ContentChecker
         Log.Verbose = false;
         try
         {
-            foreach (var check in Checks())
+            foreach (var check in checks)
             {
                 progress?.WriteLine($"check {check.Name}");
                 try

@@ -25,11 +25,18 @@ public sealed class LevelCheck : IContentCheck
     /// <summary>How near walkable ground a usable object must stand to be used.</summary>
     private const float UseReach = 16;
 
+    private readonly string? _only;
+
+    public LevelCheck() { }
+
+    /// <summary>A check of the one level template under Levels/ of that name.</summary>
+    public LevelCheck(string only) => _only = only;
+
     public string Name => "levels";
 
     public void Run()
     {
-        foreach (var path in ContentStore.List("Levels", ".yaml"))
+        foreach (var path in ContentStore.List("Levels", ".yaml").Where(p => _only is null || p == "Levels/" + _only))
             if (Templates.Load(path) is { } template)
                 CheckLevel(template, ContentStore.Describe(ContentStore.Resolve(path, ".yaml")!));
     }

@@ -68,47 +68,68 @@ public static partial class LevelNeeds
 
         var name = level.Name.Replace("(Clone)", "", StringComparison.Ordinal);
         foreach (var (slot, _) in SaveGameData.CampaignSlots.Where(s => LevelManager.GetTemplateName(s.Level) == name))
-        foreach (var kind in EventsOf(slot, cars.Select(c => c.Spawner), slots))
         {
-            if (VehicleCalls.TryGetValue(kind, out var call))
+            // The slots that take the chat's votes are full parties, where reported bodies bring the police.
+            if (TriggerController.OffersChatVotes(slot))
+                foreach (var (service, call) in Services)
+                    CheckCall(file, cars, call, $"slot {slot}'s {service}");
+            foreach (var kind in EventsOf(slot, cars.Select(c => c.Spawner), slots))
             {
-                var car = cars.FirstOrDefault(c => c.Spawner.npcVehicleAiSubType.Contains(call.Role));
-                if (car.Spawner is null)
+                if (VehicleCalls.TryGetValue(kind, out var call))
+                    CheckCall(file, cars, call, $"slot {slot}'s event {kind}");
+                if (
+                    LevelSpawners.TryGetValue(kind, out var wanted)
+                    && spawners.Concat(slots).Concat(vehicles).All(s => s.Object.Name != wanted)
+                )
                     ContentErrors.Report(
                         file,
                         1,
-                        $"slot {slot}'s event {kind} calls a vehicle serving {call.Role}, but the level has none"
+                        $"slot {slot}'s event {kind} starts the spawner '{wanted}', which the level lacks"
                     );
-                else if (!HasPassengers(car.Template, call))
+                if (
+                    UsedObjects.TryGetValue(kind, out var objectKind)
+                    && !slots.Any(s => s.Object.GetComponent<SpawnerObject>()?.AiType == objectKind)
+                )
                     ContentErrors.Report(
                         file,
-                        car.Node.Line,
-                        $"slot {slot}'s event {kind} calls {Passengers(call)} of the vehicle '{car.Object.Name}', which '{car.Spawner.Path}' does not carry"
+                        1,
+                        $"slot {slot}'s event {kind} uses an object of the kind {objectKind}, which the level lacks"
                     );
             }
-            if (
-                LevelSpawners.TryGetValue(kind, out var wanted)
-                && spawners.Concat(slots).Concat(vehicles).All(s => s.Object.Name != wanted)
-            )
-                ContentErrors.Report(
-                    file,
-                    1,
-                    $"slot {slot}'s event {kind} starts the spawner '{wanted}', which the level lacks"
-                );
-            if (
-                UsedObjects.TryGetValue(kind, out var objectKind)
-                && !slots.Any(s => s.Object.GetComponent<SpawnerObject>()?.AiType == objectKind)
-            )
-                ContentErrors.Report(
-                    file,
-                    1,
-                    $"slot {slot}'s event {kind} uses an object of the kind {objectKind}, which the level lacks"
-                );
         }
     }
 
+    /// <summary>The vehicles that reported bodies call: the police and the doctors.</summary>
+    private static readonly (string Name, VehicleCall Call)[] Services =
+    [
+        ("police", new(NpcVehicleBaseAi.VehicleAiSubTypeE.Police, NpcAiController.NpcAiTypeE.Cop)),
+        ("doctors", new(NpcVehicleBaseAi.VehicleAiSubTypeE.Doctor, NpcAiController.NpcAiTypeE.Doctor)),
+    ];
+
     /// <summary>
-    /// A slot's own events, and the fixed ones whose cause the level holds: a killed officer or a bomb where the
+    /// Some vehicle serves the call's role, and every one that does carries its passengers: the call takes any
+    /// idle one of them, so one that came empty would leave the event undone.
+    /// </summary>
+    private static void CheckCall(
+        string file,
+        List<(GameObject Object, TemplateNode Node, SpawnerNpcVehicle Spawner, Template? Template)> cars,
+        VehicleCall call,
+        string caller
+    )
+    {
+        var serving = cars.Where(c => c.Spawner.npcVehicleAiSubType.Contains(call.Role)).ToList();
+        if (serving.Count == 0)
+            ContentErrors.Report(file, 1, $"{caller}: no vehicle of the level serves {call.Role}");
+        foreach (var car in serving.Where(c => !HasPassengers(c.Template, call)))
+            ContentErrors.Report(
+                file,
+                car.Node.Line,
+                $"{caller}: the vehicle '{car.Object.Name}' serves {call.Role}, but '{car.Spawner.Path}' carries no {Passengers(call)}"
+            );
+    }
+
+    /// <summary>
+    /// A slot's own events and the chat votes it takes, and the fixed ones whose cause the level holds: a killed officer or a bomb where the
     /// police come, and a room fire where an object can start one.
     /// </summary>
     private static IEnumerable<TrigerActionType> EventsOf(
@@ -117,7 +138,7 @@ public static partial class LevelNeeds
         List<(GameObject Object, TemplateNode Node)> slots
     )
     {
-        var events = TriggerController.SlotEvents(slot).ToList();
+        var events = TriggerController.OfferedEvents(slot).ToList();
         if (cars.Any(c => c.npcVehicleAiSubType.Contains(NpcVehicleBaseAi.VehicleAiSubTypeE.Police)))
             events.AddRange([TrigerActionType.RunSpecialAgent, TrigerActionType.RunSWAT]);
         if (slots.Any(s => s.Object.GetComponent<SpawnerObject>()?.AiType == UObjectBase.ObjectAiTypeE.RoomFire))
@@ -126,9 +147,11 @@ public static partial class LevelNeeds
     }
 
     private static string Passengers(VehicleCall call) =>
-        call.Spawner.Length > 0 ? $"the passengers '{call.Spawner}'" : $"passengers of the kind {call.Passengers}";
+        call.Spawner.Length > 0
+            ? $"spawner '{call.Spawner}' of the kind {call.Passengers}"
+            : $"passengers of the kind {call.Passengers}";
 
-    /// <summary>The vehicle carries the spawner the call names, or, when it names none, one of the call's kind.</summary>
+    /// <summary>The vehicle carries a spawner of the call's kind, with the name the call gives if it gives one.</summary>
     private static bool HasPassengers(Template? vehicle, VehicleCall call)
     {
         if (vehicle is null)
@@ -137,12 +160,14 @@ public static partial class LevelNeeds
         try
         {
             var container = instance.Transform.Find(PassengerContainer);
-            if (call.Spawner.Length > 0)
-                return container?.Find(call.Spawner)?.GameObject.GetComponent<SpawnerNpc>() is not null;
+            // The vehicle lets out only the spawners of the call's kind, and of its name where it names one.
             return container is not null
                 && container
                     .GameObject.GetComponentsInChildren<SpawnerNpc>(includeInactive: true)
-                    .Any(s => s.NpcAiType == call.Passengers);
+                    .Any(s =>
+                        s.NpcAiType == call.Passengers
+                        && (call.Spawner.Length == 0 || s.GameObject.Name == call.Spawner)
+                    );
         }
         finally
         {

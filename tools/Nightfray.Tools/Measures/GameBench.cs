@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Nightfray.Desktop;
 using Nightfray.Desktop.Hosting;
 using Nightfray.Game.Core;
@@ -13,6 +14,9 @@ namespace Nightfray.Tools.Measures;
 /// </summary>
 public static class GameBench
 {
+    /// <summary>The name of the bench's hidden option that runs the frame measure in a child process.</summary>
+    public const string ChildOption = "--game-child";
+
     private const double FrameSeconds = 1.0 / 60;
     private const int WarmUpFrames = 900;
     private const int MeasuredFrames = 3600;
@@ -24,6 +28,63 @@ public static class GameBench
         double RestartFrames,
         int FramesMeasured
     );
+
+    /// <summary>
+    /// Measures the game as a player runs it: the tool is published the way the game ships, with its code compiled
+    /// ahead, and the frames are measured in a fresh process of that build.
+    /// </summary>
+    public static Figures RunPublished()
+    {
+        var work = Directory.CreateTempSubdirectory("nightfray-bench-build-").FullName;
+        try
+        {
+            var tool = Published.Build("tools/Nightfray.Tools", work);
+            var info = new ProcessStartInfo(Path.Combine(tool, "Nightfray.Tools")) { RedirectStandardOutput = true };
+            info.ArgumentList.Add("bench");
+            info.ArgumentList.Add(ChildOption);
+            using var child = Process.Start(info)!;
+            var output = child.StandardOutput.ReadToEnd();
+            child.WaitForExit();
+            var figures = new Dictionary<string, double>();
+            foreach (var line in output.Split('\n'))
+                if (
+                    line.Split(' ') is [var name, var value]
+                    && double.TryParse(value, CultureInfo.InvariantCulture, out var v)
+                )
+                    figures[name] = v;
+            if (child.ExitCode != 0 || !figures.ContainsKey("sim_frames_measured"))
+                throw new InvalidOperationException("the frame measure failed");
+            return new Figures(
+                figures["sim_share"],
+                figures["sim_worst_share"],
+                figures["alloc_bytes_per_frame"],
+                figures["restart_frames"],
+                (int)figures["sim_frames_measured"]
+            );
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(work, recursive: true);
+            }
+            catch (IOException) { }
+        }
+    }
+
+    /// <summary>Runs in the child: prints one "name value" line for each figure of the frame measure.</summary>
+    public static int RunChild(TextWriter output)
+    {
+        var figures = Run();
+        void Line(string name, double value) =>
+            output.WriteLine($"{name} {value.ToString("R", CultureInfo.InvariantCulture)}");
+        Line("sim_share", figures.SimShare);
+        Line("sim_worst_share", figures.SimWorstShare);
+        Line("alloc_bytes_per_frame", figures.AllocBytesPerFrame);
+        Line("restart_frames", figures.RestartFrames);
+        Line("sim_frames_measured", figures.FramesMeasured);
+        return 0;
+    }
 
     public static Figures Run(int level = 10, int seed = 1)
     {

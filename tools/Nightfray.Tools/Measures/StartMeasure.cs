@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Runtime.InteropServices;
 
 namespace Nightfray.Tools.Measures;
 
@@ -17,13 +16,12 @@ public static class StartMeasure
 
     public static double Ratio(int runs = 3)
     {
-        var repo = RepositoryRoot();
         var work = Directory.CreateTempSubdirectory("nightfray-start-").FullName;
         Process? display = null;
         try
         {
-            var game = Publish(repo, "src/Nightfray.Desktop", Path.Combine(work, "game"));
-            var bare = Publish(repo, "tools/Nightfray.BareWindow", Path.Combine(work, "bare"));
+            var game = Published.Build("src/Nightfray.Desktop", Path.Combine(work, "game"));
+            var bare = Published.Build("tools/Nightfray.BareWindow", Path.Combine(work, "bare"));
             var environment = new Dictionary<string, string>();
             if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             {
@@ -51,35 +49,6 @@ public static class StartMeasure
             }
             catch (IOException) { }
         }
-    }
-
-    private static string Publish(string repo, string project, string output)
-    {
-        var info = new ProcessStartInfo("dotnet") { WorkingDirectory = repo, RedirectStandardOutput = true };
-        foreach (
-            var a in new[]
-            {
-                "publish",
-                project,
-                "-c",
-                "Release",
-                "-r",
-                RuntimeInformation.RuntimeIdentifier,
-                "--self-contained",
-                "-o",
-                output,
-                "--nologo",
-                "-v",
-                "quiet",
-            }
-        )
-            info.ArgumentList.Add(a);
-        using var publish = Process.Start(info)!;
-        publish.StandardOutput.ReadToEnd();
-        publish.WaitForExit();
-        if (publish.ExitCode != 0)
-            throw new InvalidOperationException($"publishing {project} failed");
-        return output;
     }
 
     private static double BareStart(string program, Dictionary<string, string> environment)
@@ -156,13 +125,5 @@ public static class StartMeasure
     {
         values.Sort();
         return values[values.Count / 2];
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Nightfray.slnx")))
-                return dir.FullName;
-        throw new InvalidOperationException("the repository was not found above the tool");
     }
 }

@@ -291,6 +291,120 @@ public sealed class LevelBakerTests
         Assert.Empty(LevelErrors(content));
     }
 
+    // Every vehicle that the chat's votes and the police's calls can bring, each pulling up by the rooms.
+    private const string VoteVehicles = """
+        vehicle Police PoliceCar PoliceCar Police
+        vehicle Ambulance AmbulanceCar AmbulanceCar Doctor
+        vehicle Swat SWATCar SWATCar SWAT
+        vehicle Agent SpecialAgentCar SpecialAgentCar SpecialAgent
+        vehicle Bodyguard PlayerBodyguardCar PlayerBodyguardCar PlayerBodyguard BodyBilders
+        vehicle Bikers NpcMadPickup NpcMadPickup Biker
+        vehicle Dogs NpcDogCar NpcDogCar Bear
+        vehicle Limo GoGoGirlsLimo GoGoGirlsLimo GoGoGirls SimpleGirls
+        vehicle Racer RacerLamborgini RacerLamborgini Racer
+        vehicle Cadillac NpcCadilacRedCar NpcCadilacRedCar Merchant KillerSoldier
+        vehicle Pizza NpcPizzaCar NpcPizzaCar PizzaMan
+        vehicle Ship NpcFlyingShip NpcFlyingShip Carnaval
+        """;
+
+    private static string WithVehicles(string level, string name, string vehicles) =>
+        level
+            .Replace("level Test", "level " + name)
+            // The guards, the merchant and the thieves walk to points of their own.
+            .Replace(
+                "point Exit 155 60",
+                "point Exit 155 60\npoint Guard 130 180\npoint Merchant 300 190\npoint Vault 250 190"
+            )
+            .Replace(
+                "vehicle Police PoliceCar PoliceCar Police Doctor\n  route start 700 20 stop 150 20 leave -60 20",
+                string.Join(
+                    "\n",
+                    vehicles
+                        .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+                        .Select(v => v + "\n  route start 700 20 stop 150 20 leave -60 20")
+                )
+            );
+
+    [Fact]
+    public void A_campaign_level_must_answer_every_event_its_slot_offers_chat_votes_included()
+    {
+        // The second bonus house takes the chat's votes but has no events of its own.
+        const string name = "Level1_DirtBonus";
+        List<string> Faults(string vehicles)
+        {
+            using var content = new BakedContent(Bake(WithVehicles(TwoRooms, name, vehicles)), name);
+            return OneLevelErrors(content, name);
+        }
+
+        var sound = Faults(VoteVehicles);
+        Assert.True(sound.Count == 0, string.Join("\n", sound));
+
+        // A police car alone: every vote's vehicle is missing, and so is the squad that a bomb calls; the police
+        // car cannot double as the ambulance, for it carries no doctors.
+        var bare = Faults("vehicle Police PoliceCar PoliceCar Police Doctor");
+        string[] missing =
+        [
+            "RunSecurity: no vehicle of the level serves PlayerBodyguard",
+            "RunBikersRiot: no vehicle of the level serves Biker",
+            "RunSimpleGirls: no vehicle of the level serves SimpleGirls",
+            "RunBodyBilders: no vehicle of the level serves BodyBilders",
+            "RunBear: no vehicle of the level serves Bear",
+            "RunBearKiller: no vehicle of the level serves Bear",
+            "RunGoGoGirls: no vehicle of the level serves GoGoGirls",
+            "RunRacer: no vehicle of the level serves Racer",
+            "RunSpecialAgent: no vehicle of the level serves SpecialAgent",
+            "RunMerchant: no vehicle of the level serves Merchant",
+            "RunKillerSoldier: no vehicle of the level serves KillerSoldier",
+            "RunPizzaMan: no vehicle of the level serves PizzaMan",
+            "RunCarnaval: no vehicle of the level serves Carnaval",
+            "RunSWAT: no vehicle of the level serves SWAT",
+            "slot 19's doctors: the vehicle 'Police' serves Doctor, but 'PoliceCar' carries no passengers of the kind Doctor",
+        ];
+        Assert.All(missing, m => Assert.Contains(bare, e => e.Contains(m, StringComparison.Ordinal)));
+        Assert.Equal(missing.Length, bare.Count);
+
+        // Either of two vehicles of a role may answer, so each must carry the passengers; a spawner of the right
+        // name but the wrong kind lets nobody out.
+        var wrong = Faults(
+            VoteVehicles
+                .Replace("Ship NpcFlyingShip NpcFlyingShip Carnaval", "Ship NpcFlyingShip NpcFlyingShip Carnaval Racer")
+                .Replace("Dogs NpcDogCar NpcDogCar Bear", "Dogs NpcMadPickup NpcDogCar Bear")
+        );
+        Assert.Contains(
+            wrong,
+            e =>
+                e.Contains(
+                    "RunRacer: the vehicle 'Ship' serves Racer, but 'NpcFlyingShip' carries no passengers of the kind Racer"
+                )
+        );
+        Assert.Contains(
+            wrong,
+            e =>
+                e.Contains(
+                    "RunBear: the vehicle 'Dogs' serves Bear, but 'NpcMadPickup' carries no spawner 'Bear' of the kind Creature"
+                )
+        );
+        Assert.Equal(3, wrong.Count);
+    }
+
+    [Fact]
+    public void A_slot_without_chat_votes_asks_only_for_its_own_events()
+    {
+        // The bus takes no votes: a lone police car needs only the squad and the agents that a bomb and two
+        // killed officers bring wherever the police come.
+        using var content = new BakedContent(
+            Bake(WithVehicles(TwoRooms, "LevelBus", "vehicle Police PoliceCar PoliceCar Police")),
+            "LevelBus"
+        );
+        var faults = OneLevelErrors(content, "LevelBus");
+        Assert.Equal(2, faults.Count);
+        Assert.Contains(faults, e => e.Contains("slot 7's event RunSWAT: no vehicle of the level serves SWAT"));
+        Assert.Contains(
+            faults,
+            e => e.Contains("slot 7's event RunSpecialAgent: no vehicle of the level serves SpecialAgent")
+        );
+    }
+
     [Fact]
     public void A_solid_collider_without_a_picture_of_its_own_is_reported()
     {
@@ -350,6 +464,18 @@ public sealed class LevelBakerTests
     private static List<string> LevelErrors(BakedContent content) =>
         LevelErrorsIn([Path.Combine(Repository.Root, "content"), content.Directory]);
 
+    /// <summary>The level rules' faults in the one baked level, with the game's content beneath it.</summary>
+    private static List<string> OneLevelErrors(BakedContent content, string name)
+    {
+        BakedContent.LoadGameComponents();
+        return
+        [
+            .. ContentChecker
+                .Run([Path.Combine(Repository.Root, "content"), content.Directory], [new LevelCheck(name)])
+                .Select(e => e.ToString()),
+        ];
+    }
+
     private static List<string> LevelErrorsIn(string[] dirs)
     {
         BakedContent.LoadGameComponents();
@@ -359,8 +485,9 @@ public sealed class LevelBakerTests
     /// <summary>A baked level written to a content folder of its own.</summary>
     private sealed class BakedContent : IDisposable
     {
-        public BakedContent(LevelBaker.Baked baked)
+        public BakedContent(LevelBaker.Baked baked, string name = "Test")
         {
+            _name = name;
             var sprites = System.IO.Directory.CreateDirectory(Path.Combine(Directory, "Sprites")).FullName;
             System.IO.Directory.CreateDirectory(Path.Combine(Directory, "Levels"));
             File.WriteAllBytes(
@@ -376,7 +503,9 @@ public sealed class LevelBakerTests
 
         public string Directory { get; } = System.IO.Directory.CreateTempSubdirectory("nightfray-level-").FullName;
 
-        public string TemplatePath => Path.Combine(Directory, "Levels", "Test.yaml");
+        private readonly string _name;
+
+        public string TemplatePath => Path.Combine(Directory, "Levels", _name + ".yaml");
 
         public static void LoadGameComponents()
         {
