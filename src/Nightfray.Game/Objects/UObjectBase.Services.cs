@@ -152,14 +152,11 @@ public partial class UObjectBase
     }
 
     /// <summary>The point the killer's controller measures to: the root plus its box's offset once.</summary>
-    public virtual Vector3 GetReyCastPosition()
-    {
-        var root = Clip ?? GameObject;
-        var p = root.Transform.Position;
-        if (BoxcolliderComp is not null)
-            p += new Vector3(BoxcolliderComp.Offset, 0);
-        return p;
-    }
+    public virtual Vector3 GetReyCastPosition() => ReyCastPosition(Clip ?? GameObject, BoxcolliderComp);
+
+    /// <summary>The measuring point of an object's root with the box it is reached by, if it has one.</summary>
+    public static Vector3 ReyCastPosition(GameObject root, BoxCollider? box) =>
+        box is null ? root.Transform.Position : root.Transform.Position + new Vector3(box.Offset, 0);
 
     public Vector2 GetInstPositionModificator() =>
         _instAnchor.Exists()

@@ -11,10 +11,16 @@ namespace Nightfray.Game.Player;
 public partial class CharLogic
 {
     /// <summary>Usable objects.</summary>
-    private const int ObjectsMask = 256;
+    public const int ObjectsMask = 256;
 
     /// <summary>Usable objects and the walls that block sight and movement.</summary>
     private const int ObjectSightMask = 2304;
+
+    /// <summary>How near an object's measuring point counts as in reach whatever stands between, with keys or a pad.</summary>
+    public const int UseNear = 10;
+
+    /// <summary>The same with touch controls, where a finger aims less finely than a key.</summary>
+    public const int TouchUseNear = 17;
 
     private static readonly Colour PickColour = new(0, 1, 0, 1);
 
@@ -105,11 +111,7 @@ public partial class CharLogic
                 var obj = objects.GetUObjFromObject(collider.HitObject);
                 if (obj is null || !obj.CanBeUsed())
                     continue;
-                var at = obj.GetReyCastPosition();
-                if (
-                    Vector2.Distance(from.Xy(), at.Xy()) < _uObjSrearchDist
-                    || Physics.LineOfSight(from, at, collider.HitObject.Transform, ObjectSightMask)
-                )
+                if (InUseSight(from, obj.GetReyCastPosition(), collider, _uObjSrearchDist))
                 {
                     found = obj;
                     break;
@@ -136,6 +138,15 @@ public partial class CharLogic
         }
         CheckItems();
     }
+
+    /// <summary>
+    /// The second half of the use rule, for a collider already inside the killer's search circle: the object's
+    /// measuring point <paramref name="at"/> lies nearer than <paramref name="near"/> to his own point
+    /// <paramref name="from"/>, or the first usable object or sight-blocking wall on the way to it is the object.
+    /// </summary>
+    public static bool InUseSight(Vector3 from, Vector3 at, Collider collider, int near) =>
+        Vector2.Distance(from.Xy(), at.Xy()) < near
+        || Physics.LineOfSight(from, at, collider.HitObject.Transform, ObjectSightMask);
 
     private static bool SelectableOnPanel(UObjectBase obj) =>
         GameController.currentPlayerType == NpcStatusData.PlayerTypeE.Policeman

@@ -72,12 +72,12 @@ public partial class CharLogic : NpcBaseAi
         if (TouchController.TouchMobileMode)
         {
             TouchController.InitTouchHandler();
-            (_uObjSrearchDist, _pickUpBodyRange, _playerInRangeMax) = (17, 25, 17);
+            (_uObjSrearchDist, _pickUpBodyRange, _playerInRangeMax) = (TouchUseNear, 25, 17);
             FrameCreator.AddNormal(TouchController.TouchUpdate);
             TouchKiller.Reset();
         }
         else
-            (_uObjSrearchDist, _pickUpBodyRange, _playerInRangeMax) = (10, 15, 10);
+            (_uObjSrearchDist, _pickUpBodyRange, _playerInRangeMax) = (UseNear, 15, 10);
         // The key, not the last translation: a change of language between levels takes effect.
         pickUpBody = Lang.Transl(PickUpBodyKey).ToUpperInvariant();
         FrameCreator.AddNormal(NpcInteractionsUpdate, SearchPeriod);

@@ -15,8 +15,8 @@ namespace Nightfray.Tools.Check;
 /// <summary>
 /// The rules of a level template under Levels/: every target point, spawner, usable object and vehicle stop can be
 /// reached from the player, on foot or through a passage; there are more free points than guests; every label,
-/// spawner, vehicle and object that the level's trees and events ask for exists; and every solid collider lies
-/// inside a picture of its own object.
+/// spawner, vehicle and object that the level's trees and events ask for exists; every passage takes the killer
+/// through from either side; and every solid collider lies inside a picture of its own object.
 /// </summary>
 public sealed class LevelCheck : IContentCheck
 {
@@ -60,7 +60,9 @@ public sealed class LevelCheck : IContentCheck
             }
             grid.Scan();
             var slots = Children(level, "Spawners/" + LevelTemplate.SlotsContainer);
-            var reached = Reach(grid, player.Position.Xy(), Passages(slots));
+            var passages = Passages(slots);
+            var reached = Reach(grid, player.Position.Xy(), passages);
+            CheckPassageSides(grid, reached, passages, KillerCentre(player), file);
             var points = Children(level, "Astar/RoomNodesParent");
             var spawners = Children(level, "Spawners")
                 .Where(s => s.Object.Name is not (LevelTemplate.SlotsContainer or LevelTemplate.VehiclesContainer))
@@ -192,25 +194,115 @@ public sealed class LevelCheck : IContentCheck
     private static bool Near(PathGrid grid, HashSet<(int, int)> reached, Vector2 at) =>
         reached.Any(cell => Vector2.Distance(grid.CellToWorld(cell.Item1, cell.Item2), at) <= UseReach);
 
+    /// <summary>A passage among the level's usable objects, with the template it is made from and its two ends.</summary>
+    /// <remarks>A way into the water lets out at one end in a pool: there he stands in the water, not on ground.</remarks>
+    private sealed record Passage(
+        string Name,
+        int Line,
+        Vector2 At,
+        Template Template,
+        Vector2 A,
+        Vector2 B,
+        bool IntoWater
+    );
+
     /// <summary>
-    /// The two ends of every passage among the level's usable objects: a template with the children "Point1" and
-    /// "Point2", between which the killer squeezes.
+    /// Every passage among the level's usable objects: a template with the children "Point1" and "Point2", between
+    /// which the killer squeezes.
     /// </summary>
-    private static List<(Vector2 A, Vector2 B)> Passages(List<(GameObject Object, TemplateNode Node)> slots)
+    private static List<Passage> Passages(List<(GameObject Object, TemplateNode Node)> slots)
     {
-        var passages = new List<(Vector2, Vector2)>();
-        foreach (var (slot, _) in slots)
+        var passages = new List<Passage>();
+        foreach (var (slot, node) in slots)
         {
-            if (slot.GetComponent<Nightfray.Game.Npc.SpawnerObject>() is not { Pathes: [var path, ..] })
+            if (slot.GetComponent<SpawnerObject>() is not { Pathes: [var path, ..] } spawner)
                 continue;
             if (Templates.Load("Objects/" + path) is not { } template)
                 continue;
             var a = PointOf(template, "Point1");
             var b = PointOf(template, "Point2");
+            var at = slot.Transform.Position.Xy();
             if (a is { } pa && b is { } pb)
-                passages.Add((slot.Transform.Position.Xy() + pa, slot.Transform.Position.Xy() + pb));
+            {
+                var intoWater =
+                    spawner.AiType
+                    is UObjectBase.ObjectAiTypeE.SwimmingPoolEnter
+                        or UObjectBase.ObjectAiTypeE.SwimmingPoolPipeEnter;
+                passages.Add(new Passage(slot.Name, node.Line, at, template, at + pa, at + pb, intoWater));
+            }
         }
         return passages;
+    }
+
+    /// <summary>
+    /// A passage must take the killer both ways: each end he comes out at is ground he can stand on and get to, and
+    /// standing there he has the passage in reach by the game's own use rule, so he can squeeze back.
+    /// </summary>
+    private static void CheckPassageSides(
+        PathGrid grid,
+        HashSet<(int, int)> reached,
+        List<Passage> passages,
+        Vector3 killerCentre,
+        string file
+    )
+    {
+        var searchRadius = new NpcParamsData().SearchUseObjectRadius;
+        foreach (var passage in passages)
+        {
+            var obj = Instantiator.Instantiate(passage.Template);
+            try
+            {
+                obj.Transform.Position = new Vector3(passage.At, 0);
+                var box = obj.GetComponent<BoxCollider>();
+                if (passage.IntoWater && !InWater(passage.A) && !InWater(passage.B))
+                    ContentErrors.Report(
+                        file,
+                        passage.Line,
+                        $"the way into the water '{passage.Name}' has neither of its ends in a pool or open water"
+                    );
+                foreach (var (side, end) in new[] { ("Point1", passage.A), ("Point2", passage.B) })
+                {
+                    var where =
+                        $"the passage '{passage.Name}' lets the killer out on its {side} side at ({end.X}, {end.Y})";
+                    var fault =
+                        passage.IntoWater && InWater(end) ? null
+                        : !grid.TryWorldToCell(end, out var c, out var r) || !grid.NodeAt(c, r).Walkable
+                            ? "which is not walkable ground"
+                        : !reached.Contains((c, r)) ? "which cannot be reached from the player"
+                        : null;
+                    if (
+                        fault is null
+                        && (box is null || !InUseReach(new Vector3(end, 0) + killerCentre, obj, box, searchRadius))
+                    )
+                        fault = "from where it is out of his reach: he cannot squeeze back";
+                    if (fault is not null)
+                        ContentErrors.Report(file, passage.Line, $"{where}, {fault}");
+                }
+            }
+            finally
+            {
+                obj.SetActive(false);
+            }
+        }
+    }
+
+    /// <summary>Whether a point lies in the body of one of the level's pools or open waters.</summary>
+    private static bool InWater(Vector2 at)
+    {
+        using var found = Physics.OverlapPoint(at, Layers.Mask(Layers.BlocksMovement));
+        return found.Any(c =>
+            c.GameObject.GetComponent<SpriteRenderer>()
+                ?.Sprite?.StartsWith(LevelTemplate.PoolSprite, StringComparison.Ordinal)
+            ?? false
+        );
+    }
+
+    /// <summary>Whether the killer, measuring from <paramref name="from"/>, can use the object as the game decides it.</summary>
+    private static bool InUseReach(Vector3 from, GameObject obj, BoxCollider box, int searchRadius)
+    {
+        using var found = Physics.OverlapSphere(from, searchRadius, CharLogic.ObjectsMask);
+        return found.Contains(box)
+            && CharLogic.InUseSight(from, UObjectBase.ReyCastPosition(obj, box), box, CharLogic.UseNear);
     }
 
     private static Vector2? PointOf(Template template, string child)
@@ -226,11 +318,30 @@ public sealed class LevelCheck : IContentCheck
         }
     }
 
+    /// <summary>The offset of the killer's measuring point from where he stands, from his spawner's template.</summary>
+    private static Vector3 KillerCentre(Transform player)
+    {
+        if (
+            player.GameObject.GetComponent<SpawnerNpc>() is not { Pathes: [var path, ..] }
+            || Templates.Load("Npc/" + path) is not { } template
+        )
+            return Vector3.Zero;
+        var killer = Instantiator.Instantiate(template);
+        try
+        {
+            return killer.GetComponent<CharacterMover>()?.Center ?? Vector3.Zero;
+        }
+        finally
+        {
+            killer.SetActive(false);
+        }
+    }
+
     /// <summary>
     /// The cells reachable from a point, on foot as the path search moves and through the passages, each of
     /// which joins the ground within reach of its one end to the ground within reach of its other.
     /// </summary>
-    private static HashSet<(int, int)> Reach(PathGrid grid, Vector2 from, List<(Vector2 A, Vector2 B)> passages)
+    private static HashSet<(int, int)> Reach(PathGrid grid, Vector2 from, List<Passage> passages)
     {
         var seen = new HashSet<(int, int)>();
         if (!grid.TryWorldToCell(from, out var c0, out var r0) || !grid.NodeAt(c0, r0).Walkable)
@@ -253,7 +364,7 @@ public sealed class LevelCheck : IContentCheck
             var through = unused.FindIndex(p => Near(grid, seen, p.A) != Near(grid, seen, p.B));
             if (through < 0)
                 return seen;
-            var (a, b) = unused[through];
+            var (a, b) = (unused[through].A, unused[through].B);
             unused.RemoveAt(through);
             var far = Near(grid, seen, a) ? b : a;
             for (var c = 0; c < grid.Columns; c++)

@@ -219,7 +219,10 @@ public sealed class LevelBakerTests
         var shed = TwoRooms
             .Replace("zone House_Outdoor", "room Shed 500 250 60 60 boards wood 2 wall red 2\nzone House_Outdoor")
             .Replace("points 140 170 280 170 300 140 200 40", "points 140 170 280 170 300 140 200 40 530 280 320 60");
-        var withWindow = shed.Replace("slot Couch", "slot ShedWindow Window 530 310 static\nslot Couch");
+        var withWindow = shed.Replace(
+            "slot Couch",
+            "slot ShedWindow WallWindow 530 296 static kind Window\nslot Couch"
+        );
         using (var sound = new BakedContent(Bake(withWindow)))
             Assert.Empty(LevelErrors(sound));
 
@@ -233,6 +236,44 @@ public sealed class LevelBakerTests
         Assert.Contains(errors, e => e.Contains("'Node' at (530, 280) cannot be reached on foot from the player"));
         Assert.Contains(errors, e => e.Contains("the vehicle 'Police' stops at (530, 270), where nobody can get out"));
         Assert.Contains(errors, e => e.Contains("the trees of 'Watch' walk to the label 'Guard'"));
+    }
+
+    // The shed of the passage test, its back wall from y 290 to 312, and a pool in the garden from y 30 to 90.
+    [Theory]
+    [InlineData("slot ShedWindow WallWindow 530 296 static kind Window", null)]
+    // The ladder on the near rim: from the lawn into the water and out again.
+    [InlineData("slot Ladder SwimmingPoolEnter 440 32", null)]
+    // A thin window in a thick wall is in reach only from inside: once out, he cannot squeeze back.
+    [InlineData(
+        "slot ShedWindow Window 530 310 static",
+        "the passage 'ShedWindow' lets the killer out on its Point2 side at (530, 334), from where it is out of his reach"
+    )]
+    // Set too low in the wall, the window lets him out into the wall's cap.
+    [InlineData(
+        "slot ShedWindow WallWindow 530 290 static kind Window",
+        "the passage 'ShedWindow' lets the killer out on its Point2 side at (530, 314), which is not walkable ground"
+    )]
+    // A ladder beside the pool climbs from lawn to lawn, and never into the water.
+    [InlineData(
+        "slot Ladder SwimmingPoolEnter 490 60",
+        "the way into the water 'Ladder' has neither of its ends in a pool or open water"
+    )]
+    public void Every_passage_takes_the_killer_through_from_either_side(string slot, string? fault)
+    {
+        var level = TwoRooms
+            .Replace("zone House_Outdoor", "room Shed 500 250 60 60 boards wood 2 wall red 2\nzone House_Outdoor")
+            .Replace("points 140 170 280 170 300 140 200 40", "points 140 170 280 170 300 140 200 40 530 280 320 60")
+            .Replace("player 150 40", "pool Pool 400 30 80 60\nplayer 150 40")
+            .Replace("slot Couch", "slot ShedWindow WallWindow 530 296 static kind Window\nslot Couch");
+        level = slot.StartsWith("slot ShedWindow ", StringComparison.Ordinal)
+            ? level.Replace("slot ShedWindow WallWindow 530 296 static kind Window", slot)
+            : level.Replace("slot Couch", slot + "\nslot Couch");
+        using var content = new BakedContent(Bake(level));
+        var errors = LevelErrors(content);
+        if (fault is null)
+            Assert.Empty(errors);
+        else
+            Assert.Contains(errors, e => e.Contains("Test.yaml") && e.Contains(fault));
     }
 
     [Fact]

@@ -138,7 +138,9 @@ public sealed class LevelBaker : IBaker
                 art.WallSprites.Select((w, i) => new SpriteArt($"wall_{i}", w.Canvas, 0, 0, [0, 0, 0, 0]))
             );
             sprites.AddRange(
-                art.PoolSprites.Select((p, i) => new SpriteArt($"pool_{i}", p.Canvas, 0, 0, [0, 0, 0, 0]))
+                art.PoolSprites.Select(
+                    (p, i) => new SpriteArt($"{LevelTemplate.PoolSprite}{i}", p.Canvas, 0, 0, [0, 0, 0, 0])
+                )
             );
             var (width, height, placed) = Atlas.Pack(sprites);
             var name = LevelTemplate.Collection(plan);

@@ -14,6 +14,9 @@ public static class LevelTemplate
     public const string ZoneSprite = "zone";
     public const int ZoneSize = 4;
 
+    /// <summary>The start of the name of each pool's and open water's picture, followed by its number.</summary>
+    public const string PoolSprite = "pool_";
+
     /// <summary>The child of "Spawners" that holds the places of usable objects.</summary>
     public const string SlotsContainer = "Objects";
 
@@ -106,7 +109,7 @@ public static class LevelTemplate
             w.Line(6, "layer: 10");
             w.Line(6, $"position: [{b.X}, {b.Y}, -0.5]");
             w.Line(6, "components:");
-            w.Line(7, $"SpriteRenderer: {{ Collection: {Collection(plan)}, Sprite: pool_{i} }}");
+            w.Line(7, $"SpriteRenderer: {{ Collection: {Collection(plan)}, Sprite: {PoolSprite}{i} }}");
             w.Line(
                 7,
                 $"BoxCollider: {{ Size: [{b.W - 2 * rim}, {b.H - 2 * rim}], Offset: [{N(b.W / 2f)}, {N(b.H / 2f)}] }}"
