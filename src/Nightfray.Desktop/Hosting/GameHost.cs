@@ -154,11 +154,7 @@ public sealed class GameHost : IDisposable
             // the user names still wins.
             SDL3.SDL_SetHintWithPriority(SDL3.SDL_HINT_VIDEO_DRIVER, "x11", SDL_HintPriority.SDL_HINT_OVERRIDE);
         }
-        if (
-            !SDL3.SDL_Init(
-                SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_GAMEPAD | SDL_InitFlags.SDL_INIT_EVENTS
-            )
-        )
+        if (!SDL3.SDL_InitSubSystem(SdlSubsystems))
             throw new NoDisplayException(SDL3.SDL_GetError() ?? "no video driver");
     }
 
@@ -178,6 +174,9 @@ public sealed class GameHost : IDisposable
         SceneFiles.Install();
     }
 
+    private const SDL_InitFlags SdlSubsystems =
+        SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_GAMEPAD | SDL_InitFlags.SDL_INIT_EVENTS;
+
     public void Dispose()
     {
         if (_disposed)
@@ -191,7 +190,9 @@ public sealed class GameHost : IDisposable
         Pads.Dispose();
         Audio?.Dispose();
         Window?.Dispose();
-        SDL3.SDL_Quit();
+        // Hand back only what this host took: another game in the same process (a tool, a test run) may still
+        // be using the library, and a full shut-down would free its windows and renderers under it.
+        SDL3.SDL_QuitSubSystem(SdlSubsystems);
         foreach (var sink in _sinks)
         {
             Log.RemoveSink(sink);

@@ -60,5 +60,15 @@ public sealed class FileLogSink : ILogSink, IDisposable
         _logger.ForContext("Frame", entry.Frame).Write(level, entry.Exception, "{Text}", entry.Message);
     }
 
-    public void Dispose() => _logger.Dispose();
+    public void Dispose()
+    {
+        try
+        {
+            _logger.Dispose();
+        }
+        catch (IOException)
+        {
+            // Closing flushes the last lines; on a full disk they are lost, and the game still closes.
+        }
+    }
 }

@@ -70,5 +70,6 @@ public sealed unsafe class SdlAudioDevice : IAudioDevice, IDisposable
             return;
         SDL3.SDL_DestroyAudioStream(_stream);
         _stream = null;
+        SDL3.SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
     }
 }

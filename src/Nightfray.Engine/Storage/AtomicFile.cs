@@ -6,12 +6,27 @@ namespace Nightfray.Engine.Storage;
 /// </summary>
 public static class AtomicFile
 {
-    /// <summary>Writes the file, logging a failure; true when the new contents are in place.</summary>
+    // Files whose last write failed. A full disk or a read-only folder fails every write until it is mended, so
+    // only the first failure of each file is logged, and a file that writes again is logged anew when it next fails.
+    private static readonly HashSet<string> Failing = new(StringComparer.Ordinal);
+    private static readonly Lock FailingGate = new();
+
+    /// <summary>Writes the file, logging the first of a run of failures; true when the new contents are in place.</summary>
     public static bool Write(string path, ReadOnlySpan<byte> contents)
     {
-        if (TryWrite(path, contents, out var error))
-            return true;
-        Log.Error($"Could not write {path}: {error}");
+        var written = TryWrite(path, contents, out var error);
+        bool firstFailure;
+        lock (FailingGate)
+        {
+            if (written)
+            {
+                Failing.Remove(path);
+                return true;
+            }
+            firstFailure = Failing.Add(path);
+        }
+        if (firstFailure)
+            Log.Warning($"Could not write {path}; the game goes on without it until it can: {error}");
         return false;
     }
 

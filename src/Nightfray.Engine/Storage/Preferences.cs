@@ -79,7 +79,7 @@ public static class Preferences
             return true;
         }
         if (!_writeFailureLogged)
-            Log.Error($"Preferences cannot be saved in {DataFolder.Path}; they last until the game ends: {error}");
+            Log.Warning($"Preferences cannot be saved in {DataFolder.Path}; they last until the game ends: {error}");
         _writeFailureLogged = true;
         return false;
     }

@@ -32,6 +32,9 @@ public sealed class SaveGameController
     /// <summary>The save file holds bytes that could not be read, and setting them aside has failed so far.</summary>
     private bool _unreadFileInPlace;
 
+    /// <summary>The last save failed to write. A full disk or a read-only folder fails every save until mended.</summary>
+    private bool _writeFailing;
+
     private SaveGameController() { }
 
     public static SaveGameController Instance => instance;
@@ -54,6 +57,7 @@ public sealed class SaveGameController
         saveGame = null;
         tempSave = null;
         _unreadFileInPlace = false;
+        _writeFailing = false;
     }
 
     /// <summary>The current record; a new default one becomes current when there is none. Nothing is written.</summary>
@@ -83,16 +87,40 @@ public sealed class SaveGameController
         {
             Folder.ReplaceAtomically(SaveFileName, TempFileName, SaveGameStream.Write(saveGame));
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ReportWriteFailure(e);
+            return;
+        }
         catch (Exception e)
         {
             Log.Exception(e, "Save game exception" + e);
             return;
         }
+        _writeFailing = false;
         if (withReload)
         {
             AppLoaderMainMenu.appLoaderAction = AppLoaderMainMenu.AppLoaderAction.OpenBoardScreen;
             SceneManager.LoadScene("MainMenu");
         }
+    }
+
+    /// <summary>
+    /// A disk that refuses writes (full, read-only) is the player's to mend, not a fault of the game: the first
+    /// failure of a run is a warning with the failure's full text, and the saves that fail after it add a line of
+    /// information each, so a folder that stays unwritable does not flood the log.
+    /// </summary>
+    private void ReportWriteFailure(Exception e)
+    {
+        if (_writeFailing)
+            Log.Info("Save game exception" + e.Message);
+        else
+            Log.Warning(
+                "Save game exception"
+                    + e
+                    + "\nProgress is kept while the game runs and saved once the folder takes writes again."
+            );
+        _writeFailing = true;
     }
 
     public void SetTempSaveGameData(SaveGameData data) => tempSave = data;

@@ -64,6 +64,35 @@ public class ArtPipelineTests
     }
 
     [Fact]
+    public void A_figure_is_rounded_by_its_light_ringed_and_casts_its_silhouette_behind()
+    {
+        var baked = Build(
+            "sprite panel 24 16\n  rect 0 0 24 16 stone.3\n  figure -1 -1 cast 3 0\n    rect 4 4 10 8 wood.3\n"
+        );
+        var c = baked.Collection.Sprites[0].Canvas;
+        int wood = Palette.Find("wood"),
+            stone = Palette.Find("stone");
+        Assert.Equal(new Ink(wood, 4), c[4, 8]);
+        Assert.True(c[13, 11].Tone < 3, "the side away from the light is in shade");
+        Assert.Equal(new Ink(wood, 0), c[3, 8]);
+        Assert.Equal(new Ink(wood, 0), c[14, 8]);
+        Assert.Equal(new Ink(stone, 2), c[16, 8]);
+        Assert.Equal(new Ink(stone, 3), c[20, 8]);
+    }
+
+    [Fact]
+    public void Falloff_leaves_the_middle_lit_and_darkens_the_edges_through_a_dither()
+    {
+        var c = Build("sprite panel 40 20\n  rect 0 0 40 20 blue.3\n  falloff 20 10 10 10\n")
+            .Collection.Sprites[0]
+            .Canvas;
+        Assert.Equal(3, c[20, 10].Tone);
+        Assert.Equal(1, c[0, 0].Tone);
+        var band = Enumerable.Range(0, 40).Select(x => c[x, 10].Tone).Distinct().ToHashSet();
+        Assert.Equal([1f, 2f, 3f], band.Order());
+    }
+
+    [Fact]
     public void Trimming_a_sprite_keeps_its_pivot_on_the_same_pixel()
     {
         var baked = Build("sprite post 10 10 pivot 4 1\n  rect 3 2 3 7 wood.3\n");

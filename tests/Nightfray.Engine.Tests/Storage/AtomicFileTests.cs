@@ -19,18 +19,27 @@ public sealed class AtomicFileTests
     }
 
     [Fact]
-    public void A_failed_replace_is_logged_reported_and_leaves_the_old_contents()
+    public void A_failed_replace_is_reported_leaves_the_old_contents_and_warns_once_a_run()
     {
         using var world = new EngineFixture();
+        using var warnings = new LoggedWarnings();
         var path = Path.Combine(world.DataDir, "save");
         Directory.CreateDirectory(path); // a folder in the way: the rename cannot take its place
 
-        var written = AtomicFile.Write(path, "new"u8);
+        Assert.False(AtomicFile.Write(path, "new"u8));
+        Assert.False(AtomicFile.Write(path, "newer"u8));
 
-        Assert.False(written);
         Assert.True(Directory.Exists(path));
         Assert.Single(Directory.GetFileSystemEntries(world.DataDir));
-        Assert.Contains(path, Assert.Single(Log.Errors).Message);
-        Log.ClearErrors();
+        Assert.Contains(path, Assert.Single(warnings.Lines));
+        Assert.Empty(Log.Errors);
+
+        // Mended, the file writes; a later failure starts a new run and is logged again.
+        Directory.Delete(path);
+        Assert.True(AtomicFile.Write(path, "mended"u8));
+        File.Delete(path);
+        Directory.CreateDirectory(path);
+        Assert.False(AtomicFile.Write(path, "again"u8));
+        Assert.Equal(2, warnings.Lines.Count);
     }
 }

@@ -85,6 +85,7 @@ public sealed class PreferencesTests
     public void A_data_folder_that_cannot_be_written_is_logged_once_and_play_goes_on()
     {
         using var world = new EngineFixture();
+        using var warnings = new LoggedWarnings();
         // A file where the folder should be stops even a privileged user.
         var blocked = Path.Combine(world.DataDir, "blocked");
         File.WriteAllText(blocked, "");
@@ -97,7 +98,7 @@ public sealed class PreferencesTests
 
         Assert.False(saved);
         Assert.Equal(5, Preferences.GetInt("unlocked"));
-        Assert.Single(Log.Errors);
-        Log.ClearErrors();
+        Assert.Contains("cannot be saved", Assert.Single(warnings.Lines));
+        Assert.Empty(Log.Errors);
     }
 }

@@ -94,18 +94,20 @@ public sealed class ControllerTests
         wall.Transform.Position = new Vector3(0, 20, 0);
         wall.AddComponent<BoxCollider>().Size = new Vector2(400, 10);
         var clip = world.Killer.GetNpcCompsData().Clip!;
+        // Inside the level's screen, which he may not leave: far enough from its left edge to walk left.
+        clip.Transform.Position = new Vector3(100, 0, 0);
         world.Frames(1);
 
         world.Hold(Key.A, 30);
         Assert.True(world.Killer.StatusData!.IsFlipped);
-        Assert.True(clip.Transform.Position.X < -10);
+        Assert.True(clip.Transform.Position.X < 90);
 
         world.Input.KeysHeld.UnionWith([Key.D, Key.W]);
         world.Frames(120);
         world.Input.KeysHeld.Clear();
         Assert.False(world.Killer.StatusData.IsFlipped);
         Assert.True(clip.Transform.Position.Y < 15, "the wall stops him");
-        Assert.True(clip.Transform.Position.X > 20, "and he slides along it");
+        Assert.True(clip.Transform.Position.X > 120, "and he slides along it");
     }
 
     [Fact]

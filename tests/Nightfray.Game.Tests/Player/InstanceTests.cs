@@ -55,4 +55,27 @@ public sealed class InstanceTests
         world.Frames(2);
         Assert.NotNull(StatusEffectController.GetInList(guest, StatusEffectData.EffectTidE.Blind));
     }
+
+    [Fact]
+    public void An_instance_without_its_template_reports_it_and_stays_inert() =>
+        Isolated.Run(typeof(InstanceTests), nameof(MissingTemplateBody));
+
+    private static void MissingTemplateBody()
+    {
+        using var world = new PlayerWorld();
+        var guest = world.Guest(20, 15);
+        Log.ClearErrors();
+        // The plain water slick has no template of its own; give it the electric puddle's behaviour.
+        var descriptor = WeaponInstDescriptior.ConstructInst(WeaponInstPathE.ElectricitySlickInst);
+        descriptor.Path = WeaponInstPathE.WaterSlickInst;
+        DamageController.Instance.CreatePrefabInstance(descriptor, Vector2.Zero, []);
+
+        var puddle = Assert.Single(DamageController.Instance.WeaponInstances);
+        Assert.Null(puddle.Clip);
+        Assert.Equal("Clip is null: Weapons/WaterSlickInst", Assert.Single(Log.Errors).Message);
+        world.Frames(30);
+        Assert.False(guest.StatusData!.IsDead);
+        DamageController.Instance.DestroyAllWeaponInst();
+        Assert.True(puddle.IsDestructed);
+    }
 }

@@ -108,6 +108,34 @@ public sealed class ItemTests
     }
 
     [Fact]
+    public void The_screen_shows_only_the_held_item_and_a_weapon_use_reaches_only_a_ready_weapon() =>
+        Isolated.Run(typeof(ItemTests), nameof(ScreenAndWeaponBody));
+
+    private static void ScreenAndWeaponBody()
+    {
+        using var world = new PlayerWorld();
+        NpcInventory inventory = world.Killer.GetInventory()!;
+        var screen = Nightfray.Game.Level.GameController.Instance.GetScreenInventory();
+        inventory.AddItemAndShow(ItemTidE.Sneakers);
+        Assert.True(screen.GetIcon(ItemTidE.Sneakers)!.ActiveSelf);
+        // The weapon use passes sneakers by.
+        inventory.UseWeaponItem();
+        Assert.True(inventory.AvailableItem(ItemTidE.Sneakers));
+
+        inventory.AddItem(ItemTidE.Baton);
+        Assert.Equal([ItemTidE.Baton], screen.Items);
+        Assert.False(screen.GetIcon(ItemTidE.Baton)!.ActiveSelf);
+        inventory.UseWeaponItem();
+        Assert.True(inventory.GetInventoryList()[0].IsLocked());
+        Assert.False(inventory.HaveAnyAvaibleItem());
+        Assert.True(inventory.ItemExists(ItemTidE.Baton));
+
+        inventory.Clear();
+        Assert.Empty(inventory.GetInventoryList());
+        Assert.False(inventory.ItemExists(ItemTidE.Baton));
+    }
+
+    [Fact]
     public void Every_copy_carries_an_effect_record_but_only_some_reach_the_killer() =>
         Isolated.Run(typeof(ItemTests), nameof(EffectBody));
 

@@ -13,6 +13,7 @@ public sealed class SaveCollection;
 public sealed class SaveFixture : IDisposable, ILogSink
 {
     private readonly List<string> _lines = [];
+    private readonly List<string> _warnings = [];
 
     public SaveFixture()
     {
@@ -42,6 +43,15 @@ public sealed class SaveFixture : IDisposable, ILogSink
         }
     }
 
+    public IReadOnlyList<string> Warnings
+    {
+        get
+        {
+            lock (_lines)
+                return _warnings.ToArray();
+        }
+    }
+
     /// <summary>The files of the folder, by name, in order.</summary>
     public string[] Files => Directory.GetFiles(Root).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray()!;
 
@@ -60,7 +70,11 @@ public sealed class SaveFixture : IDisposable, ILogSink
     void ILogSink.Write(LogEntry entry)
     {
         lock (_lines)
+        {
             _lines.Add(entry.Message);
+            if (entry.Level == LogLevel.Warning)
+                _warnings.Add(entry.Message);
+        }
     }
 
     public void Dispose()
@@ -80,6 +94,12 @@ public sealed class TestFolder(string root) : ISaveFolder
 
     public bool FailReplace { get; set; }
 
+    /// <summary>What the disk throws at a write, as a read-only folder or a full disk does; null writes.</summary>
+    public Exception? WriteFault { get; set; }
+
+    /// <summary>How many bytes reach the temporary file before <see cref="WriteFault"/>, as on a disk that fills.</summary>
+    public int BytesBeforeFault { get; set; }
+
     /// <summary>The records written, in order, as they were read back from the written bytes.</summary>
     public List<SaveGameData> Written { get; } = [];
 
@@ -91,6 +111,12 @@ public sealed class TestFolder(string root) : ISaveFolder
     {
         if (FailReplace)
             throw new IOException("the disk refused the rename");
+        if (WriteFault is not null)
+        {
+            if (BytesBeforeFault > 0)
+                File.WriteAllBytes(Path.Combine(root, tempName), bytes[..Math.Min(BytesBeforeFault, bytes.Length)]);
+            throw WriteFault;
+        }
         _disk.ReplaceAtomically(name, tempName, bytes);
         Written.Add(SaveGameStream.Read(bytes.ToArray()));
     }

@@ -123,6 +123,54 @@ public sealed class SaveGameControllerTests : IDisposable
         );
     }
 
+    public static TheoryData<string, int> RefusingDisks =>
+        new()
+        {
+            { "read-only folder, denied", 0 },
+            { "read-only file system", 0 },
+            { "full disk", 0 },
+            { "full disk, part written", 100 },
+        };
+
+    [Theory]
+    [MemberData(nameof(RefusingDisks))]
+    public void A_disk_that_refuses_saves_keeps_the_old_save_warns_once_and_takes_the_next_save_once_mended(
+        string disk,
+        int bytesBeforeFault
+    )
+    {
+        var record = Controller.GetSaveGameData();
+        record.CurrentLevelNum = 2;
+        Controller.Save(false, false);
+        var before = File.ReadAllBytes(_save.SavePath);
+
+        _save.Folder.WriteFault = disk switch
+        {
+            "read-only folder, denied" => new UnauthorizedAccessException("Access to the path is denied."),
+            "read-only file system" => new IOException("Read-only file system"),
+            _ => new IOException("No space left on device"),
+        };
+        _save.Folder.BytesBeforeFault = bytesBeforeFault;
+        for (var level = 3; level < 8; level++)
+        {
+            record.CurrentLevelNum = level;
+            Controller.Save(false, true);
+        }
+        Assert.Equal(before, File.ReadAllBytes(_save.SavePath));
+        Assert.Empty(Log.Errors);
+        var warning = Assert.Single(_save.Warnings);
+        Assert.StartsWith("Save game exceptionSystem.", warning, StringComparison.Ordinal);
+        Assert.Contains(_save.Folder.WriteFault.Message, warning, StringComparison.Ordinal);
+
+        _save.Folder.WriteFault = null;
+        Controller.Save(false, false);
+        Assert.Equal(7, _save.ReadBack().CurrentLevelNum);
+        // A new run of failures after a good save is worth a new warning.
+        _save.Folder.WriteFault = new IOException("No space left on device");
+        Controller.Save(false, false);
+        Assert.Equal(2, _save.Warnings.Count);
+    }
+
     [Fact]
     public void The_level_test_scene_writes_neither_the_file_nor_the_cloud()
     {

@@ -11,17 +11,42 @@ public sealed class GameRun(string dataDir)
 {
     public string DataDir { get; } = dataDir;
 
+    /// <summary>
+    /// Where the script is written; the data folder unless the run needs that folder untouched, as one that
+    /// refuses writes does.
+    /// </summary>
+    public string ScriptDir { get; init; } = dataDir;
+
+    /// <summary>What the last run that <see cref="Play"/> waited for wrote to standard error: its warnings.</summary>
+    public string LastErrorOutput { get; private set; } = "";
+
     /// <summary>Plays a script and gives the state lines it asked for; a run that logs an error fails the test.</summary>
     public IReadOnlyList<JsonElement> Play(string script, params string[] switches)
     {
-        var file = Path.Combine(DataDir, "script.txt");
+        using var child = Start(script, switches);
+        var error = child.StandardError.ReadToEndAsync();
+        var output = child.StandardOutput.ReadToEnd();
+        Assert.True(child.WaitForExit(180_000), "the game did not finish its script");
+        LastErrorOutput = error.Result;
+        Assert.True(child.ExitCode == 0, $"exit code {child.ExitCode}\n{error.Result}\n{output}");
+        return output
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Where(l => l.StartsWith('{'))
+            .Select(l => JsonDocument.Parse(l).RootElement.Clone())
+            .ToArray();
+    }
+
+    /// <summary>Starts the game on a script and leaves the child to the caller, with its output redirected.</summary>
+    public Process Start(string script, params string[] switches)
+    {
+        var file = Path.Combine(ScriptDir, "script.txt");
         File.WriteAllText(file, script);
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            WorkingDirectory = DataDir,
+            WorkingDirectory = ScriptDir,
         };
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         foreach (
@@ -35,16 +60,7 @@ public sealed class GameRun(string dataDir)
             }.Concat(switches)
         )
             start.ArgumentList.Add(a);
-        using var child = Process.Start(start)!;
-        var error = child.StandardError.ReadToEndAsync();
-        var output = child.StandardOutput.ReadToEnd();
-        Assert.True(child.WaitForExit(180_000), "the game did not finish its script");
-        Assert.True(child.ExitCode == 0, $"exit code {child.ExitCode}\n{error.Result}\n{output}");
-        return output
-            .Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
-            .Where(l => l.StartsWith('{'))
-            .Select(l => JsonDocument.Parse(l).RootElement.Clone())
-            .ToArray();
+        return Process.Start(start)!;
     }
 
     /// <summary>A stored preference, as text, or null when none is stored.</summary>

@@ -36,10 +36,30 @@ public static class WalkLevels
         bool itemInHall = false,
         string? keepCrowd = null,
         params Moved[] moved
-    ) =>
-        line =>
+    )
+    {
+        // The vote events' vehicles and the labels their crews walk to play no part in a short walk; left in,
+        // they change which wander targets the few guests draw.
+        var skipBelow = -1;
+        return line =>
         {
             var trimmed = line.TrimStart();
+            var indent = line.Length - trimmed.Length;
+            if (skipBelow >= 0 && indent > skipBelow && trimmed.Length > 0)
+                return null;
+            skipBelow = -1;
+            if (VoteVehicles.Any(v => trimmed.StartsWith(v + ":", StringComparison.Ordinal)) && !trimmed.Contains('{'))
+            {
+                skipBelow = indent;
+                return null;
+            }
+            if (
+                (
+                    trimmed.StartsWith("Merchant:", StringComparison.Ordinal)
+                    || trimmed.StartsWith("Vault:", StringComparison.Ordinal)
+                ) && trimmed.Contains("TargetMono", StringComparison.Ordinal)
+            )
+                return null;
             foreach (var m in moved)
                 if (trimmed.StartsWith(m.Name + ":", StringComparison.Ordinal))
                     return Regex.Replace(line, @"position: \[[^\]]*\]", $"position: [{m.X}, {m.Y}, -10]");
@@ -55,6 +75,9 @@ public static class WalkLevels
                 return null;
             return string.Join('\n', guests.Select(Spawner));
         };
+    }
+
+    private static readonly string[] VoteVehicles = ["Bikers", "Dogs", "Racer", "Cadillac", "Pizza", "Ship"];
 
     private static string Spawner(Guest g) =>
         $"      {g.Name}: {{ position: [{g.X}, {g.Y}, -10], components: {{ SpawnerNpc: {{ Pathes: [Guests/{g.Template}], "

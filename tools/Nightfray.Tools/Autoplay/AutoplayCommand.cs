@@ -58,6 +58,23 @@ public static class AutoplayCommand
         {
             Description = "A play script run once the level is won or lost, such as the way through the results",
         };
+        var all = new Option<bool>("--all")
+        {
+            Description = "Play every campaign slot from the menus on each seed and print the table",
+        };
+        var slot = new Option<int?>("--slot")
+        {
+            Description = "Play one campaign slot from the menus, with the save standing at it",
+        };
+        var campaign = new Option<bool>("--campaign")
+        {
+            Description = "Play one unbroken run from a new game through the credits, restarting lost levels",
+        };
+        var hours = new Option<double>("--hours")
+        {
+            Description = "Game time before the campaign run stops",
+            DefaultValueFactory = _ => 4,
+        };
         var command = new Command("autoplay", "Let a bot play a level by keys alone and report how it ended.")
         {
             bot,
@@ -73,6 +90,10 @@ public static class AutoplayCommand
             content,
             before,
             after,
+            all,
+            slot,
+            campaign,
+            hours,
         };
         command.SetAction(parsed =>
         {
@@ -89,6 +110,33 @@ public static class AutoplayCommand
                 parsed.GetValue(after)
             );
             var (first, count) = (parsed.GetValue(seed), parsed.GetValue(seeds));
+            if (parsed.GetValue(all))
+                return CampaignCommands.PlayTable(
+                    run.Bot,
+                    first,
+                    Math.Max(1, count),
+                    Math.Max(1, parsed.GetValue(jobs)),
+                    run.Minutes,
+                    Enumerable.Range(0, CampaignCommands.Slots).ToList()
+                );
+            if (parsed.GetValue(campaign))
+                return CampaignCommands.PlayCampaign(run.Bot, first, run.Minutes, parsed.GetValue(hours), run.DataDir);
+            if (parsed.GetValue(slot) is { } one)
+            {
+                var result = CampaignCommands.PlaySlot(
+                    one,
+                    first,
+                    run.Bot,
+                    run.Minutes,
+                    run.DataDir,
+                    run.Content,
+                    run.Trace
+                );
+                Console.WriteLine(result.ToLine());
+                return result.Won ? 0
+                    : result.Error is null ? 1
+                    : 2;
+            }
             return count <= 1
                 ? PlayOne(run, first, Console.Out)
                 : PlayMany(run, first, count, Math.Max(1, parsed.GetValue(jobs)));

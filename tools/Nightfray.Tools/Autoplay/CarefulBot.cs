@@ -114,7 +114,9 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
             // The guests keep together and nobody comes to die: go and find one, and come back to the telephone later.
             _campRest = CampRest;
         var camping = Camping(world);
-        if (world.Hunted)
+        // Named, but no police car comes and no policeman stands anywhere: after a while he stops running.
+        _unansweredHunt = world.Hunted && !_policeAbout ? _unansweredHunt + 1 : 0;
+        if (world.Hunted && _unansweredHunt < UnansweredHuntFrames)
         {
             // Named to the police: nothing matters but being far away when they come for him.
             if (_mode != Mode.Escape)
@@ -140,7 +142,9 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         // Come upon a body that nobody has reported: get away from it before someone finds him beside it.
         if (camping && _mode is Mode.Leave or Mode.Flee or Mode.Lure)
             Switch(Mode.Hunt);
-        if (!camping && _mode is Mode.Hunt or Mode.Lure && VisibleBodyNear(world, here) is { } found)
+        // With one guest left alive nobody remains to find a body and tell of it: he only has to be caught.
+        var lastOneLeft = world.People.Count(p => !p.Dead && !p.Police) <= 1;
+        if (!camping && !lastOneLeft && _mode is Mode.Hunt or Mode.Lure && VisibleBodyNear(world, here) is { } found)
         {
             (_body, _bodyAt) = (found.Npc, found.Position);
             Switch(Mode.Leave);
@@ -816,6 +820,10 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
     /// needs longest to reach, among those the killer gets to well before him, so that the chase runs out of time.
     /// A window near at hand comes first, since the police must go round.
     /// </summary>
+    // Fifteen seconds: longer than any police car takes to show its lights once called.
+    private const int UnansweredHuntFrames = 15 * 60;
+    private int _unansweredHunt;
+
     private void Escape(World world, Intent intent)
     {
         var here = world.KillerPosition;

@@ -28,7 +28,7 @@ public abstract class WeaponInstBase
         if (!Clip.Exists())
         {
             Clip = null;
-            Log.Info("Clip is null: " + path);
+            Log.Error("Clip is null: " + path);
             return;
         }
         CollisionListenerComp = Clip.AddComponent<WeaponInstCollisionListener>();

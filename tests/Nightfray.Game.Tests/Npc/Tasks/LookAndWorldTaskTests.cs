@@ -1,6 +1,10 @@
 using Nightfray.Engine.Trees;
 using Nightfray.Game.Level;
 using Nightfray.Game.Npc;
+using Nightfray.Game.Npc.Tasks;
+using Nightfray.Game.Objects;
+using Nightfray.Game.Player;
+using static Nightfray.Game.Objects.NpcVehicleBaseAi;
 
 namespace Nightfray.Game.Tests.Npc.Tasks;
 
@@ -92,5 +96,89 @@ public sealed class LookAndWorldTaskTests
         world.Run(walker, "Back");
         world.Frames(3);
         Assert.Equal("Start", walker.BaseAiComp!.BehaviourTree!.Tree?.Name);
+    }
+
+    [Fact]
+    public void A_tree_shares_its_list_calls_and_sends_off_the_swat_van_locks_the_passages_and_runs_its_hooks() =>
+        Isolated.Run(typeof(LookAndWorldTaskTests), nameof(VehicleBody));
+
+    private static void VehicleBody()
+    {
+        const string vars =
+            "variables:\n  NpcBaseScript: SharedNpcBaseAi\n  Crew: SharedNpcBaseAi\n  Hooks: SharedAction\n";
+        static string Steps(params string[] tasks) =>
+            vars + "root:\n  sequence:\n    - InitNpcDesign: ~\n" + string.Concat(tasks.Select(t => $"    - {t}\n"));
+        using var world = new TaskWorld(
+            (
+                "Call",
+                Steps(
+                    // Crew starts empty; once it shares the list, the call (bound again at its start) acts once
+                    // for the guest. Tasks bound at awake keep the list they found then, so they use NpcBaseScript.
+                    "SetSharedNpaBaseAiObject: { targetValue: NpcBaseScript, targetVariable: Crew }",
+                    "NpcVehicle: { NpcCacheVar: Crew, DriveInBySubList: [SWAT], npcTypeList: [SWAT] }",
+                    "RunNewUObjAction: { act: SetClosableTeleportAsTarget }",
+                    "RunNewUObjAction: { act: LockFirstClosableTelport }",
+                    "InvokeSharedAction: { targetValue: Hooks }",
+                    "RunNewUObjAction: { act: IsClosableTeleportCntZero }",
+                    "idle: ~"
+                )
+            ),
+            ("Away", Steps("NpcVehicle: { DriveOutByTypeList: [SWATCar] }", "idle: ~"))
+        );
+        var level = GameObject.Find("AssetRoot")!.Transform.Find("Level")!;
+        var objects = new GameObject("UObjectsContainer");
+        objects.Transform.SetParent(level, false);
+        new GameObject("DynamicZ").Transform.SetParent(objects.Transform, false);
+        new GameObject("StaticZ").Transform.SetParent(objects.Transform, false);
+        UObjectsController.Instance.Init();
+        NpcVehicleController.Instance.Init();
+        var van = Nightfray.Game.Tests.Objects.Vehicles.VehicleWorld.Vehicle(
+            "SWATCar",
+            VehicleAiTypeE.SWATCar,
+            VehicleAiSubTypeE.SWAT
+        );
+        var doors = new[] { 200f, 300f }
+            .Select(x =>
+                UObjectsController.Instance.CreateUObj(
+                    x,
+                    100,
+                    "DoorsNormal",
+                    UObjectBase.ObjectAiTypeE.DoorsNormal,
+                    ItemTemplate.ItemTidE.no,
+                    ItemTemplate.ItemTidE.no,
+                    true,
+                    0,
+                    null,
+                    ""
+                )!
+            )
+            .ToArray();
+        foreach (var door in doors)
+            UObjectsController.Instance.AddTeleportToLockList(door);
+
+        var guest = world.Guest(100, 100);
+        var hooked = 0;
+        var host = world.Run(guest, "Call");
+        host.GetVariable<SharedAction>("Hooks")!.Value = [() => hooked++, () => hooked += 10];
+        world.Frames(3);
+
+        Assert.Equal(DrivePhaseE.DrivingIn, van.VehiclePhase);
+        Assert.Equal([NpcAiController.NpcAiTypeE.SWAT], van.SpawmNpcTypesList);
+        Assert.Same(TaskWorld.List(guest, "NpcBaseScript"), TaskWorld.List(guest, "Crew"));
+        Assert.Same(doors[0].Clip, guest.GetDynamicTarget());
+        // The first passage is locked and off the list; one is left, so the last check fails and the tree stops.
+        Assert.True(doors[0].IsLocked);
+        Assert.False(doors[1].IsLocked);
+        Assert.Equal([doors[1]], UObjectsController.Instance.GetTeleportsToLockList());
+        Assert.Equal(11, hooked);
+        Assert.Equal(Nightfray.Engine.Trees.TaskResult.Failure, host.Result);
+
+        for (var frame = 0; frame < 10 * 60 && van.VehiclePhase != DrivePhaseE.Spawned; frame++)
+            world.Frames(1);
+        Assert.Equal(DrivePhaseE.Spawned, van.VehiclePhase);
+        world.Run(world.Guest(150, 100), "Away");
+        world.Frames(3);
+        Assert.Equal(DrivePhaseE.DrivingOut, van.VehiclePhase);
+        Assert.Empty(Log.Errors);
     }
 }

@@ -105,6 +105,9 @@ public sealed class VehicleCycleTests
     [Theory]
     [InlineData("SWATCar", VehicleAiTypeE.SWATCar, VehicleAiSubTypeE.SWAT, Kind.SWAT)]
     [InlineData("AmbulanceCar", VehicleAiTypeE.AmbulanceCar, VehicleAiSubTypeE.Doctor, Kind.Doctor)]
+    [InlineData("NpcPoliceFlyingCar", VehicleAiTypeE.NpcPoliceFlyingCar, VehicleAiSubTypeE.Police, Kind.Cop)]
+    [InlineData("NpcFlyingShip", VehicleAiTypeE.NpcFlyingShip, VehicleAiSubTypeE.Aliens, Kind.Alien)]
+    [InlineData("NpcAss", VehicleAiTypeE.NpcAss, VehicleAiSubTypeE.Aliens, Kind.Alien)]
     public void Each_service_car_comes_when_called_sets_its_crew_down_and_goes_home(
         string template,
         VehicleAiTypeE type,
@@ -119,11 +122,24 @@ public sealed class VehicleCycleTests
         var registry = VehicleWorld.Registry;
 
         Assert.Same(vehicle, registry.DriveInNpcVehicleSub((VehicleAiSubTypeE)role, [(Kind)crew], ""));
-        for (var s = 0; s < 20 && vehicle.VehiclePhase != DrivePhaseE.Spawned; s++)
-            world.Seconds(1);
+        // Watched frame by frame: with nobody to arrest or beam up, an officer or an alien goes straight back
+        // in, and the vehicle leaves the moment the last of its passengers is gone.
+        for (var frame = 0; frame < 20 * 60 && vehicle.VehiclePhase != DrivePhaseE.Spawned; frame++)
+            world.Npc.World.RunFrames(1);
         Assert.Equal(DrivePhaseE.Spawned, vehicle.VehiclePhase);
         Assert.NotEmpty(vehicle.NpcSpawnedNpcList);
-        Assert.All(vehicle.NpcSpawnedNpcList, n => Assert.Equal((Kind)crew, n.StatusData!.NpcAiType));
+        Assert.All(
+            vehicle.NpcSpawnedNpcList,
+            n =>
+            {
+                Assert.Equal((Kind)crew, n.StatusData!.NpcAiType);
+                Assert.InRange(
+                    n.GetNpcCompsData().Clip!.Transform.Position.X,
+                    VehicleWorld.Stop.X - 40,
+                    VehicleWorld.Stop.X + 40
+                );
+            }
+        );
 
         registry.DriveOutBySubVehicle((VehicleAiSubTypeE)role);
         for (var s = 0; s < 20 && vehicle.VehiclePhase != DrivePhaseE.Reseted; s++)

@@ -1,5 +1,9 @@
 using System.Numerics;
+using Nightfray.Engine.Sprites;
+using Nightfray.Game.Core;
+using Nightfray.Game.Npc;
 using Nightfray.Game.Player;
+using Nightfray.Game.Tests.Npc;
 using static Nightfray.Game.Player.BorderSignController;
 
 namespace Nightfray.Game.Tests.Player.Touch;
@@ -39,5 +43,85 @@ public sealed class BorderArrowTests
         Assert.Equal((Vector2.Zero, new Vector2(640, 360)), (min, max));
         Assert.False(TouchCamerasValue.PointInVisibleZone(new(637, 180), SHIFT_AREA_BORDER, out _, out _));
         Assert.False(TouchCamerasValue.PointInVisibleZone(new(320, 3), SHIFT_AREA_BORDER, out _, out _));
+    }
+
+    [Fact]
+    public void A_ringing_phone_off_screen_gets_the_yellow_arrow_until_the_call_ends() =>
+        Isolated.Run(typeof(BorderArrowTests), nameof(PhoneBody));
+
+    private static void PhoneBody()
+    {
+        var world = new NpcWorld();
+        TouchController.TouchMobileMode = true;
+        BorderSignController.Init();
+        var caller = world.Spawn("Guests/GuestMan01", 700, 100);
+        caller.StatusData!.IsCallingCops = true;
+        world.World.RunFrames(3);
+
+        var arrow = BorderSignController.PhoneArrow!;
+        Assert.True(arrow.ActiveSelf);
+        Assert.Equal(636, arrow.Transform.Position.X);
+        Assert.Equal("Right", arrow.GetComponent<SpriteAnimator>()!.CurrentClip?.Name);
+        Assert.Same(caller, BorderSignController.Instance.PhoneTarget);
+
+        // Back on screen the arrow goes; when the call ends the sign stops ringing and the owner is forgotten.
+        GOManager.SetPosition(caller.GetNpcCompsData().Clip, 300, 100, 90, isLocal: false);
+        world.World.RunFrames(2);
+        Assert.False(arrow.ActiveSelf);
+        caller.StatusData.IsCallingCops = false;
+        GOManager.SetPosition(caller.GetNpcCompsData().Clip, 700, 100, 90, isLocal: false);
+        world.World.RunFrames(2);
+        Assert.False(arrow.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_lights_take_turns_while_the_police_are_out_and_the_cop_arrow_blinks_every_eighteen_steps() =>
+        Isolated.Run(typeof(BorderArrowTests), nameof(LightsBody));
+
+    private static void LightsBody()
+    {
+        var world = new NpcWorld();
+        TouchController.TouchMobileMode = true;
+        GOManager.LoadFromResources("Gui/PoliceLights")!.Name = PoliceLightsController.ObjectName;
+        PoliceLightsController.Init();
+        BorderSignController.Init();
+        var blue = PoliceLightsController.Blue!;
+        var red = PoliceLightsController.Red!;
+        float Opacity(GameObject light) => light.GetComponent<SpriteRenderer>()!.Colour.A;
+
+        PoliceLightsController.Play();
+        Assert.True(blue.ActiveSelf);
+        Assert.False(red.ActiveSelf);
+        world.World.RunFrames(15);
+        Assert.InRange(Opacity(blue), 0.3f, 0.7f);
+        world.World.RunFrames(20);
+        // Blue is fading out as red fades in.
+        Assert.True(red.ActiveSelf);
+        Assert.InRange(Opacity(blue), 0.6f, 0.95f);
+        Assert.InRange(Opacity(red), 0.05f, 0.4f);
+
+        // A cop left of the view: the arrow stands at the left border, blue for seventeen steps, red on the next.
+        var cop = world.Spawn("Cop", -100, 100, kind: NpcAiController.NpcAiTypeE.Cop);
+        Assert.Same(cop, NpcController.GetCop());
+        var arrow = BorderSignController.CopArrow!;
+        world.World.RunFrames(17);
+        Assert.True(arrow.ActiveSelf);
+        Assert.Equal(4, arrow.Transform.Position.X);
+        Assert.Equal("Left", arrow.GetComponent<SpriteAnimator>()!.CurrentClip?.Name);
+        Assert.Equal(BorderSignController.CopBlue, BorderSignController.CopArrowColour);
+        world.World.RunFrames(1);
+        Assert.Equal(BorderSignController.CopRed, BorderSignController.CopArrowColour);
+
+        PoliceLightsController.Stop();
+        Assert.Equal((false, false, false), (blue.ActiveSelf, red.ActiveSelf, arrow.ActiveSelf));
+        Assert.Empty(PoliceLightsController.TimerList);
+        world.World.RunFrames(120);
+        Assert.False(red.ActiveSelf);
+        Assert.False(arrow.ActiveSelf);
+
+        // Outside the touch layout a police call lights nothing.
+        TouchController.TouchMobileMode = false;
+        PoliceLightsController.Play();
+        Assert.False(blue.ActiveSelf);
     }
 }

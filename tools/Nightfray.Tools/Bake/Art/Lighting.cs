@@ -60,4 +60,81 @@ public static class Lighting
         foreach (var (i, j, _) in Canvas.Oval(x + w / 2f - 0.5f, y + h / 2f, w / 2f + 0.5f, h / 2f + 0.5f))
             c.Shift(i, j, -1);
     }
+
+    /// <summary>
+    /// Rounds one part of a figure by its light and lays it on the figure: the edge that faces the light is lit,
+    /// the far side falls into shade through a dithered band, and the part throws a two-pixel shadow on what it
+    /// covers on its far side. With a rim ramp, the lit edge takes that ramp's light instead.
+    /// </summary>
+    public static void Form(Canvas part, Canvas figure, int lx, int ly, int rimRamp = -1)
+    {
+        var (bx, by, bw, bh) = part.Bounds();
+        if (bw == 0)
+            return;
+        bool In(int x, int y) => !part[x, y].IsNone;
+        var shifts = new List<(int X, int Y, float By, bool Rim)>();
+        if (bw >= 3 && bh >= 3)
+            for (var y = by; y < by + bh; y++)
+            for (var x = bx; x < bx + bw; x++)
+            {
+                if (!In(x, y))
+                    continue;
+                int toLight = 0,
+                    away = 0;
+                while (In(x + lx * (toLight + 1), y + ly * (toLight + 1)))
+                    toLight++;
+                while (In(x - lx * (away + 1), y - ly * (away + 1)))
+                    away++;
+                var t = (float)toLight / Math.Max(1, toLight + away);
+                if (toLight == 0 && away > 1)
+                    shifts.Add((x, y, 1, rimRamp >= 0));
+                else if (t > 0.64f || (t > 0.52f && (x + y) % 2 == 0))
+                    shifts.Add((x, y, -1, false));
+                else if (t < 0.16f && (x + y) % 2 == 0)
+                    shifts.Add((x, y, 0.5f, false));
+            }
+        foreach (var (x, y, amount, rim) in shifts)
+            if (rim)
+                part.Set(x, y, new Ink(rimRamp, Math.Max(4, part[x, y].Tone + 1)));
+            else
+                part.Shift(x, y, amount);
+        // The part's own shadow on the figure beneath, cast away from the light.
+        var shaded = new HashSet<(int, int)>();
+        for (var y = by - 2; y < by + bh + 2; y++)
+        for (var x = bx - 2; x < bx + bw + 2; x++)
+            if (!In(x, y) && !figure[x, y].IsNone && (In(x + lx, y + ly) || In(x + 2 * lx, y + 2 * ly)))
+                shaded.Add((x, y));
+        foreach (var (x, y) in shaded)
+            figure.Shift(x, y, -1);
+        figure.Paste(part, 0, 0);
+    }
+
+    /// <summary>A figure's silhouette, moved by (dx, dy), darkens the picture behind it: its cast shadow.</summary>
+    public static void Cast(Canvas c, Canvas figure, int dx, int dy)
+    {
+        var (bx, by, bw, bh) = figure.Bounds();
+        for (var y = by; y < by + bh; y++)
+        for (var x = bx; x < bx + bw; x++)
+            if (!figure[x, y].IsNone)
+                c.Shift(x + dx, y + dy, -1);
+    }
+
+    /// <summary>
+    /// Darkens a picture away from a centre: full light inside the ellipse, then two steps of shade, each
+    /// entered through a dithered band, so the eye goes to the middle and the edges sink into the night.
+    /// </summary>
+    public static void Falloff(Canvas c, float cx, float cy, float a, float b)
+    {
+        for (var y = 0; y < c.Height; y++)
+        for (var x = 0; x < c.Width; x++)
+        {
+            float dx = (x + 0.5f - cx) / a,
+                dy = (y + 0.5f - cy) / b;
+            var d = MathF.Sqrt(dx * dx + dy * dy);
+            var checker = (x + y) % 2 == 0;
+            var by = (d > 1.15f || (d > 1 && checker) ? 1 : 0) + (d > 1.6f || (d > 1.45f && checker) ? 1 : 0);
+            if (by > 0)
+                c.Shift(x, y, -by);
+        }
+    }
 }

@@ -271,9 +271,50 @@ public sealed class SpriteSource
             case "outline":
                 c.Outline();
                 break;
+            case "figure":
+                Figure(pen, line);
+                break;
+            case "falloff":
+                Lighting.Falloff(c, X(1) + 0.5f, Y(2) + 0.5f, line.Float(3), line.Float(4));
+                break;
             default:
                 throw new SourceException(line, $"unknown drawing command '{line.Command}'");
         }
+    }
+
+    // Filled shapes take form shading inside a figure; lines, stamps and light are drawn as they stand.
+    private static readonly HashSet<string> Solid = ["rect", "oval", "poly", "ball", "cyl", "box"];
+
+    /// <summary>
+    /// "figure LX LY [rim RAMP] [cast DX DY]" draws its children as one lit figure: each filled shape is rounded by
+    /// light from the direction (LX, LY) and throws a short shadow on the parts beneath it, the whole figure is
+    /// ringed with the darkest tone of each ramp, and "cast" lays its silhouette, moved by (DX, DY), as a shadow on
+    /// the picture behind. "rim" paints the lit edge in another ramp, for a coloured light such as neon.
+    /// </summary>
+    private void Figure(Pen pen, SourceLine line)
+    {
+        int lx = Math.Sign(line.Int(1)),
+            ly = Math.Sign(line.Int(2));
+        if (lx == 0 && ly == 0)
+            throw new SourceException(line, "a figure's light needs a direction, like -1 -1 for the top left");
+        var rimAt = Array.IndexOf(line.Words, "rim");
+        var rim = rimAt < 0 ? -1 : Key.ParseRamp(line, line.Word(rimAt + 1), _palette);
+        var figure = new Canvas(pen.Canvas.Width, pen.Canvas.Height);
+        foreach (var child in line.Children)
+        {
+            if (!Solid.Contains(child.Command))
+            {
+                Draw(pen with { Canvas = figure }, child);
+                continue;
+            }
+            var part = new Canvas(figure.Width, figure.Height);
+            Draw(pen with { Canvas = part }, child);
+            Lighting.Form(part, figure, lx, ly, rim);
+        }
+        figure.Outline();
+        if (line.Option("cast", 2) is [var dx, var dy])
+            Lighting.Cast(pen.Canvas, figure, dx, dy);
+        pen.Canvas.Paste(figure, 0, 0);
     }
 
     /// <summary>"ball RAMP x y a b TONE [soft|plain]": ringed by default, softly ringed, or bare.</summary>
