@@ -57,7 +57,7 @@ public static class Instantiator
         obj.Transform.LocalScale = node.Scale;
         foreach (var componentSpec in node.Components)
         {
-            var type = ComponentTypes.Find(componentSpec.TypeName.Split('#')[0]);
+            var type = ComponentTypes.Find(componentSpec.ClassName);
             if (type is null)
                 continue;
             Component c;

@@ -7,6 +7,13 @@ namespace Nightfray.Engine.Content;
 public sealed class ComponentSpec(string typeName, string file, int line)
 {
     public string TypeName { get; } = typeName;
+
+    /// <summary>The class the component is made of; its key may add a tag ("Name#tag") so that one object holds two.</summary>
+    public string ClassName => ClassOf(TypeName);
+
+    /// <summary>The class a component key names, without the tag that tells two of one class apart.</summary>
+    public static string ClassOf(string key) => key.Split('#')[0];
+
     public string File { get; set; } = file;
     public int Line { get; set; } = line;
 

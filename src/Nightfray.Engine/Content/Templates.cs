@@ -69,7 +69,7 @@ public static class Templates
     {
         foreach (var spec in node.Components)
         {
-            if (ComponentTypes.Find(spec.TypeName.Split('#')[0]) is not { } type)
+            if (ComponentTypes.Find(spec.ClassName) is not { } type)
                 continue;
             foreach (var (name, value, file) in spec.Fields)
             {
@@ -232,7 +232,7 @@ public static class Templates
                     node.Components.Remove(existing);
                 continue;
             }
-            var typeName = key.Split('#')[0];
+            var typeName = ComponentSpec.ClassOf(key);
             if (ComponentTypes.Find(typeName) is null)
             {
                 ContentErrors.Report(
