@@ -486,7 +486,8 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         var carry =
             hide is { } h
             && Distance(h.UsePoint, target.Position) < CarryReach
-            && Witnesses(world, h.UsePoint, target.Npc) == 0;
+            && Witnesses(world, h.UsePoint, target.Npc) == 0
+            && !world.People.Any(g => g.Guard && Distance(g.Position, h.UsePoint) < CarryReach + 40);
         Switch(carry ? Mode.Carry : Mode.Leave);
     }
 
@@ -682,7 +683,8 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         var count = 0;
         foreach (var p in world.People)
         {
-            if (p.Dead || p.Asleep || ReferenceEquals(p.Npc, victim))
+            // Guards watch only for bodies being carried past them.
+            if (p.Dead || p.Asleep || p.Guard || ReferenceEquals(p.Npc, victim))
                 continue;
             var reach = p.Police ? WitnessRadius * 1.5f : WitnessRadius;
             if (SeesAny(p, spot, reach))

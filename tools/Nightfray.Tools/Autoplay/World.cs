@@ -4,6 +4,7 @@ using Nightfray.Engine.Physics;
 using Nightfray.Game.Level;
 using Nightfray.Game.Npc;
 using Nightfray.Game.Objects;
+using Nightfray.Game.Player;
 
 namespace Nightfray.Tools.Autoplay;
 
@@ -37,7 +38,8 @@ public readonly record struct Person(
     bool Calling = false,
     bool SawKiller = false,
     bool Talking = false,
-    bool Calm = false
+    bool Calm = false,
+    bool Guard = false
 )
 {
     /// <summary>Where he will be after some frames if he keeps walking as he does.</summary>
@@ -59,6 +61,31 @@ public sealed class World
         UObjectBase.ObjectAiTypeE.ElectricBoxTrap,
         UObjectBase.ObjectAiTypeE.TreeTrap,
         UObjectBase.ObjectAiTypeE.Refrigerator,
+    ];
+
+    // What else a player recognises as a trap by what it does to whoever stands in its reach when he sets it off:
+    // the devices that kill, drown, burn, electrocute or crush, but not the tank, whose gun strikes far away.
+    private static readonly HashSet<Weapon.WeaponTypeE> KillingWeapons =
+    [
+        Weapon.WeaponTypeE.GasExplosion,
+        Weapon.WeaponTypeE.Bookshelf,
+        Weapon.WeaponTypeE.KillElectricWithWaterSpot,
+        Weapon.WeaponTypeE.KillAndHideBody,
+        Weapon.WeaponTypeE.FireBarrelExplosion,
+        Weapon.WeaponTypeE.InflictDamage,
+        Weapon.WeaponTypeE.KillAndHideBodyAfterFallAndCarriedBody,
+        Weapon.WeaponTypeE.KillingHorse,
+        Weapon.WeaponTypeE.InflictDamageAccidentReportedCovered,
+    ];
+
+    // Of those, the ones that spare whoever set them off; the rest also strike the killer if he stands in their reach.
+    private static readonly HashSet<Weapon.WeaponTypeE> SparingWeapons =
+    [
+        Weapon.WeaponTypeE.KillElectricWithWaterSpot,
+        Weapon.WeaponTypeE.KillAndHideBody,
+        Weapon.WeaponTypeE.InflictDamage,
+        Weapon.WeaponTypeE.KillAndHideBodyAfterFallAndCarriedBody,
+        Weapon.WeaponTypeE.InflictDamageAccidentReportedCovered,
     ];
 
     private readonly List<Person> _people = [];
@@ -157,7 +184,7 @@ public sealed class World
                 continue;
             }
             if (
-                !StrikeTraps.Contains(obj.ObjectAiType)
+                !(StrikeTraps.Contains(obj.ObjectAiType) || KillingWeapons.Contains(obj.Weapon.WeaponType))
                 || obj.IsUsed
                 || obj.IsLocked
                 || obj.RequiredItem
@@ -165,15 +192,21 @@ public sealed class World
             )
                 continue;
             var reach = obj.Weapon.Radius > 0 ? obj.Weapon.Radius : 25;
-            _traps.Add(
-                new Trap(
-                    obj,
-                    Flat(obj.GetReyCastPosition()),
-                    Flat(obj.GetRaycastPosition()),
-                    reach,
-                    obj.IsPlayerInRange
+            var usePoint = Flat(obj.GetReyCastPosition());
+            var strikeCentre = Flat(obj.GetRaycastPosition());
+            // The eye's tentacles lash out round it, and a device that strikes where he stands is no use to him.
+            if (
+                !StrikeTraps.Contains(obj.ObjectAiType)
+                && (
+                    obj.ObjectAiType == UObjectBase.ObjectAiTypeE.Eye
+                    || (
+                        !SparingWeapons.Contains(obj.Weapon.WeaponType)
+                        && Vector2.Distance(usePoint, strikeCentre) < reach + 8
+                    )
                 )
-            );
+            )
+                continue;
+            _traps.Add(new Trap(obj, usePoint, strikeCentre, reach, obj.IsPlayerInRange));
         }
         foreach (var npc in NpcController.GetNpcList())
         {
@@ -182,7 +215,9 @@ public sealed class World
             var clip = npc.GetNpcCompsData().Clip;
             if (clip is null || !clip.ActiveInHierarchy)
                 continue;
-            var police = s.IsCop || s.IsSWAT || s.IsSpecial;
+            // A guard only knocks down whoever he sees carrying a body; he arrests nobody.
+            var guard = s.NpcAiType == NpcAiController.NpcAiTypeE.Security;
+            var police = (s.IsCop || s.IsSWAT || s.IsSpecial) && !guard;
             var at = Flat(npc.GetReyCastPosition());
             var velocity = Vector2.Zero;
             if (_motion.TryGetValue(npc, out var seen))
@@ -211,7 +246,8 @@ public sealed class World
                     // A caller who stands talking into the receiver is seconds from getting through.
                     !s.IsDead && talking,
                     // Bystanders who are not yet scared or busy join in when someone shouts at the killer.
-                    !s.IsDead && !s.IsAlerted && !s.IsCallingCops && !s.IsStatic && !s.IsPanic
+                    !s.IsDead && !s.IsAlerted && !s.IsCallingCops && !s.IsStatic && !s.IsPanic,
+                    guard && !s.IsDead
                 )
             );
         }
