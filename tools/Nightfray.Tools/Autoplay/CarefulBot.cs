@@ -149,6 +149,14 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
             (_body, _bodyAt) = (found.Npc, found.Position);
             Switch(Mode.Leave);
         }
+        if (world.InHazard(here))
+        {
+            // Out of the reach of a trap that has just gone off, and off the tracks, before anything else.
+            intent.Walk = world.AwayFromHazard(here);
+            intent.Sprint = true;
+            ForgetRoute();
+            return;
+        }
         if (_mode is not (Mode.Carry or Mode.Silence) && CarLane(world, here) is { } car)
         {
             // Out of a car's lane first, whatever else is going on.
@@ -770,6 +778,8 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         foreach (var car in world.MovingCars)
             if (MathF.Abs(car.Y - point.Y) < 30)
                 cost += 30;
+        if (world.InHazard(point, 10))
+            cost += 200;
         return cost;
     }
 
@@ -986,7 +996,10 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         var here = world.KillerPosition;
         var cops = world.People.Where(p => p.Police).Select(p => p.Position).ToList();
         bool Safe(Vector2 at) =>
-            !world.People.Any(p => p.Dead && !p.Hidden && Distance(p.Position, at) < SightRange + PoliceBodyMargin + 15)
+            !world.InHazard(at, 10)
+            && !world.People.Any(p =>
+                p.Dead && !p.Hidden && Distance(p.Position, at) < SightRange + PoliceBodyMargin + 15
+            )
             && cops.All(c => Distance(c, at) > CopDistance);
         if (_spotAge++ > 120 || float.IsNaN(_spot.X) || !Safe(_spot))
         {

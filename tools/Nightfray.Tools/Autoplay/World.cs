@@ -95,6 +95,46 @@ public sealed class World
     private readonly Dictionary<NpcBase, (Vector2 Position, Vector2 Velocity)> _motion = [];
     private readonly List<Vector2> _cars = [];
 
+    // How long the reach of a trap that has just gone off stays deadly: gas hangs, fire burns, a blade comes back.
+    private const int HotFrames = 600;
+
+    private readonly Dictionary<UObjectBase, int> _sprungAt = [];
+    private readonly List<(Vector2 Centre, float Reach)> _hotZones = [];
+    private int _frame;
+
+    /// <summary>The reach of traps set off in the last seconds, which may still strike whoever walks in.</summary>
+    public IReadOnlyList<(Vector2 Centre, float Reach)> HotZones => _hotZones;
+
+    // The heights of the tracks a train runs along, too fast to dodge once it moves.
+    private readonly List<float> _tracks = [];
+
+    // How far from a track's line the train's sweep reaches, with a step to spare.
+    private const float TrackReach = 35;
+
+    /// <summary>Whether a point lies where a trap that went off, or a train, may strike.</summary>
+    public bool InHazard(Vector2 point, float margin = 6)
+    {
+        foreach (var (centre, reach) in _hotZones)
+            if (Vector2.Distance(centre, point) < reach + margin)
+                return true;
+        foreach (var track in _tracks)
+            if (MathF.Abs(point.Y - track) < TrackReach + margin)
+                return true;
+        return false;
+    }
+
+    /// <summary>The way out of the hazard he stands in: away from the trap, or off the track.</summary>
+    public Vector2 AwayFromHazard(Vector2 point)
+    {
+        foreach (var (centre, reach) in _hotZones)
+            if (Vector2.Distance(centre, point) < reach + 6)
+                return point == centre ? Vector2.UnitY : Vector2.Normalize(point - centre);
+        foreach (var track in _tracks)
+            if (MathF.Abs(point.Y - track) < TrackReach + 6)
+                return new Vector2(0, point.Y >= track ? 1 : -1);
+        return Vector2.Zero;
+    }
+
     /// <summary>Where the cars are that are driving in or out: nobody stands in their lane.</summary>
     public IReadOnlyList<Vector2> MovingCars => _cars;
 
@@ -144,6 +184,8 @@ public sealed class World
         _hidingPlaces.Clear();
         _windows.Clear();
         _cars.Clear();
+        _hotZones.Clear();
+        _frame++;
         Telephone = null;
         PoliceCar = false;
         var game = GameController.Instance;
@@ -157,6 +199,12 @@ public sealed class World
         VictimsLeft = NpcController.GetLiveKillableNpcCount();
         if (Killer is null)
             return;
+        _tracks.Clear();
+        foreach (var train in NpcVehicleController.Instance.Vehicles.Values)
+            if (train.VehicleType == NpcVehicleBaseAi.VehicleAiTypeE.Train)
+                foreach (var route in train.VehicleData.VehicleWaypointList)
+                    if (route.StartPoint is { } start)
+                        _tracks.Add(start.Transform.Position.Y + 10);
         foreach (var car in NpcVehicleController.Instance.Vehicles.Values)
         {
             if (
@@ -183,13 +231,26 @@ public sealed class World
                 (obj.ObjectAiType == UObjectBase.ObjectAiTypeE.Window ? _windows : _hidingPlaces).Add(place);
                 continue;
             }
+            var trap = StrikeTraps.Contains(obj.ObjectAiType) || KillingWeapons.Contains(obj.Weapon.WeaponType);
+            // Only what strikes the killer as well is a danger to him once it has gone off; the water that an
+            // electrified box leaves kills whoever steps in it, the killer too.
             if (
-                !(StrikeTraps.Contains(obj.ObjectAiType) || KillingWeapons.Contains(obj.Weapon.WeaponType))
-                || obj.IsUsed
-                || obj.IsLocked
-                || obj.RequiredItem
-                || obj.IsDestroyed
+                trap
+                && obj.IsUsed
+                && (
+                    !SparingWeapons.Contains(obj.Weapon.WeaponType)
+                    || obj.Weapon.WeaponType == Weapon.WeaponTypeE.KillElectricWithWaterSpot
+                )
             )
+            {
+                if (!_sprungAt.TryGetValue(obj, out var sprung))
+                    _sprungAt[obj] = sprung = _frame;
+                if (_frame - sprung < HotFrames)
+                    _hotZones.Add((Flat(obj.GetRaycastPosition()), obj.Weapon.Radius > 0 ? obj.Weapon.Radius : 25));
+            }
+            else if (trap)
+                _sprungAt.Remove(obj);
+            if (!trap || obj.IsUsed || obj.IsLocked || obj.RequiredItem || obj.IsDestroyed)
                 continue;
             var reach = obj.Weapon.Radius > 0 ? obj.Weapon.Radius : 25;
             var usePoint = Flat(obj.GetReyCastPosition());
@@ -206,7 +267,14 @@ public sealed class World
                 )
             )
                 continue;
-            _traps.Add(new Trap(obj, usePoint, strikeCentre, reach, obj.IsPlayerInRange));
+            // A device that strikes away from where it is used also strikes him if he presses from its reach.
+            var inRange =
+                obj.IsPlayerInRange
+                && (
+                    Vector2.Distance(usePoint, strikeCentre) < reach
+                    || Vector2.Distance(KillerPosition, strikeCentre) > reach + 4
+                );
+            _traps.Add(new Trap(obj, usePoint, strikeCentre, reach, inRange));
         }
         foreach (var npc in NpcController.GetNpcList())
         {
