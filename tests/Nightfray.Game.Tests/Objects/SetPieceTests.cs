@@ -277,6 +277,27 @@ public sealed class SetPieceTests
         return point;
     }
 
+    [Fact]
+    public void A_trap_set_up_before_the_killer_arrives_still_spares_him() =>
+        Isolated.Run(typeof(SetPieceTests), nameof(SparedKillerBody));
+
+    private static void SparedKillerBody()
+    {
+        var world = Level();
+        // The level's own objects are made before its characters, the killer among them.
+        var tv = Create<UObjTVAi>("TV", Kind.TV, 200, 100, false);
+        var killer = world.Spawn("Player", 206, 96, player: true);
+        var guest = world.Spawn("Guests/GuestMan01", 194, 104);
+        world.World.RunFrames(2);
+
+        tv.PlayDamage();
+        world.World.RunFrames(2);
+
+        Assert.True(guest.StatusData!.IsDead);
+        Assert.False(killer.StatusData!.IsDead);
+        NoErrors();
+    }
+
     private static void Zone(GameObject areas, AreaManager.Areas area, float x, float y)
     {
         var host = new GameObject(area.ToString());

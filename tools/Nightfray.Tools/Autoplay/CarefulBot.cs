@@ -469,7 +469,7 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         {
             // With eyes on him he waits beside the victim: the crowd drifts, and the moment comes. Not for ever.
             if (
-                Witnesses(world, target.Position, target.Npc) == 0
+                Witnesses(world, target.Position, target.Npc) <= YachtBonusTactics.WitnessesBorne
                 && !NearVisibleBody(world, target.Position)
                 && !Mobbed(world, here, target.Npc)
             )
@@ -529,7 +529,7 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         )
             return float.MaxValue;
         var eyes = Witnesses(world, p.Position, p.Npc);
-        if (eyes > 1)
+        if (eyes > 1 + YachtBonusTactics.WitnessesBorne)
             return float.MaxValue;
         // The walking distances from where he stands, made afresh every half second.
         if (_distances is null || _frame - _distancesAt > 30)
