@@ -223,6 +223,11 @@ public sealed class World
         KillerStunned = killerStatus is { IsStuned: true };
         foreach (var obj in UObjectsController.Instance.UObjectsList)
         {
+            // The joust's mounts charge down their lanes like cars, and run over whoever stands there, him too.
+            if (obj is UObjKnightAi { _isRun: true } joust)
+                foreach (var mount in new[] { joust._instSheep, joust._instHorse })
+                    if (mount is { ActiveInHierarchy: true })
+                        _cars.Add(Flat(mount.Transform.Position));
             if (obj.ObjectAiType == UObjectBase.ObjectAiTypeE.Telephone)
                 Telephone ??= Flat(obj.GetReyCastPosition());
             if (obj.ObjectAiType is UObjectBase.ObjectAiTypeE.HideBody or UObjectBase.ObjectAiTypeE.Window)
