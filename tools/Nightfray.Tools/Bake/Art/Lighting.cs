@@ -119,9 +119,15 @@ public static class Lighting
                 c.Shift(x + dx, y + dy, -1);
     }
 
+    // An ordered 4 x 4 threshold: a density from 0 to 1 shades that share of pixels in an even, ringless spread.
+    private static readonly int[] Bayer = [0, 8, 2, 10, 12, 4, 14, 6, 3, 11, 1, 9, 15, 7, 13, 5];
+
+    private static float Ramp(float d, float from, float to) => Math.Clamp((d - from) / (to - from), 0, 1);
+
     /// <summary>
-    /// Darkens a picture away from a centre: full light inside the ellipse, then two steps of shade, each
-    /// entered through a dithered band, so the eye goes to the middle and the edges sink into the night.
+    /// Darkens a picture away from a centre: full light inside the ellipse, then two steps of shade whose density
+    /// grows smoothly through an ordered dither, so the eye goes to the middle and the edges sink into the night
+    /// with no ring where one step begins.
     /// </summary>
     public static void Falloff(Canvas c, float cx, float cy, float a, float b)
     {
@@ -131,8 +137,8 @@ public static class Lighting
             float dx = (x + 0.5f - cx) / a,
                 dy = (y + 0.5f - cy) / b;
             var d = MathF.Sqrt(dx * dx + dy * dy);
-            var checker = (x + y) % 2 == 0;
-            var by = (d > 1.15f || (d > 1 && checker) ? 1 : 0) + (d > 1.6f || (d > 1.45f && checker) ? 1 : 0);
+            var threshold = (Bayer[(y & 3) * 4 + (x & 3)] + 0.5f) / 16;
+            var by = (Ramp(d, 0.9f, 1.4f) > threshold ? 1 : 0) + (Ramp(d, 1.35f, 1.9f) > threshold ? 1 : 0);
             if (by > 0)
                 c.Shift(x, y, -by);
         }
