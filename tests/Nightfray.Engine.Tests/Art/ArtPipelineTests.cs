@@ -158,6 +158,7 @@ public class ArtPipelineTests
         Assert.Equal(3, c[9, 15].Tone);
         Assert.Contains(new[] { c[10, 1].Tone, c[10, 2].Tone }, t => t == 3);
         Assert.Equal(5, c[4, 4].Tone);
+        Assert.Equal(4, c[4, 6].Tone);
     }
 
     [Fact]

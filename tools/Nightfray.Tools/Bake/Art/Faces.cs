@@ -99,9 +99,13 @@ public static class Faces
 
     private static int Px(float v) => (int)MathF.Round(v);
 
+    // The width of a drawn line: one pixel on a figure's face, more on a close-up, so features keep their weight.
+    private static int Weight(float h) => Math.Max(1, Px(h / 70));
+
     private static void Eye(Canvas c, float ex, float ey, float ew, float eh, int side, Expression e, Style s)
     {
         var lidLine = new Ink(s.Skin, 0);
+        var weight = Weight(eh / 0.15f);
         var half = ew / 2;
         var open = e.Open * eh;
         if (open < 1)
@@ -110,7 +114,8 @@ public static class Faces
             for (var x = Px(ex - half); x <= Px(ex + half); x++)
             {
                 var t = (x - ex) / half;
-                c.Set(x, Px(ey + (1 - t * t) * MathF.Max(1, eh / 4)), lidLine);
+                for (var k = 0; k < weight; k++)
+                    c.Set(x, Px(ey + (1 - t * t) * MathF.Max(1, eh / 4)) + k, lidLine);
             }
             c.Set(Px(ex + side * (half + 1)), Px(ey), lidLine);
             return;
@@ -148,7 +153,7 @@ public static class Faces
         if (r >= 1.5f)
             c.Set(Px(ix + s.Light.X * r * 0.5f), Px(iy + s.Light.Y * r * 0.5f), new Ink(s.White, 5));
         // Upper lid: a heavy line, thicker on big faces, flicked out at the outer corner.
-        var thick = ew >= 9 ? 2 : 1;
+        var thick = weight + (ew >= 9 ? 1 : 0);
         for (var x = Px(ex - half); x <= Px(ex + half); x++)
         {
             var t = (x + 0.5f - ex) / half;
@@ -159,7 +164,8 @@ public static class Faces
         c.Set(Px(ex + side * (half + 0.5f)), Px(top) - 1, lidLine);
         // Lower lid: a soft line of the skin's shade, lifted when the cheeks push it up.
         for (var x = Px(ex - half * 0.7f); x <= Px(ex + half * 0.7f); x++)
-            c.Shift(x, Px(bottom) + 1, e.LowerLidUp ? -1.5f : -1);
+        for (var k = 0; k < weight; k++)
+            c.Shift(x, Px(bottom) + 1 + k, e.LowerLidUp ? -1.5f : -1);
         if (e.Bags)
             for (var x = Px(ex - half * 0.6f); x <= Px(ex + half * 0.8f); x++)
                 c.Shift(x, Px(bottom) + 3, -1);
@@ -191,13 +197,19 @@ public static class Faces
         var dark = -s.Light.X;
         var side = dark == 0 ? 1 : dark;
         var len = MathF.Max(2, 0.16f * h);
+        var weight = Weight(h);
         // The flank away from the light, the tip's shadow beneath, the nostril and a lit tip.
         for (var k = 0; k < Px(len); k++)
-            c.Shift(Px(nx + side * MathF.Max(1, w / 16)), Px(ny - len + k), -1);
+        for (var j = 0; j < weight; j++)
+            c.Shift(Px(nx + side * (MathF.Max(1, w / 16) + j)), Px(ny - len + k), -1);
         for (var x = Px(nx - w / 16); x <= Px(nx + w / 12); x++)
-            c.Shift(x, Px(ny) + 1, -1);
-        c.Shift(Px(nx + side * w / 20), Px(ny), -2);
-        c.Shift(Px(nx - side * w / 30), Px(ny - 1), 1);
+        for (var j = 0; j < weight; j++)
+            c.Shift(x, Px(ny) + 1 + j, -1);
+        for (var j = 0; j < weight; j++)
+        {
+            c.Shift(Px(nx + side * w / 20) + side * j, Px(ny), -2);
+            c.Shift(Px(nx - side * w / 30) - side * j, Px(ny - 1) - j, 1);
+        }
     }
 
     private static void Mouth(Canvas c, float mx, float my, float w, float h, Expression e, Style s)
@@ -205,6 +217,7 @@ public static class Faces
         var half = 0.17f * w * e.MouthWidth;
         var bend = MathF.Max(1, 0.05f * h) * e.Curve;
         var line = new Ink(s.Skin, 0);
+        var weight = Weight(h);
         float CornerY(float t, float curve) => my - curve * t * t;
         if (e.Mouth is MouthShape.Line or MouthShape.Smirk)
         {
@@ -212,7 +225,8 @@ public static class Faces
             {
                 var t = (x + 0.5f - mx) / half;
                 var curve = e.Mouth == MouthShape.Smirk ? (t > 0 ? bend : 0) : bend;
-                c.Set(x, Px(CornerY(t, curve)), line);
+                for (var k = 0; k < weight; k++)
+                    c.Set(x, Px(CornerY(t, curve)) + k, line);
             }
             // The lower lip catches the light; the chin's shadow sits below it.
             for (var x = Px(mx - half * 0.5f); x <= Px(mx + half * 0.5f); x++)
@@ -234,19 +248,32 @@ public static class Faces
             for (var y = Px(y0); y <= Px(y1); y++)
                 c.Set(x, y, hole);
             top.Add((x, Px(y0)));
-            c.Set(x, Px(y0) - 1, line);
-            c.Set(x, Px(y1) + 1, line);
+            for (var k = 0; k < weight; k++)
+            {
+                c.Set(x, Px(y0) - 1 - k, line);
+                c.Set(x, Px(y1) + 1 + k, line);
+            }
             if (Px(y1) - Px(y0) >= 3)
                 c.Set(x, Px(y1), new Ink(s.Lip, 3));
             c.Shift(x, Px(y1) + 2, 1);
         }
         if (e.Mouth == MouthShape.Teeth)
+        {
+            var rows = Math.Max(1, Px(open * 0.3f));
+            var gap = Math.Max(3, Px(half / 3));
             foreach (var (x, y) in top)
-            {
-                c.Set(x, y, new Ink(s.White, 5));
-                if (open >= 4)
-                    c.Set(x, y + 1, new Ink(s.White, x % 3 == 0 ? 3 : 4));
-            }
+                for (var k = 0; k <= rows; k++)
+                    c.Set(
+                        x,
+                        y + k,
+                        new Ink(
+                            s.White,
+                            k == rows || (x - top[0].X) % gap == 0 ? 3
+                                : k == 0 ? 5
+                                : 4
+                        )
+                    );
+        }
         c.Set(Px(mx - half) - 1, Px(CornerY(1, bend)), line);
         c.Set(Px(mx + half) + 1, Px(CornerY(1, bend)), line);
     }

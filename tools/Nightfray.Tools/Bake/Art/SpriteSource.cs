@@ -310,7 +310,8 @@ public sealed class SpriteSource
                     line.Int(4),
                     line.Int(5),
                     line.Int(6),
-                    line.Option("step", 1)?[0] ?? 3
+                    line.Option("step", 1)?[0] ?? 3,
+                    Array.IndexOf(line.Words, "on") is var on and >= 0 ? RampAt(on + 1) : -1
                 );
                 break;
             default:

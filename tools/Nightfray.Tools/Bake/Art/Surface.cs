@@ -54,8 +54,8 @@ public static class Surface
     }
 
     /// <summary>
-    /// The shine of a hard or polished material: a hot core in the ramp's lightest tone inside a lit halo that
-    /// thins out through a dither. Leather, metal, glass, a wet nose.
+    /// The shine of a hard or polished material: a core two tones up inside a lit halo that thins out through a
+    /// dither. Leather, metal, glass, a wet nose.
     /// </summary>
     public static void Gloss(Canvas c, float cx, float cy, float a, float b)
     {
@@ -64,7 +64,7 @@ public static class Surface
             if (c[x, y].IsNone)
                 continue;
             if (d < 0.15f)
-                c.Set(x, y, c[x, y] with { Tone = Palette.Tones - 1 });
+                c.Shift(x, y, 2);
             else if (d < 0.5f || (x + y) % 2 == 0)
                 c.Shift(x, y, 1);
         }
@@ -72,9 +72,10 @@ public static class Surface
 
     /// <summary>
     /// Strands through hair or fur in a box: lines along (dx, dy) every few pixels, alternately lit and shaded, so
-    /// the mass reads as locks. Only inked pixels change.
+    /// the mass reads as locks. Only inked pixels change, and with <paramref name="onRamp"/> only those of that
+    /// ramp, so a box can hold a face as well as the hair round it.
     /// </summary>
-    public static void Strands(Canvas c, int x, int y, int w, int h, int dx, int dy, int step)
+    public static void Strands(Canvas c, int x, int y, int w, int h, int dx, int dy, int step, int onRamp = -1)
     {
         step = Math.Max(2, step);
         var len = Math.Max(w, h) * 2;
@@ -88,7 +89,7 @@ public static class Surface
             {
                 if (px < x || px >= x + w || py < y || py >= y + h)
                     continue;
-                if ((int)(t * len) % (cut * 3) >= cut * 2)
+                if ((int)(t * len) % (cut * 3) >= cut * 2 || (onRamp >= 0 && c[px, py].Ramp != onRamp))
                     continue;
                 ShiftInked(c, px, py, by);
             }
