@@ -162,6 +162,21 @@ public class ArtPipelineTests
     }
 
     [Fact]
+    public void Strands_kept_to_the_hair_leave_the_face_beneath_them_alone()
+    {
+        var c = Build(
+            "sprite head 20 20\n  rect 0 0 20 20 skin.3\n  rect 0 0 20 6 wood.2\n  strands 0 0 20 20 0 1 step 2 on wood\n"
+        )
+            .Collection.Sprites[0]
+            .Canvas;
+        var hair = Enumerable.Range(0, 20).SelectMany(x => Enumerable.Range(0, 6).Select(y => c[x, y].Tone)).ToList();
+        Assert.Contains(1f, hair);
+        Assert.Contains(3f, hair);
+        var face = Enumerable.Range(0, 20).SelectMany(x => Enumerable.Range(6, 14).Select(y => c[x, y]));
+        Assert.All(face, ink => Assert.Equal(new Ink(Palette.Find("skin"), 3), ink));
+    }
+
+    [Fact]
     public void Trimming_a_sprite_keeps_its_pivot_on_the_same_pixel()
     {
         var baked = Build("sprite post 10 10 pivot 4 1\n  rect 3 2 3 7 wood.3\n");
