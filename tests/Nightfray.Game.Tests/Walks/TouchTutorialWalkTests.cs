@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Nightfray.Game.Tests.Progress;
+using Nightfray.Tools;
 
 namespace Nightfray.Game.Tests.Walks;
 
@@ -48,6 +49,22 @@ public sealed class TouchTutorialWalkTests : IDisposable
         Assert.Equal(0, beside.GetProperty("kills").GetInt32());
         Assert.Equal(1, stabbed.GetProperty("kills").GetInt32());
         Assert.Empty(stabbed.GetProperty("errors").EnumerateArray());
+    }
+
+    [Fact]
+    public void A_new_game_by_taps_alone_wins_the_tutorial_and_its_cutscene_leads_to_level_1()
+    {
+        var route = File.ReadAllText(Path.Combine(Repository.Root, "tools", "walkthroughs", "tutorial-by-taps.play"));
+        var s = _game.Play(route + "\nstate\n", "--touch");
+        var level = s[^1];
+        Assert.Equal(
+            ("Lvl01", 1, "playing"),
+            (Text(level, "level"), level.GetProperty("slot").GetInt32(), Text(level, "outcome"))
+        );
+        Assert.Equal("Touch", Text(level, "control"));
+        Assert.Equal([0, 1], level.GetProperty("open_slots").EnumerateArray().Select(v => v.GetInt32()));
+        Assert.Equal(1, _save.ReadBack().CurrentLevelNum);
+        Assert.Empty(level.GetProperty("errors").EnumerateArray());
     }
 
     [Fact]
