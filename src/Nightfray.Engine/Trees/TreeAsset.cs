@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Nightfray.Engine.Content;
 
 namespace Nightfray.Engine.Trees;
@@ -12,8 +13,12 @@ public sealed class TreeAsset
     /// <summary>The content folder of trees.</summary>
     public const string Folder = "BehaviorScripts/";
 
-    [ThreadStatic]
-    private static HashSet<string>? _loading;
+    // The trees being read, each with the thread that reads it: a tree that names itself, directly or through
+    // others, is seen as still loading on that thread. Deliberately not a thread-static field: the engine may be
+    // loaded several times into one process, into load contexts that are unloaded again, and the runtime keeps a
+    // thread-static field of such a copy in storage of each thread that touched it, released only as that thread
+    // ends rather than with the copy. A plain static lives and goes with the copy.
+    private static readonly ConcurrentDictionary<(int Thread, string Path), byte> Loading = new();
 
     static TreeAsset() => ContentStore.RegisterLoader(Read);
 
@@ -79,15 +84,15 @@ public sealed class TreeAsset
 
     internal static string PathOf(string nameOrPath) => nameOrPath.Contains('/') ? nameOrPath : Folder + nameOrPath;
 
-    internal static bool IsLoading(string path) => _loading?.Contains(path) == true;
+    internal static bool IsLoading(string path) => Loading.ContainsKey((Environment.CurrentManagedThreadId, path));
 
     private static TreeAsset? Read(string path)
     {
         var file = ContentStore.Resolve(path, ".yaml");
         if (file is null)
             return null;
-        _loading ??= new HashSet<string>(StringComparer.Ordinal);
-        if (!_loading.Add(path))
+        var key = (Environment.CurrentManagedThreadId, path);
+        if (!Loading.TryAdd(key, 0))
             return null;
         try
         {
@@ -97,7 +102,7 @@ public sealed class TreeAsset
         }
         finally
         {
-            _loading.Remove(path);
+            Loading.TryRemove(key, out _);
         }
     }
 }
