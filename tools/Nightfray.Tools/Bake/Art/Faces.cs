@@ -97,6 +97,31 @@ public static class Faces
             Drop(c, cx + shift - (s.Light.X == 0 ? 1 : s.Light.X) * 0.3f * w, cy - 0.24f * h, h, s.Sweat);
     }
 
+    /// <summary>
+    /// Paints a face on a head that lies rolled a quarter turn: with <paramref name="roll"/> 90 its crown points
+    /// right, with -90 left. The features are painted upright in the head's own frame and turned with it, so
+    /// <see cref="Style.Look"/> and <see cref="Style.Turn"/> keep meaning what they mean on an upright head.
+    /// </summary>
+    public static void PaintRolled(Canvas c, float cx, float cy, float w, float h, Expression e, Style s, int roll)
+    {
+        if (roll == 0)
+        {
+            Paint(c, cx, cy, w, h, e, s);
+            return;
+        }
+        var right = roll > 0;
+        // Undo the roll, so the head stands upright, and carry its centre and the light along.
+        var upright = c.Turned(counterClockwise: right);
+        var (ux, uy) = right ? (cy, c.Width - cx) : (c.Height - cy, cx);
+        var light = right ? (s.Light.Y, -s.Light.X) : (-s.Light.Y, s.Light.X);
+        Paint(upright, ux, uy, w, h, e, s with { Light = light });
+        var back = upright.Turned(counterClockwise: !right);
+        for (var y = 0; y < c.Height; y++)
+        for (var x = 0; x < c.Width; x++)
+            if (back[x, y] != c[x, y])
+                c.Set(x, y, back[x, y]);
+    }
+
     private static int Px(float v) => (int)MathF.Round(v);
 
     // The width of a drawn line: one pixel on a figure's face, more on a close-up, so features keep their weight.
