@@ -44,7 +44,7 @@ public static class Faces
         ["tired"] = new(0.4f, 0.1f, -0.15f, MouthShape.Line, -0.3f, Bags: true),
         ["asleep"] = new(0, 0, -0.1f, MouthShape.Line, 0.2f, 0.7f),
         ["smile"] = new(0.55f, 0.2f, 0.1f, MouthShape.Line, 1, LowerLidUp: true),
-        ["grin"] = new(0.55f, 0.15f, 0.15f, MouthShape.Teeth, 1, 1.2f, LowerLidUp: true),
+        ["grin"] = new(0.75f, 0.2f, 0.2f, MouthShape.Teeth, 1, 1.2f, LowerLidUp: true),
         ["angry"] = new(0.65f, -0.35f, 0.15f, MouthShape.Teeth, -0.6f, Crease: true),
         ["fear"] = new(1, 0.45f, -0.1f, MouthShape.Open, -0.4f, 0.8f, Sweat: true),
         ["surprise"] = new(1, 0.5f, 0.45f, MouthShape.Round, 0, 0.5f),
