@@ -80,16 +80,25 @@ public static class Hands
             default:
                 throw new ArgumentException($"no hand pose '{pose}'; there are {string.Join(", ", Poses)}");
         }
-        foreach (var draw in parts)
-        {
-            var part = new Canvas(c.Width, c.Height);
-            draw(part);
-            Lighting.Form(part, c, light.X, light.Y);
-        }
+        // A fist's thumb lies over its fingers, so the gaps and joints are cut in before it is drawn.
+        var closed = pose is "fist" or "grip";
+        var over = closed ? parts[^1] : null;
+        foreach (var draw in closed ? parts[..^1] : parts)
+            Form(c, draw, light);
         foreach (var (x0, y0, x1, y1) in gaps)
             c.Line(x0, y0, x1, y1, new Ink(ramp, Math.Max(0, tone - 2)));
-        if (pose is "fist" or "grip")
+        if (over is not null)
+        {
             Joints(c, x, y, s, ramp, tone, light);
+            Form(c, over, light);
+        }
+    }
+
+    private static void Form(Canvas c, Action<Canvas> draw, (int X, int Y) light)
+    {
+        var part = new Canvas(c.Width, c.Height);
+        draw(part);
+        Lighting.Form(part, c, light.X, light.Y);
     }
 
     // A closed hand reads as a fist, not a mitten, by its joints: a lit bump on each knuckle, and a crease where
