@@ -95,6 +95,7 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
             _lureCooldown--;
         var here = world.KillerPosition;
         _policeAbout = world.PoliceCar || world.People.Any(p => p.Police);
+        _policeFrames = _policeAbout ? _policeFrames + 1 : 0;
         // He comes in from the street, where the police cars stop too.
         _street ??= here;
         var police = world.People.Where(p => p.Police && Distance(p.Position, here) < PoliceFear).ToList();
@@ -116,7 +117,7 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         var camping = Camping(world);
         // Named, but no police car comes and no policeman stands anywhere: after a while he stops running.
         _unansweredHunt = world.Hunted && !_policeAbout ? _unansweredHunt + 1 : 0;
-        if (world.Hunted && _unansweredHunt < UnansweredHuntFrames)
+        if ((world.Hunted && _unansweredHunt < UnansweredHuntFrames) || _lostCall)
         {
             // Named to the police: nothing matters but being far away when they come for him.
             if (_mode != Mode.Escape)
@@ -175,12 +176,12 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
             case Mode.Lure when !_policeAbout:
                 Lure(world, intent);
                 return;
-            case Mode.LayLow when _policeAbout:
+            case Mode.LayLow when _policeAbout && !PoliceStay:
                 LayLow(world, intent);
                 return;
             default:
                 // With the police in the house every kill is seen by someone who tells them: he waits it out.
-                if (_policeAbout && _trap is null)
+                if (_policeAbout && !PoliceStay && _trap is null)
                 {
                     Switch(Mode.LayLow);
                     LayLow(world, intent);
@@ -206,12 +207,20 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         Person? best = null;
         var bestSlack = float.MaxValue;
         Person? hopeless = null;
+        var lost = false;
         var here = world.KillerPosition;
         foreach (var p in world.People)
         {
             // One who only found a body brings the police to look round; one who names the killer sets them on him.
             if (!p.Calling || !p.Victim || (!p.SawKiller && !camping))
                 continue;
+            // In a crowd the blow that cuts him off is seen, and the bystanders knock the killer down before he gets
+            // away: one who names him gets through then, and the head start on the police is worth more.
+            if (p.SawKiller && Mobbed(world, p.Position, p.Npc))
+            {
+                lost |= p.SawKiller && p.Talking;
+                continue;
+            }
             float left;
             if (p.Talking)
             {
@@ -235,8 +244,12 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
             if (slack < bestSlack)
                 (best, bestSlack) = (p, slack);
         }
+        _lostCall = lost && best is null && hopeless is null;
         return best ?? hopeless;
     }
+
+    // A caller who names him will get through: he runs before the police are called.
+    private bool _lostCall;
 
     /// <summary>
     /// Cuts the caller off: he runs for the telephone, so the killer goes there when he is nearer to it than the
@@ -249,8 +262,14 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         var urgent = caller.Talking && _talkingSince.TryGetValue(caller.Npc, out var since) && _frame - since > 100;
         if (Distance(caller.Position, here) <= StrikeReach && (urgent || !Mobbed(world, here, caller.Npc)))
         {
-            Strike(intent);
-            (_body, _bodyAt) = (caller.Npc, caller.Position);
+            if (StrikeAt(world, intent, caller.Position))
+                (_body, _bodyAt) = (caller.Npc, caller.Position);
+            return;
+        }
+        // A caller at the telephone stands against the wall, off the walkable floor: the last steps go straight at him.
+        if (Distance(caller.Position, here) < 30 && !WallBetween(here, caller.Position))
+        {
+            intent.Walk = Vector2.Normalize(caller.Position - here);
             return;
         }
         intent.Sprint = true;
@@ -315,6 +334,13 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
 
     // A policeman on the scene, or his car in the street.
     private bool _policeAbout;
+    private int _policeFrames;
+
+    // A look round the bodies is over within a minute; police who stay longer are waited out no more, and he hunts
+    // where they are not.
+    private const int PolicePatience = 60 * 60;
+
+    private bool PoliceStay => _policeFrames > PolicePatience;
 
     /// <summary>
     /// Holds the telephone's room: kills whoever is near it and could die without a mob forming round him, lets the
@@ -358,9 +384,11 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
             {
                 if (!Mobbed(world, here, target.Npc))
                 {
-                    Strike(intent);
-                    (_body, _bodyAt) = (target.Npc, target.Position);
-                    _waitFrames = 0;
+                    if (StrikeAt(world, intent, target.Position))
+                    {
+                        (_body, _bodyAt) = (target.Npc, target.Position);
+                        _waitFrames = 0;
+                    }
                 }
                 else if (++_waitFrames > 120)
                 {
@@ -412,6 +440,26 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
             (_spot, _spotAge) = (best, 0);
         }
         WalkTo(world, _spot, intent);
+    }
+
+    // Closer than this the knife reaches behind him too; farther, only the side he faces.
+    private const float BackReach = 10;
+
+    /// <summary>
+    /// Strikes at a victim in reach, turning to face him first when he stands behind: gives whether the blow fell.
+    /// </summary>
+    private static bool StrikeAt(World world, Intent intent, Vector2 victim)
+    {
+        var here = world.KillerPosition;
+        var facingLeft = world.Killer?.StatusData?.IsFlipped ?? false;
+        var behind = facingLeft ? victim.X > here.X : victim.X < here.X;
+        if (behind && Distance(here, victim) >= BackReach - 1)
+        {
+            intent.Walk = new Vector2(victim.X > here.X ? 1 : -1, 0);
+            return false;
+        }
+        Strike(intent);
+        return true;
     }
 
     private void Switch(Mode mode)
@@ -479,7 +527,8 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
 
     private void Kill(World world, Intent intent, Person target)
     {
-        Strike(intent);
+        if (!StrikeAt(world, intent, target.Position))
+            return;
         (_victim, _waitFrames) = (null, 0);
         (_body, _bodyAt) = (target.Npc, target.Position);
         var hide = HidingPlace(world);
@@ -946,6 +995,21 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
             intent.Walk = Vector2.Normalize(way.Window.UsePoint - world.KillerPosition);
     }
 
+    /// <summary>
+    /// How much a place is worth avoiding for the police: a policeman who comes upon him near a body, or is told of
+    /// him, runs him down from there, and a car in the street lets them out at the front door.
+    /// </summary>
+    private float PoliceNear(World world, Vector2 at)
+    {
+        var cost = 0f;
+        foreach (var p in world.People)
+            if (p.Police && !p.Npc.StatusData!.IsDoctor)
+                cost += MathF.Max(0, CopDistance - Distance(p.Position, at)) / 10;
+        if (world.PoliceCar && _street is { } street)
+            cost += MathF.Max(0, CopDistance - Distance(street, at)) / 15;
+        return cost;
+    }
+
     /// <summary>Hurries out of sight of the fresh body, to a place where few people stand.</summary>
     private void Leave(World world, Intent intent)
     {
@@ -961,7 +1025,8 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
                 if ((fromBody < WitnessRadius + 10 && !hidden) || NearVisibleBody(world, candidate))
                     continue;
                 var crowd = world.People.Count(p => !p.Dead && Distance(p.Position, candidate) < 60);
-                var score = (hidden ? 4 : 0) - crowd * 3 - Distance(here, candidate) / 30;
+                var score =
+                    (hidden ? 4 : 0) - crowd * 3 - Distance(here, candidate) / 30 - PoliceNear(world, candidate);
                 if (score > bestScore)
                     (best, bestScore) = (candidate, score);
             }
