@@ -239,6 +239,8 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
                 // Far out of reach, the run is wasted and leaves the telephone to the next caller.
                 if (slack > -HopelessMargin)
                     hopeless ??= p;
+                else
+                    lost |= p.SawKiller && p.Talking;
                 continue;
             }
             if (slack < bestSlack)
@@ -376,6 +378,13 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
             if (score < bestScore)
                 (best, bestScore) = (p, score);
         }
+        // Whoever comes upon a fresh body names the man he sees beside it, and the bystanders set on him: with
+        // someone walking up to it he stands out of sight, unless a victim is already within reach.
+        if (MobExposed(world, here) && !(best is { } near && Distance(near.Position, here) <= StrikeReach + 5))
+        {
+            StepClear(world, intent, camp);
+            return;
+        }
         if (best is { } target)
         {
             _campIdle = 0;
@@ -432,6 +441,7 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
                 var score =
                     -(calm >= 2 ? 200 : calm * 20)
                     - (NearVisibleBody(world, candidate) ? 30 : 0)
+                    - (MobExposed(world, candidate) ? 300 : 0)
                     - Distance(candidate, here) * 0.3f
                     - Distance(candidate, camp) * 0.2f;
                 if (score > bestScore)
@@ -755,6 +765,53 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
     private const float PoliceBodyMargin = 25;
 
     private bool NearVisibleBody(World world, Vector2 spot) => VisibleBodyNear(world, spot) is not null;
+
+    // A guest this near a body finds it at his next look round.
+    private const float FinderReach = SightRange + 30;
+
+    // A cry at the killer turns the calm within this square round him on him, when there are enough of them.
+    private const float CryReach = 40;
+    private const int CryMob = 1;
+
+    /// <summary>Named by a finder here, he would have a mob on him: enough calm bystanders round him.</summary>
+    private static bool MobExposed(World world, Vector2 spot) =>
+        world.People.Count(p =>
+            p.Calm
+            && !p.Police
+            && !p.Asleep
+            && MathF.Abs(p.Position.X - spot.X) < CryReach
+            && MathF.Abs(p.Position.Y - spot.Y) < CryReach
+        ) >= CryMob
+        && Exposed(world, spot);
+
+    /// <summary>
+    /// Beside a body nobody has found yet, in sight of a guest about to find it: the finder would name him.
+    /// </summary>
+    private static bool Exposed(World world, Vector2 spot)
+    {
+        foreach (var body in world.People)
+        {
+            if (
+                !body.Dead
+                || body.Hidden
+                || body.Reported
+                || Distance(body.Position, spot) > SightRange + 10
+                || World.WallBetween(body.Position, spot)
+            )
+                continue;
+            foreach (var p in world.People)
+                if (
+                    !p.Dead
+                    && !p.Asleep
+                    && !p.Police
+                    && !p.Calling
+                    && Distance(p.Position, body.Position) < FinderReach
+                    && !World.WallBetween(p.Position, spot)
+                )
+                    return true;
+        }
+        return false;
+    }
 
     /// <summary>
     /// A body in sight of this spot that would get him named: one nobody has reported yet, which the next passer-by
