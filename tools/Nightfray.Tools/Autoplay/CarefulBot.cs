@@ -152,8 +152,12 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         }
         if (_mode is not (Mode.Carry or Mode.Silence) && CarLane(world, here) is { } car)
         {
-            // Out of a car's lane first, whatever else is going on.
-            intent.Walk = new Vector2(0, here.Y >= car.Y ? 1 : -1);
+            // Out of a car's lane first, whatever else is going on; at the edge of the street the only way out
+            // is across it.
+            var away = here.Y >= car.Y ? 1 : -1;
+            if (!Navigator.Walkable(new Vector2(here.X, car.Y + away * 32)))
+                away = -away;
+            intent.Walk = new Vector2(0, away);
             intent.Sprint = true;
             ForgetRoute();
             return;
@@ -839,9 +843,17 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         return null;
     }
 
+    // The heights of the lanes he has seen cars drive along: no place to wait in, since the next car comes unseen.
+    private readonly List<float> _lanes = [];
+
+    private bool InLane(Vector2 at) => _lanes.Any(y => MathF.Abs(at.Y - y) < 30);
+
     /// <summary>A moving car whose lane he stands in, close enough to run him over.</summary>
-    private static Vector2? CarLane(World world, Vector2 here)
+    private Vector2? CarLane(World world, Vector2 here)
     {
+        foreach (var car in world.MovingCars)
+            if (!_lanes.Any(y => MathF.Abs(car.Y - y) < 8))
+                _lanes.Add(car.Y);
         foreach (var car in world.MovingCars)
             if (MathF.Abs(car.Y - here.Y) < 30 && MathF.Abs(car.X - here.X) < 300)
                 return car;
@@ -857,7 +869,7 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         _body is not null && world.People.Any(p => ReferenceEquals(p.Npc, _body) && p.Hidden);
 
     /// <summary>Extra route cost near the police, near bodies and through crowds.</summary>
-    private static float Danger(World world, Vector2 point)
+    private float Danger(World world, Vector2 point)
     {
         var cost = 0f;
         // Asked for every cell a route looks at, so it walks the list by index rather than through an enumerator.
@@ -1079,7 +1091,11 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
             {
                 var fromBody = Distance(candidate, _bodyAt);
                 var hidden = World.WallBetween(candidate, _bodyAt);
-                if ((fromBody < WitnessRadius + 10 && !hidden) || NearVisibleBody(world, candidate))
+                if (
+                    (fromBody < WitnessRadius + 10 && !hidden)
+                    || NearVisibleBody(world, candidate)
+                    || InLane(candidate)
+                )
                     continue;
                 var crowd = world.People.Count(p => !p.Dead && Distance(p.Position, candidate) < 60);
                 var score =
@@ -1089,7 +1105,9 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
             }
             (_spot, _spotAge) = (best, 0);
         }
-        intent.Sprint = true;
+        // The breath lasts under two seconds and comes back slowly on the move: he spends it only where a finder
+        // could name him, and keeps it for the next caller.
+        intent.Sprint = ExposedToBodies(world, here);
         WalkTo(world, _spot, intent, p => Danger(world, p));
     }
 
@@ -1122,7 +1140,7 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
             var bestScore = float.MinValue;
             foreach (var candidate in Navigator.Samples(Random, 60).Concat(windows).Append(_spot))
             {
-                if (float.IsNaN(candidate.X) || !Safe(candidate))
+                if (float.IsNaN(candidate.X) || !Safe(candidate) || InLane(candidate))
                     continue;
                 var walk = Navigator.DistanceIn(_distances, candidate);
                 if (float.IsPositiveInfinity(walk))
