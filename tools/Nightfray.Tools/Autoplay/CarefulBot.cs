@@ -338,7 +338,11 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         var bestScore = float.MaxValue;
         foreach (var p in world.People)
         {
-            if (!p.Victim || (_passed.TryGetValue(p.Npc, out var until) && until > _frame))
+            if (
+                !p.Victim
+                || Navigator.InLane(p.Position)
+                || (_passed.TryGetValue(p.Npc, out var until) && until > _frame)
+            )
                 continue;
             var fromCamp = Navigator.DistanceIn(_campField, p.Position);
             if (fromCamp > reach || Mobbed(world, p.Position, p.Npc))
@@ -517,6 +521,7 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
             || !p.Victim
             || world.People.Any(c => c.Police && Distance(c.Position, p.Position) < PoliceFear * 1.3f)
             || NearVisibleBody(world, p.Position)
+            || Navigator.InLane(p.Position)
         )
             return float.MaxValue;
         var eyes = Witnesses(world, p.Position, p.Npc);

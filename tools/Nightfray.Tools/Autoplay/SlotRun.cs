@@ -150,8 +150,8 @@ public sealed class SlotRun
         Attempts.Add(_current);
         _bot =
             _botName == "careless"
-                ? new CarelessBot(new Navigator(World.Grid!), _random)
-                : new CarefulBot(new Navigator(World.Grid!), _random);
+                ? new CarelessBot(new Navigator(World.Grid!, _world.KillerPosition), _random)
+                : new CarefulBot(new Navigator(World.Grid!, _world.KillerPosition), _random);
         _keys.Clear();
         _log?.WriteLine($"{Clock(Frame)} slot {slot} ({_current.Level}) stands");
     }
