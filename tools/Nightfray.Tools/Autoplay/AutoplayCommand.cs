@@ -140,7 +140,9 @@ public static class AutoplayCommand
                     run.Minutes,
                     run.DataDir,
                     run.Content,
-                    run.Trace
+                    run.Trace,
+                    run.Shots,
+                    run.Every
                 );
                 Console.WriteLine(result.ToLine());
                 return result.Won ? 0

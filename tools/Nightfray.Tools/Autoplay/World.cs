@@ -7,13 +7,17 @@ using Nightfray.Game.Objects;
 
 namespace Nightfray.Tools.Autoplay;
 
-/// <summary>A usable trap as a player sees it: where to stand, where it strikes and how far.</summary>
+/// <summary>
+/// A usable trap as a player sees it: where to stand, where it strikes and how far, and whether it only takes the
+/// one who stands beside the killer.
+/// </summary>
 public readonly record struct Trap(
     UObjectBase Object,
     Vector2 UsePoint,
     Vector2 StrikeCentre,
     float Reach,
-    bool InRange
+    bool InRange,
+    bool Beside = false
 );
 
 /// <summary>A place the killer uses from beside it, such as a wardrobe or a window: where to stand, and whether it is ready.</summary>
@@ -156,8 +160,9 @@ public sealed class World
                 (obj.ObjectAiType == UObjectBase.ObjectAiTypeE.Window ? _windows : _hidingPlaces).Add(place);
                 continue;
             }
+            var (levelUses, beside) = LevelTactics.Use(obj.ObjectAiType);
             if (
-                !StrikeTraps.Contains(obj.ObjectAiType)
+                !(StrikeTraps.Contains(obj.ObjectAiType) || levelUses)
                 || obj.IsUsed
                 || obj.IsLocked
                 || obj.RequiredItem
@@ -171,7 +176,8 @@ public sealed class World
                     Flat(obj.GetReyCastPosition()),
                     Flat(obj.GetRaycastPosition()),
                     reach,
-                    obj.IsPlayerInRange
+                    obj.IsPlayerInRange,
+                    beside
                 )
             );
         }

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Nightfray.Engine.Input;
+using Nightfray.Game.Level;
+using Nightfray.Game.Objects;
+using Kind = Nightfray.Game.Objects.UObjectBase.ObjectAiTypeE;
+
+namespace Nightfray.Tools.Autoplay;
+
+/// <summary>
+/// What the careful player makes of a level's own traps, level by level. Open floors such as the roofs leave no
+/// corner where a knife goes unseen, but their edges, fans, fires and saws kill as accidents that nobody blames on
+/// the man who stood beside them.
+/// </summary>
+public static class LevelTactics
+{
+    /// <summary>The traps of one level that the bot sets off, besides those it uses everywhere.</summary>
+    public sealed record Tactics(IReadOnlySet<Kind> Strike, IReadOnlySet<Kind> Beside);
+
+    // Traps that take the guest standing beside the killer within their reach: he walks up to one by the trap.
+    private static readonly HashSet<Kind> Throws =
+    [
+        Kind.RoofBreach,
+        Kind.RoofFan,
+        Kind.FireBarrelTrap,
+        Kind.Campfire,
+        Kind.FireTent,
+        Kind.SawTrap,
+    ];
+
+    private static readonly Tactics Roof = new(
+        new HashSet<Kind> { Kind.RoofBungalow, Kind.RoofBreakRope, Kind.KillAndHideBodyAfterFall, Kind.NeonFloor },
+        Throws
+    );
+
+    private static readonly Tactics Throwing = new(new HashSet<Kind>(), Throws);
+
+    private static readonly Dictionary<LevelManager.Levels, Tactics> ByLevel = new()
+    {
+        [LevelManager.Levels.Lvl02Roof] = Roof,
+        [LevelManager.Levels.Lvl02Neon] = Roof,
+        [LevelManager.Levels.Lvl03Rancho] = Throwing,
+        [LevelManager.Levels.Lvl04SawmillP] = Throwing,
+    };
+
+    /// <summary>The tactics of the level being played; null where the bot plays as it does everywhere.</summary>
+    public static Tactics? Current => ByLevel.GetValueOrDefault(LevelManager.Level);
+
+    /// <summary>Whether the bot sets this kind off here, and whether it must stand beside the victim to.</summary>
+    public static (bool Uses, bool Beside) Use(Kind kind) =>
+        Current is not { } t ? (false, false)
+        : t.Beside.Contains(kind) ? (true, true)
+        : (t.Strike.Contains(kind), false);
+}
+
+public sealed partial class CarefulBot
+{
+    // A guest this close to the killer is the one a throw takes; a little under the game's own reach.
+    private const float BesideReach = 8;
+
+    /// <summary>
+    /// Works a trap that takes the guest beside him. The killer reaches the trap only from right by it, so he takes
+    /// his stand there and dances to draw the guests over; he uses it once one stands at his elbow within the trap's
+    /// reach. Gives true once used.
+    /// </summary>
+    private bool WorkBesideTrap(World world, Intent intent, Trap trap)
+    {
+        var here = world.KillerPosition;
+        if (!trap.InRange)
+        {
+            WalkTo(world, trap.UsePoint, intent, p => Danger(world, p));
+            return false;
+        }
+        if (
+            world.People.Any(p =>
+                p.Victim
+                && Distance(p.Position, here) < BesideReach
+                && Distance(p.Position, trap.StrikeCentre) < trap.Reach * 0.8f
+            )
+        )
+        {
+            intent.Taps.Add(Key.Space);
+            return true;
+        }
+        intent.Dance = true;
+        return false;
+    }
+
+    /// <summary>Where to dance a guest over: by a ready throwing trap where the level has one, else by the hiding place.</summary>
+    private static Vector2 LureCentre(World world, Place hide) =>
+        world
+            .Traps.Where(t => t.Beside && t.Object.CanBeUsed())
+            .Select(t => (Vector2?)t.UsePoint)
+            .OrderBy(p => Vector2.Distance(p!.Value, world.KillerPosition))
+            .FirstOrDefault()
+        ?? hide.UsePoint;
+}
