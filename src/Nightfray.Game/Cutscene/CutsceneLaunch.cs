@@ -22,6 +22,10 @@ public static class CutsceneLaunch
             return false;
         }
         Localisator.Init();
+        // Subtitles speak the language the player chose, as they do when the story reaches this cutscene.
+        var options = Menus.GameOptionsController.Instance;
+        options.LoadGameOptions();
+        EnterPointMainMenu.SetLanguage(options.Language);
         AudioController.Instance.Init();
         EnterPointCutscene.Cutscene = cutscene;
         AppLoaderMainMenu.appLoaderAction = AppLoaderMainMenu.AppLoaderAction.OpenTitleMenu;

@@ -71,12 +71,50 @@ public sealed class LanguageCheckTests
         }
     }
 
-    private static List<string> Run(string dir)
+    [Fact]
+    public void Keys_the_code_hands_over_by_name_are_held_to_the_languages_too() =>
+        Isolated.Run(typeof(LanguageCheckTests), nameof(NamedKeysBody));
+
+    private static void NamedKeysBody()
+    {
+        var dir = Directory.CreateTempSubdirectory("nightfray-lang-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(dir, "content", "Lang"));
+            File.WriteAllText(Path.Combine(dir, "content", "Lang", "lang_eng.xml"), English);
+            var src = Directory.CreateDirectory(Path.Combine(dir, "src")).FullName;
+            File.WriteAllText(
+                Path.Combine(src, "Results.cs"),
+                """
+                class Results
+                {
+                    private static readonly string[] Titles =
+                    [
+                        "Play", "time bonus",
+                    ];
+                    public const string SavingKey = "saving now";
+                    private const string Unused = "not a key";
+                    void Show(int i) => Lang.Transl(Titles[i]) + Lang.Transl(SavingKey) + Lang.Transl("hint");
+                }
+                """
+            );
+            var errors = Run(Path.Combine(dir, "content"), src);
+            Assert.Contains(errors, e => e.EndsWith("src/Results.cs:5: lang_eng.xml lacks the key 'time bonus'"));
+            Assert.Contains(errors, e => e.EndsWith("src/Results.cs:7: lang_eng.xml lacks the key 'saving now'"));
+            Assert.DoesNotContain(errors, e => e.Contains("'play'") || e.Contains("'hint'") || e.Contains("not a key"));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    private static List<string> Run(string dir, string? source = null)
     {
         ContentStore.UnmountAll();
         ContentStore.Mount(dir);
         ContentErrors.Clear();
-        new LanguageCheck(sourceFolder: null).Run();
+        new LanguageCheck(sourceFolder: source).Run();
         return [.. ContentErrors.All.Select(e => e.ToString())];
     }
 }

@@ -30,6 +30,26 @@ public sealed class StoryCutsceneTests
     public void A_written_cutscene_plays_through_to_the_menu_in_its_time(string name, double seconds) =>
         Isolated.Run(typeof(StoryCutsceneTests), nameof(PlayBody), name, seconds);
 
+    [Fact]
+    public void A_cutscene_started_from_the_command_line_speaks_the_chosen_language() =>
+        Isolated.Run(typeof(StoryCutsceneTests), nameof(LanguageBody));
+
+    private static void LanguageBody()
+    {
+        ContentStore.Mount(Path.Combine(Repository.Root, "content"));
+        SceneFiles.Install();
+        Nightfray.Engine.Storage.Preferences.SetString(Nightfray.Game.Menus.GameOptionsController.LANGUAGE_KEY, "de");
+        Assert.True(CutsceneLaunch.Play("Intro"));
+        var loop = new GameLoop();
+        for (var i = 0; i < 30; i++)
+            loop.RunFrame(new InputSnapshot());
+        Assert.Equal(
+            Nightfray.Game.Core.Localisator.LocalisationE.Deuche,
+            Nightfray.Game.Core.Localisator.Localisation
+        );
+        Assert.Equal("Überspringen", Nightfray.Game.Core.Lang.Transl("skip"));
+    }
+
     private static void PlayBody(string name, double seconds)
     {
         ContentStore.Mount(Path.Combine(Repository.Root, "content"));

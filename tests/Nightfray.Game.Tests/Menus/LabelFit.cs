@@ -46,6 +46,34 @@ public static class LabelFit
         }
     }
 
+    /// <summary>
+    /// One line per pair of different texts of the interface that run into each other, such as a score line's
+    /// title reaching into its number or closer to it than a space. A text and its shadow say the same and are no
+    /// pair.
+    /// </summary>
+    public static IEnumerable<string> Collisions(DrawList frame, string language, string where)
+    {
+        var keys = KeysByText();
+        var texts = Measure(frame)
+            .Where(p => p.Drawable is TextMesh && InInterface(p.Drawable) && p.Bounds.Overlaps(Screen))
+            .ToList();
+        for (var i = 0; i < texts.Count; i++)
+        for (var j = i + 1; j < texts.Count; j++)
+        {
+            var (a, b) = ((TextMesh)texts[i].Drawable, (TextMesh)texts[j].Drawable);
+            if (a.Text == b.Text || texts[i].Camera != texts[j].Camera)
+                continue;
+            var overlap = Intersect(Widened(texts[i].Bounds), texts[j].Bounds);
+            if (overlap.Width > 0 && overlap.Height > Slack)
+                yield return $"{language} {where}: {Describe(a, keys)} runs into {Describe(b, keys)}";
+        }
+    }
+
+    // A text's box with the room of a space either side, which a neighbour on its line must leave.
+    private static Rect Widened(Rect r) => new(r.X - Gap, r.Y, r.Width + 2 * Gap, r.Height);
+
+    private const float Gap = 3;
+
     // Every drawn part with what it covers on the screen, clipped as drawn; parts drawn invisible are left out.
     private static List<Part> Measure(DrawList frame)
     {

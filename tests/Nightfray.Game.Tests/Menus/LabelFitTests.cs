@@ -90,8 +90,14 @@ public sealed class LabelFitTests
         Look("dead", 240);
         controller.ShowMessage(GameController.ShowMessageE.Busted);
         Look("busted", 240);
+        // The tutorial's win goes straight on to its cutscene; any other slot's shows the results.
+        // A quick win's time bonus has four digits, which the longest title must leave room for.
+        SaveGameController.Instance.GetSaveGameData().PlayedLevelNum = 1;
+        controller.TimeScore = 2999;
         controller.ShowMessage(GameController.ShowMessageE.Score);
         Look("results", 400);
+        Assert.True(Gui.WinScrn?.IsShow() == true, "the results are not shown");
+        faults.AddRange(LabelFit.Collisions(game.Draw(), language, "results"));
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
     }
 

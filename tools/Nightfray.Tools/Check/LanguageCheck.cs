@@ -285,6 +285,8 @@ public sealed partial class LanguageCheck(string? sourceFolder) : IContentCheck
                     foreach (Match m in CodeKey().Matches(lines[i]))
                         if (m.Groups[1].Value.Length > 0)
                             keys.TryAdd(Regex.Unescape(m.Groups[1].Value).ToLowerInvariant(), (where, i + 1));
+                foreach (var (key, line) in NamedKeys(lines))
+                    keys.TryAdd(key, (where, line));
             }
         foreach (var path in ContentStore.List("", ".yaml"))
         {
@@ -299,6 +301,36 @@ public sealed partial class LanguageCheck(string? sourceFolder) : IContentCheck
                     );
         }
         return keys;
+    }
+
+    /// <summary>
+    /// Keys handed over by name: a constant or a list of keys declared in the same file and passed to the lookup,
+    /// such as <c>Lang.Transl(Titles[i])</c> over <c>Titles = ["kills", "combo"]</c>.
+    /// </summary>
+    private static IEnumerable<(string Key, int Line)> NamedKeys(string[] lines)
+    {
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var line in lines)
+        foreach (Match m in NamedCodeKey().Matches(line))
+            names.Add(m.Groups[1].Value);
+        if (names.Count == 0)
+            yield break;
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var declared = KeyDeclaration().Match(lines[i]);
+            if (!declared.Success || !names.Contains(declared.Groups[1].Value))
+                continue;
+            // A list may run over several lines, up to the end of its statement.
+            for (var j = i; j < lines.Length; j++)
+            {
+                var text = j == i ? lines[j][(declared.Index + declared.Length)..] : lines[j];
+                foreach (Match literal in StringLiteral().Matches(text))
+                    if (literal.Groups[1].Value.Length > 0)
+                        yield return (Regex.Unescape(literal.Groups[1].Value).ToLowerInvariant(), j + 1);
+                if (text.Contains(';'))
+                    break;
+            }
+        }
     }
 
     /// <summary>The document paths that dialogue and cutscene trees look their texts up by.</summary>
@@ -326,6 +358,15 @@ public sealed partial class LanguageCheck(string? sourceFolder) : IContentCheck
 
     [GeneratedRegex(@"(?:Lang\.Transl|Localisator\.TranslateString)\(\s*""((?:[^""\\]|\\.)*)""\s*\)")]
     private static partial Regex CodeKey();
+
+    [GeneratedRegex(@"(?:Lang\.Transl|Localisator\.TranslateString)\(\s*([A-Za-z_][A-Za-z0-9_]*)\s*[\[)]")]
+    private static partial Regex NamedCodeKey();
+
+    [GeneratedRegex(@"\b(?:const\s+string|string\[\]|string)\s+([A-Za-z_][A-Za-z0-9_]*)\s*=")]
+    private static partial Regex KeyDeclaration();
+
+    [GeneratedRegex(@"""((?:[^""\\]|\\.)*)""")]
+    private static partial Regex StringLiteral();
 
     [GeneratedRegex(@"TranslatedText:\s*\{\s*Key:\s*([^,}]+)")]
     private static partial Regex TemplateKey();
