@@ -660,7 +660,9 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             (_trap, _trapFrames) = (best, 0);
         }
         var trap = world.Traps.First(t => ReferenceEquals(t.Object, _trap));
-        if (trap.Beside ? WorkBesideTrap(world, intent, trap) : trap.InRange && InReach(trap) > 0)
+        if (
+            trap.Beside ? WorkBesideTrap(world, intent, trap) : trap.InRange && ClearOf(trap, here) && InReach(trap) > 0
+        )
         {
             intent.Taps.Add(Key.Space);
             (_trap, _trapFrames) = (null, 0);
@@ -669,8 +671,8 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
                 Switch(Mode.Leave);
             return true;
         }
-        if (!trap.InRange && !trap.Beside)
-            WalkTo(world, trap.UsePoint, intent, p => Danger(world, p));
+        if (!trap.Beside && !(trap.InRange && ClearOf(trap, here)))
+            WalkTo(world, StandFor(trap), intent, p => Danger(world, p));
         return true;
     }
 

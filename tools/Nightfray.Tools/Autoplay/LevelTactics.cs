@@ -16,6 +16,9 @@ public static class LevelTactics
     /// <summary>The traps of one level that the bot sets off, besides those it uses everywhere.</summary>
     public sealed record Tactics(IReadOnlySet<Kind> Strike, IReadOnlySet<Kind> Beside);
 
+    // Strike traps whose blow reaches the man who sets them off: he works them from outside their reach.
+    private static readonly HashSet<Kind> KeepClear = [Kind.LogsTrap];
+
     // Traps that take the guest standing beside the killer within their reach: he walks up to one by the trap.
     private static readonly HashSet<Kind> Throws =
     [
@@ -32,24 +35,28 @@ public static class LevelTactics
         Throws
     );
 
-    private static readonly Tactics Throwing = new(new HashSet<Kind>(), Throws);
-
     private static readonly Dictionary<LevelManager.Levels, Tactics> ByLevel = new()
     {
         [LevelManager.Levels.Lvl02Roof] = Roof,
         [LevelManager.Levels.Lvl02Neon] = Roof,
-        [LevelManager.Levels.Lvl03Rancho] = Throwing,
-        [LevelManager.Levels.Lvl04SawmillP] = Throwing,
+        // The trapdoor in the barn's floor and the panda's cage swallow whoever stands on or by them.
+        [LevelManager.Levels.Lvl03Rancho] = new(new HashSet<Kind> { Kind.Hatchway }, Throws),
+        [LevelManager.Levels.Lvl05Vegas] = new(new HashSet<Kind> { Kind.Panda }, Throws),
+        // The log pile rolls over whoever stands below it.
+        [LevelManager.Levels.Lvl04SawmillP] = new(new HashSet<Kind> { Kind.LogsTrap }, Throws),
     };
 
     /// <summary>The tactics of the level being played; null where the bot plays as it does everywhere.</summary>
     public static Tactics? Current => ByLevel.GetValueOrDefault(LevelManager.Level);
 
-    /// <summary>Whether the bot sets this kind off here, and whether it must stand beside the victim to.</summary>
-    public static (bool Uses, bool Beside) Use(Kind kind) =>
-        Current is not { } t ? (false, false)
-        : t.Beside.Contains(kind) ? (true, true)
-        : (t.Strike.Contains(kind), false);
+    /// <summary>
+    /// Whether the bot sets this kind off here, whether it must stand beside the victim to, and whether it must keep
+    /// out of the blow's reach.
+    /// </summary>
+    public static (bool Uses, bool Beside, bool KeepClear) Use(Kind kind) =>
+        Current is not { } t ? (false, false, false)
+        : t.Beside.Contains(kind) ? (true, true, false)
+        : (t.Strike.Contains(kind), false, KeepClear.Contains(kind));
 }
 
 public sealed partial class CarefulBot
@@ -84,6 +91,26 @@ public sealed partial class CarefulBot
         intent.Dance = true;
         return false;
     }
+
+    // How far outside a blow's reach he stands to set it off: the blow reaches a body, not a point.
+    private const float ClearMargin = 22;
+
+    /// <summary>
+    /// Where to stand to set a trap off: by its use point, or for one whose blow would reach him, on the far side
+    /// of the use point from where it strikes, clear of the blow.
+    /// </summary>
+    private static Vector2 StandFor(Trap trap)
+    {
+        var away = trap.UsePoint - trap.StrikeCentre;
+        if (!trap.KeepClear || away.Length() >= trap.Reach + ClearMargin)
+            return trap.UsePoint;
+        var direction = away.LengthSquared() > 0.01f ? Vector2.Normalize(away) : Vector2.UnitX;
+        return trap.StrikeCentre + direction * (trap.Reach + ClearMargin);
+    }
+
+    /// <summary>Whether he may set the trap off from where he stands.</summary>
+    private static bool ClearOf(Trap trap, Vector2 here) =>
+        !trap.KeepClear || Distance(here, trap.StrikeCentre) >= trap.Reach + ClearMargin * 0.75f;
 
     /// <summary>Where to dance a guest over: by a ready throwing trap where the level has one, else by the hiding place.</summary>
     private static Vector2 LureCentre(World world, Place hide) =>

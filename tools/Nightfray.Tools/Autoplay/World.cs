@@ -8,8 +8,8 @@ using Nightfray.Game.Objects;
 namespace Nightfray.Tools.Autoplay;
 
 /// <summary>
-/// A usable trap as a player sees it: where to stand, where it strikes and how far, and whether it only takes the
-/// one who stands beside the killer.
+/// A usable trap as a player sees it: where to stand, where it strikes and how far, whether it only takes the one
+/// who stands beside the killer, and whether its strike spares him or he must keep out of its reach.
 /// </summary>
 public readonly record struct Trap(
     UObjectBase Object,
@@ -17,7 +17,8 @@ public readonly record struct Trap(
     Vector2 StrikeCentre,
     float Reach,
     bool InRange,
-    bool Beside = false
+    bool Beside = false,
+    bool KeepClear = false
 );
 
 /// <summary>A place the killer uses from beside it, such as a wardrobe or a window: where to stand, and whether it is ready.</summary>
@@ -160,7 +161,7 @@ public sealed class World
                 (obj.ObjectAiType == UObjectBase.ObjectAiTypeE.Window ? _windows : _hidingPlaces).Add(place);
                 continue;
             }
-            var (levelUses, beside) = LevelTactics.Use(obj.ObjectAiType);
+            var (levelUses, beside, keepClear) = LevelTactics.Use(obj.ObjectAiType);
             if (
                 !(StrikeTraps.Contains(obj.ObjectAiType) || levelUses)
                 || obj.IsUsed
@@ -177,7 +178,8 @@ public sealed class World
                     Flat(obj.GetRaycastPosition()),
                     reach,
                     obj.IsPlayerInRange,
-                    beside
+                    beside,
+                    keepClear
                 )
             );
         }
