@@ -8,7 +8,8 @@ namespace Nightfray.Engine.Storage;
 /// Small typed settings by case-sensitive key, kept in the data folder. A value is read as the type it was written
 /// with; asking for another type fails and gives the default. Changes reach the disk at the end of the frame that
 /// made them, or at once through <see cref="Save"/>, always by an atomic replace. A damaged file is moved aside and
-/// its settings start again from their defaults; a folder that cannot be written is logged once and play goes on.
+/// its settings start again from their defaults; a folder that cannot be written is logged once and play goes on. A
+/// file that exists but cannot be read is played with defaults and left as it is.
 /// </summary>
 public static class Preferences
 {
@@ -19,6 +20,9 @@ public static class Preferences
     private static string? _loadedFrom;
     private static bool _dirty;
     private static bool _writeFailureLogged;
+
+    // The file is there but could not be read: it still holds the player's settings, so it is never written over.
+    private static bool _unreadable;
 
     public static void SetInt(string key, int value) => Set(key, value);
 
@@ -73,6 +77,9 @@ public static class Preferences
     {
         EnsureLoaded();
         _dirty = false;
+        // What the player chose before is still in the file; it is kept rather than replaced by this run's defaults.
+        if (_unreadable)
+            return false;
         if (AtomicFile.TryWrite(DataFolder.File(FileName), Serialise(), out var error))
         {
             _writeFailureLogged = false;
@@ -90,6 +97,7 @@ public static class Preferences
         Values.Clear();
         _loadedFrom = null;
         _dirty = false;
+        _unreadable = false;
     }
 
     private static void Set(string key, object value)
@@ -130,6 +138,7 @@ public static class Preferences
             Save();
         Values.Clear();
         _dirty = false;
+        _unreadable = false;
         _loadedFrom = file;
         if (!File.Exists(file))
             return;
@@ -148,7 +157,9 @@ public static class Preferences
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Preferences cannot be read; playing with defaults: {e.Message}");
+            Values.Clear();
+            _unreadable = true;
+            Log.Error($"Preferences cannot be read; playing with defaults and leaving the file as it is: {e.Message}");
         }
     }
 

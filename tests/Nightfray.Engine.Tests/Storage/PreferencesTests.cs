@@ -101,4 +101,26 @@ public sealed class PreferencesTests
         Assert.Contains("cannot be saved", Assert.Single(warnings.Lines));
         Assert.Empty(Log.Errors);
     }
+
+    [Fact]
+    public void A_file_that_cannot_be_read_is_played_with_defaults_and_never_written_over()
+    {
+        using var world = new EngineFixture();
+        using var warnings = new LoggedWarnings();
+        // Reading the process's own memory from its start fails with an I/O error, even for a privileged user.
+        var file = Path.Combine(world.DataDir, Preferences.FileName);
+        File.CreateSymbolicLink(file, "/proc/self/mem");
+        Preferences.Reload();
+
+        Assert.Equal(7, Preferences.GetInt("unlocked", 7));
+        Preferences.SetInt("unlocked", 5);
+        world.RunFrames(3);
+
+        Assert.False(Preferences.Save());
+        Assert.Equal(5, Preferences.GetInt("unlocked"));
+        Assert.Equal("/proc/self/mem", new FileInfo(file).LinkTarget);
+        Assert.Empty(warnings.Lines);
+        Assert.Contains("leaving the file as it is", Assert.Single(Log.Errors).Message);
+        Log.ClearErrors();
+    }
 }
