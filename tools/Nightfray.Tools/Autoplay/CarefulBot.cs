@@ -523,6 +523,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             || world.People.Any(c => c.Police && Distance(c.Position, p.Position) < PoliceFear * 1.3f)
             || NearVisibleBody(world, p.Position)
             || Navigator.InLane(p.Position)
+            || InArmedReach(world, p.Position)
         )
             return float.MaxValue;
         var eyes = Witnesses(world, p.Position, p.Npc);
@@ -774,6 +775,8 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             else if (p.Dead && !p.Hidden && d < 90)
                 cost += p.Reported ? (90 - d) / 2 : 8 + (90 - d) / 2;
         }
+        if (InArmedReach(world, point))
+            cost += 200;
         foreach (var car in world.MovingCars)
             if (MathF.Abs(car.Y - point.Y) < 30)
                 cost += 30;

@@ -66,29 +66,51 @@ public sealed partial class CarefulBot
 
     /// <summary>
     /// Works a trap that takes the guest beside him. The killer reaches the trap only from right by it, so he takes
-    /// his stand there and dances to draw the guests over; he uses it once one stands at his elbow within the trap's
-    /// reach. Gives true once used.
+    /// his stand there and dances: the guests it draws stop a few steps off and watch. He steps up to one who stands
+    /// within the trap's reach, keeping between the guest and the trap, and uses it once the guest is at his elbow.
+    /// Gives true once used.
     /// </summary>
     private bool WorkBesideTrap(World world, Intent intent, Trap trap)
     {
         var here = world.KillerPosition;
-        if (!trap.InRange)
-        {
-            WalkTo(world, trap.UsePoint, intent, p => Danger(world, p));
-            return false;
-        }
-        if (
-            world.People.Any(p =>
-                p.Victim
-                && Distance(p.Position, here) < BesideReach
-                && Distance(p.Position, trap.StrikeCentre) < trap.Reach * 0.8f
-            )
-        )
+        var inReach = world
+            .People.Where(p => p.Victim && Distance(p.Position, trap.StrikeCentre) < trap.Reach)
+            .OrderBy(p => Distance(p.Position, here))
+            .ToList();
+        if (trap.InRange && inReach.Any(p => Distance(p.Position, here) < BesideReach))
         {
             intent.Taps.Add(Key.Space);
             return true;
         }
+        if (inReach.Count > 0 && Distance(inReach[0].Position, here) < WatcherReach)
+        {
+            var guest = inReach[0].Position;
+            var towardTrap = trap.StrikeCentre - guest;
+            var step =
+                towardTrap.Length() > BesideReach * 0.75f
+                    ? Vector2.Normalize(towardTrap) * BesideReach * 0.75f
+                    : towardTrap;
+            WalkTo(world, guest + step, intent);
+            return false;
+        }
+        if (!trap.InRange || Distance(here, trap.UsePoint) > 8)
+        {
+            WalkTo(world, trap.UsePoint, intent, p => Danger(world, p));
+            return false;
+        }
         intent.Dance = true;
+        return false;
+    }
+
+    // Those drawn by his dance stop about this far off to watch.
+    private const float WatcherReach = 32;
+
+    /// <summary>Within the blow of a trap that waits on its fuse, with a step to spare.</summary>
+    private static bool InArmedReach(World world, Vector2 point)
+    {
+        foreach (var (centre, reach) in world.Armed)
+            if (Distance(point, centre) < reach + 15)
+                return true;
         return false;
     }
 

@@ -78,6 +78,14 @@ public sealed class World
 
     public IReadOnlyList<Trap> Traps => _traps;
 
+    private readonly List<(Vector2 Centre, float Reach)> _armed = [];
+
+    /// <summary>
+    /// Traps set off and waiting on their fuse for someone to pass: their blow spares nobody who stands in its reach
+    /// then, the man who set them included.
+    /// </summary>
+    public IReadOnlyList<(Vector2 Centre, float Reach)> Armed => _armed;
+
     /// <summary>Wardrobes and the like, where a carried body disappears.</summary>
     public IReadOnlyList<Place> HidingPlaces => _hidingPlaces;
 
@@ -119,6 +127,7 @@ public sealed class World
     {
         _people.Clear();
         _traps.Clear();
+        _armed.Clear();
         _hidingPlaces.Clear();
         _windows.Clear();
         _cars.Clear();
@@ -162,6 +171,13 @@ public sealed class World
                 continue;
             }
             var (levelUses, beside, keepClear) = LevelTactics.Use(obj.ObjectAiType);
+            if (
+                (StrikeTraps.Contains(obj.ObjectAiType) || levelUses)
+                && obj.IsUsed
+                && obj.Active is { ActiveSelf: true }
+                && obj.Used is not { ActiveSelf: true }
+            )
+                _armed.Add((Flat(obj.GetRaycastPosition()), obj.Weapon.Radius > 0 ? obj.Weapon.Radius : 25));
             if (
                 !(StrikeTraps.Contains(obj.ObjectAiType) || levelUses)
                 || obj.IsUsed
