@@ -15,7 +15,7 @@ namespace Nightfray.Game.DevTools;
 /// <summary>
 /// What a scripted run reports of the game on each state line: the screen on show, the error window's text while it shows, the cutscene playing, whose glyphs the hints show and the glyphs on show, the
 /// language, the window, the level and how it stands (score, kills, who is left to kill and where, which killer, where he
-/// is, which way he faces, his clip and his own states, the control type, the part of the level in view, who is stunned,
+/// is, which way he faces, his clip, what he says and his own states, the control type, the part of the level in view, who is stunned,
 /// handcuffed or blinded, whether he carries a body, the items on the HUD, the bodies in sight, how many guests are
 /// calling the police or in panic, where the policemen stand, whether they are after the killer, the bodies reported to them, whether the game is paused or the newspaper open, the outcome, the texts and plates the HUD shows, the letters of the
 /// end title, the points rising over the killer and the level events that have run) and the campaign slots the save has open.
@@ -78,6 +78,8 @@ public sealed class GameRunReport : IRunReport
         fields["view"] = View();
         fields["facing_left"] = status.IsFlipped;
         fields["killer_clip"] = killer.GetNpcCompsData().AnimatorComp?.CurrentClip?.Name;
+        // The line in the bubble over his head while it shows.
+        fields["killer_says"] = killer.GetDialogController() is { IsVisible: true } dialog ? dialog.Text : null;
         // The killers' own states: hidden by a wall, the massacre and the exhaustion after it.
         fields["killer_states"] = new (string Name, bool On)[]
         {
@@ -149,6 +151,9 @@ public sealed class GameRunReport : IRunReport
                 && n.GetNpcCompsData().Clip is { } clip
                 && clip.Exists()
                 && clip.ActiveInHierarchy
+                // A trap that takes a body away hides its picture and leaves the character in place.
+                && n.Face.Exists()
+                && n.Face.GameObject.ActiveInHierarchy
             )
             .Select(n => n.GetReyCastPosition())
             .Select(v => new[] { MathF.Round(v.X), MathF.Round(v.Y) })

@@ -43,6 +43,15 @@ public class ArtPipelineTests
         "art/Sprites/Test.art:3: a sprite named 'a' already exists"
     )]
     [InlineData("sprite a 2 2\n\tline 0 0 1 1 wood.2\n", "art/Sprites/Test.art:2: indent with spaces, not tabs")]
+    [InlineData(
+        "sprite a 40 40\n  face 20 20 30 30 gleeful\n",
+        "art/Sprites/Test.art:2: no expression 'gleeful'; there are angry, asleep, calm, fear, grin, manic, sad, "
+            + "shout, sly, smile, smug, surprise, tired, worried"
+    )]
+    [InlineData(
+        "sprite a 40 40\n  hand 20 20 12 wave skin\n",
+        "art/Sprites/Test.art:2: no hand pose 'wave'; there are fist, open, point, grip"
+    )]
     public void A_broken_source_names_its_file_and_line(string source, string expected)
     {
         var errors = new SourceErrors();
@@ -90,6 +99,81 @@ public class ArtPipelineTests
         Assert.Equal(1, c[0, 0].Tone);
         var band = Enumerable.Range(0, 40).Select(x => c[x, 10].Tone).Distinct().ToHashSet();
         Assert.Equal([1f, 2f, 3f], band.Order());
+    }
+
+    [Fact]
+    public void Falloff_thickens_its_shade_gradually_so_no_ring_shows_where_a_step_begins()
+    {
+        var c = Build("sprite panel 440 440\n  rect 0 0 440 440 blue.4\n  falloff 220 220 100 100\n")
+            .Collection.Sprites[0]
+            .Canvas;
+        // The mean tone of each band four pixels wide round the centre, from well inside the light to the corners.
+        var byRadius = new Dictionary<int, List<float>>();
+        for (var y = 0; y < 440; y++)
+        for (var x = 0; x < 440; x++)
+        {
+            var r = (int)MathF.Round(MathF.Sqrt((x - 220f) * (x - 220f) + (y - 220f) * (y - 220f))) / 4;
+            if (r is >= 15 and <= 52)
+                (byRadius.TryGetValue(r, out var list) ? list : byRadius[r] = []).Add(c[x, y].Tone);
+        }
+        var mean = byRadius.OrderBy(p => p.Key).Select(p => p.Value.Average()).ToList();
+        Assert.Equal(4, mean[0], 3);
+        Assert.Equal(2, mean[^1], 3);
+        for (var k = 1; k < mean.Count; k++)
+            Assert.InRange(mean[k - 1] - mean[k], -0.05, 0.2);
+    }
+
+    [Theory]
+    [InlineData("grin", true, -1)]
+    [InlineData("sad", false, 1)]
+    [InlineData("smile", false, -1)]
+    public void A_face_preset_shapes_the_mouth_it_names(string expression, bool teeth, int cornersFromMiddle)
+    {
+        var c = Build($"sprite head 60 60\n  oval 30 30 24 28 skin.3\n  face 30 30 48 56 {expression}\n")
+            .Collection.Sprites[0]
+            .Canvas;
+        int skin = Palette.Find("skin"),
+            stone = Palette.Find("stone");
+        // The mouth's line is the skin's darkest tone in the lower third of the head.
+        int LineRow(int x) =>
+            Enumerable.Range(40, 16).Where(y => c[x, y] == new Ink(skin, 0)).DefaultIfEmpty(-1).First();
+        var middle = LineRow(30);
+        var corner = Enumerable.Range(20, 6).Select(LineRow).First(y => y >= 0);
+        Assert.True(middle >= 0, "the mouth has a line at its middle");
+        Assert.Equal(cornersFromMiddle, Math.Sign(corner - middle));
+        var mouthBox = Enumerable.Range(22, 17).SelectMany(x => Enumerable.Range(38, 14).Select(y => c[x, y]));
+        Assert.Equal(teeth, mouthBox.Any(ink => ink.Ramp == stone));
+        var eyes = Enumerable.Range(10, 40).SelectMany(x => Enumerable.Range(20, 12).Select(y => c[x, y]));
+        Assert.Contains(eyes, ink => ink.Ramp == stone);
+    }
+
+    [Fact]
+    public void A_fold_shades_its_groove_and_lights_the_wall_away_from_the_light()
+    {
+        var c = Build("sprite cloth 20 30\n  rect 0 0 20 30 blue.3\n  fold 10 0 10 29\n  gloss 4 4 3 3\n")
+            .Collection.Sprites[0]
+            .Canvas;
+        Assert.Equal(2, c[10, 15].Tone);
+        Assert.Equal(4, c[11, 15].Tone);
+        Assert.Equal(3, c[9, 15].Tone);
+        Assert.Contains(new[] { c[10, 1].Tone, c[10, 2].Tone }, t => t == 3);
+        Assert.Equal(5, c[4, 4].Tone);
+        Assert.Equal(4, c[4, 6].Tone);
+    }
+
+    [Fact]
+    public void Strands_kept_to_the_hair_leave_the_face_beneath_them_alone()
+    {
+        var c = Build(
+            "sprite head 20 20\n  rect 0 0 20 20 skin.3\n  rect 0 0 20 6 wood.2\n  strands 0 0 20 20 0 1 step 2 on wood\n"
+        )
+            .Collection.Sprites[0]
+            .Canvas;
+        var hair = Enumerable.Range(0, 20).SelectMany(x => Enumerable.Range(0, 6).Select(y => c[x, y].Tone)).ToList();
+        Assert.Contains(1f, hair);
+        Assert.Contains(3f, hair);
+        var face = Enumerable.Range(0, 20).SelectMany(x => Enumerable.Range(6, 14).Select(y => c[x, y]));
+        Assert.All(face, ink => Assert.Equal(new Ink(Palette.Find("skin"), 3), ink));
     }
 
     [Fact]

@@ -66,7 +66,8 @@ public partial class FindItemController
         _icon = GOManager.LoadFromResources("Items/" + tid);
         if (_icon is not null && itemContainer.Exists())
         {
-            _icon.Transform.SetParent(itemContainer.Transform, worldPositionStays: false);
+            // On the popup's layer, or the interface camera would not draw it.
+            GOManager.SetParent(itemContainer, _icon, changePosition: true);
             _icon.Transform.LocalPosition = IconDepth;
             if (GOManager.GetChildByName(_icon, "Normal")?.GetComponent<SpriteRenderer>() is { } normal)
                 normal.Scale = Vector3.One;

@@ -63,7 +63,7 @@ public static class Lighting
 
     /// <summary>
     /// Rounds one part of a figure by its light and lays it on the figure: the edge that faces the light is lit,
-    /// the far side falls into shade through a dithered band, and the part throws a two-pixel shadow on what it
+    /// the far side falls into shade through an ordered dither that thickens across the middle, and the part throws a two-pixel shadow on what it
     /// covers on its far side. With a rim ramp, the lit edge takes that ramp's light instead.
     /// </summary>
     public static void Form(Canvas part, Canvas figure, int lx, int ly, int rimRamp = -1)
@@ -88,7 +88,7 @@ public static class Lighting
                 var t = (float)toLight / Math.Max(1, toLight + away);
                 if (toLight == 0 && away > 1)
                     shifts.Add((x, y, 1, rimRamp >= 0));
-                else if (t > 0.64f || (t > 0.52f && (x + y) % 2 == 0))
+                else if (Ramp(t, 0.46f, 0.72f) > Threshold(x, y))
                     shifts.Add((x, y, -1, false));
                 else if (t < 0.16f && (x + y) % 2 == 0)
                     shifts.Add((x, y, 0.5f, false));
@@ -119,9 +119,17 @@ public static class Lighting
                 c.Shift(x + dx, y + dy, -1);
     }
 
+    // An ordered 4 x 4 threshold: a density from 0 to 1 shades that share of pixels in an even, ringless spread.
+    private static readonly int[] Bayer = [0, 8, 2, 10, 12, 4, 14, 6, 3, 11, 1, 9, 15, 7, 13, 5];
+
+    private static float Ramp(float d, float from, float to) => Math.Clamp((d - from) / (to - from), 0, 1);
+
+    private static float Threshold(int x, int y) => (Bayer[(y & 3) * 4 + (x & 3)] + 0.5f) / 16;
+
     /// <summary>
-    /// Darkens a picture away from a centre: full light inside the ellipse, then two steps of shade, each
-    /// entered through a dithered band, so the eye goes to the middle and the edges sink into the night.
+    /// Darkens a picture away from a centre: full light inside the ellipse, then two steps of shade whose density
+    /// grows smoothly through an ordered dither, so the eye goes to the middle and the edges sink into the night
+    /// with no ring where one step begins.
     /// </summary>
     public static void Falloff(Canvas c, float cx, float cy, float a, float b)
     {
@@ -131,8 +139,8 @@ public static class Lighting
             float dx = (x + 0.5f - cx) / a,
                 dy = (y + 0.5f - cy) / b;
             var d = MathF.Sqrt(dx * dx + dy * dy);
-            var checker = (x + y) % 2 == 0;
-            var by = (d > 1.15f || (d > 1 && checker) ? 1 : 0) + (d > 1.6f || (d > 1.45f && checker) ? 1 : 0);
+            var threshold = Threshold(x, y);
+            var by = (Ramp(d, 0.9f, 1.4f) > threshold ? 1 : 0) + (Ramp(d, 1.35f, 1.9f) > threshold ? 1 : 0);
             if (by > 0)
                 c.Shift(x, y, -by);
         }

@@ -167,7 +167,11 @@ public sealed class SpriteSource
         return new SpriteArt(line.Word(1), canvas, pivot[0], pivot[1], line.Option("border", 4));
     }
 
-    private sealed record Pen(Canvas Canvas, Dictionary<char, Key> Keys, int Dx, int Dy);
+    /// <summary>Where drawing goes, the keys in force, the offset of a repeat, and where the light comes from.</summary>
+    private sealed record Pen(Canvas Canvas, Dictionary<char, Key> Keys, int Dx, int Dy)
+    {
+        public (int X, int Y) Light { get; init; } = (-1, -1);
+    }
 
     private void Draw(Pen pen, SourceLine line)
     {
@@ -277,6 +281,39 @@ public sealed class SpriteSource
             case "falloff":
                 Lighting.Falloff(c, X(1) + 0.5f, Y(2) + 0.5f, line.Float(3), line.Float(4));
                 break;
+            case "face":
+                Face(pen, line);
+                break;
+            case "hand":
+                if (!Hands.Poses.Contains(line.Word(4)))
+                    throw new SourceException(
+                        line,
+                        $"no hand pose '{line.Word(4)}'; there are {string.Join(", ", Hands.Poses)}"
+                    );
+                Hands.Draw(c, X(1), Y(2), line.Int(3), line.Word(4), RampAt(5), pen.Light, line.Flag("flip"));
+                break;
+            case "fold":
+                Surface.Fold(c, X(1), Y(2), X(3), Y(4), pen.Light, line.Flag("deep") ? 2 : 1);
+                break;
+            case "seam":
+                Surface.Seam(c, X(1), Y(2), X(3), Y(4), pen.Light);
+                break;
+            case "gloss":
+                Surface.Gloss(c, X(1) + 0.5f, Y(2) + 0.5f, line.Float(3), line.Float(4));
+                break;
+            case "strands":
+                Surface.Strands(
+                    c,
+                    X(1),
+                    Y(2),
+                    line.Int(3),
+                    line.Int(4),
+                    line.Int(5),
+                    line.Int(6),
+                    line.Option("step", 1)?[0] ?? 3,
+                    Array.IndexOf(line.Words, "on") is var on and >= 0 ? RampAt(on + 1) : -1
+                );
+                break;
             default:
                 throw new SourceException(line, $"unknown drawing command '{line.Command}'");
         }
@@ -300,21 +337,64 @@ public sealed class SpriteSource
         var rimAt = Array.IndexOf(line.Words, "rim");
         var rim = rimAt < 0 ? -1 : Key.ParseRamp(line, line.Word(rimAt + 1), _palette);
         var figure = new Canvas(pen.Canvas.Width, pen.Canvas.Height);
+        var lit = pen with { Light = (lx, ly) };
         foreach (var child in line.Children)
         {
             if (!Solid.Contains(child.Command))
             {
-                Draw(pen with { Canvas = figure }, child);
+                Draw(lit with { Canvas = figure }, child);
                 continue;
             }
             var part = new Canvas(figure.Width, figure.Height);
-            Draw(pen with { Canvas = part }, child);
+            Draw(lit with { Canvas = part }, child);
             Lighting.Form(part, figure, lx, ly, rim);
         }
         figure.Outline();
         if (line.Option("cast", 2) is [var dx, var dy])
             Lighting.Cast(pen.Canvas, figure, dx, dy);
         pen.Canvas.Paste(figure, 0, 0);
+    }
+
+    /// <summary>
+    /// "face X Y W H EXPRESSION [skin RAMP] [eyes RAMP] [brows RAMP] [lips RAMP] [turn N] [look DX DY]" paints the
+    /// features of a head already drawn, centred on (X, Y) and W by H in size, in one of the expression presets.
+    /// Lines take the skin's ramp; "turn" slides the features N tenths of the width to one side for a three-quarter
+    /// view, and "look" moves the irises (each from -1 to 1).
+    /// </summary>
+    private void Face(Pen pen, SourceLine line)
+    {
+        var name = line.Word(5);
+        if (!Faces.Presets.TryGetValue(name, out var expression))
+            throw new SourceException(
+                line,
+                $"no expression '{name}'; there are {string.Join(", ", Faces.Presets.Keys.Order())}"
+            );
+        int RampOr(string keyword, string fallback)
+        {
+            var at = Array.IndexOf(line.Words, keyword);
+            return Key.ParseRamp(line, at < 0 ? fallback : line.Word(at + 1), _palette);
+        }
+        var look = line.Option("look", 2) ?? [0, 0];
+        var style = new Faces.Style(
+            Skin: RampOr("skin", "skin"),
+            Iris: RampOr("eyes", "wood"),
+            Brow: RampOr("brows", "wood"),
+            Lip: RampOr("lips", "red"),
+            White: Key.ParseRamp(line, "stone", _palette),
+            Sweat: Key.ParseRamp(line, "teal", _palette),
+            Turn: line.Option("turn", 1)?[0] ?? 0,
+            Look: (Math.Clamp(look[0], -1, 1), Math.Clamp(look[1], -1, 1)),
+            Light: pen.Light
+        );
+        Faces.Paint(
+            pen.Canvas,
+            line.Int(1) + pen.Dx + 0.5f,
+            line.Int(2) + pen.Dy + 0.5f,
+            line.Float(3),
+            line.Float(4),
+            expression,
+            style
+        );
     }
 
     /// <summary>"ball RAMP x y a b TONE [soft|plain]": ringed by default, softly ringed, or bare.</summary>

@@ -6,4 +6,11 @@ public sealed class UObjDoorWithColiderLockedAi : UObjDoorWithColiderAi
     protected override void SetUp() => SetLocked(true);
 
     protected override bool Silent => true;
+
+    /// <summary>Smashed open, the gate is no longer locked, and its padlock sign goes with the chain.</summary>
+    public override void Use()
+    {
+        base.Use();
+        SetLocked(false);
+    }
 }
