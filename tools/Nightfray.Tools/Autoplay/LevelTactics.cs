@@ -39,8 +39,9 @@ public static class LevelTactics
     {
         [LevelManager.Levels.Lvl02Roof] = Roof,
         [LevelManager.Levels.Lvl02Neon] = Roof,
-        // The trapdoor in the barn's floor and the panda's cage swallow whoever stands on or by them.
-        [LevelManager.Levels.Lvl03Rancho] = new(new HashSet<Kind> { Kind.Hatchway }, Throws),
+        // The panda's cage swallows whoever stands by it. The ranch's trapdoor is left alone: it is worked from
+        // so close that it takes the man who opens it.
+        [LevelManager.Levels.Lvl03Rancho] = new(new HashSet<Kind>(), Throws),
         [LevelManager.Levels.Lvl05Vegas] = new(new HashSet<Kind> { Kind.Panda }, Throws),
         // The log pile rolls over whoever stands below it.
         [LevelManager.Levels.Lvl04SawmillP] = new(new HashSet<Kind> { Kind.LogsTrap }, Throws),
