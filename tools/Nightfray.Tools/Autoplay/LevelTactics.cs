@@ -55,9 +55,12 @@ public static class LevelTactics
     /// out of the blow's reach.
     /// </summary>
     public static (bool Uses, bool Beside, bool KeepClear) Use(Kind kind) =>
-        Current is not { } t ? (false, false, false)
+        Current is not { } t ? (false, false, KeepClear.Contains(kind))
         : t.Beside.Contains(kind) ? (true, true, false)
         : (t.Strike.Contains(kind), false, KeepClear.Contains(kind));
+
+    /// <summary>Traps opened from so close that they take the man who opens them: no player sets them off.</summary>
+    public static bool Shunned(Kind kind) => kind == Kind.Hatchway;
 }
 
 public sealed partial class CarefulBot
@@ -105,15 +108,6 @@ public sealed partial class CarefulBot
 
     // Those drawn by his dance stop about this far off to watch.
     private const float WatcherReach = 32;
-
-    /// <summary>Within the blow of a trap that waits on its fuse, with a step to spare.</summary>
-    private static bool InArmedReach(World world, Vector2 point)
-    {
-        foreach (var (centre, reach) in world.Armed)
-            if (Distance(point, centre) < reach + 15)
-                return true;
-        return false;
-    }
 
     // How far outside a blow's reach he stands to set it off: the blow reaches a body, not a point.
     private const float ClearMargin = 22;

@@ -189,10 +189,10 @@ public sealed class SlotRun
         }
         if (_world.Playable && World.Grid is { HasScanned: true })
             _bot!.Decide(_world, _intent);
-        if ((Frame - night.StartFrame) % (5 * FramesPerSecond) == 0)
-            _log?.WriteLine(
-                $"{Clock(Frame)} killer {_world.KillerPosition:0}, {_world.Kills} killed, "
-                    + $"{_world.People.Count(p => p.Police)} police{(_world.Hunted ? ", hunted" : "")}, {_bot!.Doing}"
+        if (_log is not null && (Frame - night.StartFrame) % FramesPerSecond == 0)
+            _log.WriteLine(
+                $"{Clock(Frame - night.StartFrame)} killer <{_world.KillerPosition.X:0}, {_world.KillerPosition.Y:0}> "
+                    + $"{_world.Kills} killed, {_bot!.Doing}"
             );
     }
 
