@@ -209,11 +209,14 @@ public class ArtPipelineTests
                 .Where(ink => !ink.IsNone)
                 .Average(ink => ink.Tone);
         Assert.InRange(Mean(sprites[0].Canvas) - Mean(sprites[1].Canvas), 1.5, 2.0);
-        // Across the middle of the fist the fingers' joints break the skin into separate tones, not one flat pad.
+        // The gaps between the fingers are cut in as dark upright lines, which a flat pad or the shading lacks.
         var fist = sprites[0].Canvas;
+        bool Dark(int x, int y) => !fist[x, y].IsNone && fist[x, y].Tone <= 1;
         var (bx, by, bw, bh) = fist.Bounds();
-        var row = Enumerable.Range(bx, bw).Select(x => fist[x, by + bh / 2]).Where(ink => !ink.IsNone).ToList();
-        Assert.True(row.Count(ink => ink.Tone <= 1) >= 3, "the gaps between the fingers are cut in");
+        var cuts = Enumerable
+            .Range(bx, bw)
+            .Count(x => Enumerable.Range(by, bh - 2).Any(y => Dark(x, y) && Dark(x, y + 1) && Dark(x, y + 2)));
+        Assert.True(cuts >= 2, $"only {cuts} columns show a cut between the fingers");
     }
 
     [Fact]
