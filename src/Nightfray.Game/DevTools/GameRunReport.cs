@@ -18,7 +18,8 @@ namespace Nightfray.Game.DevTools;
 /// is, which way he faces, his clip, what he says and his own states, the control type, the part of the level in view, who is stunned,
 /// handcuffed or blinded, whether he carries a body, the items on the HUD, the bodies in sight, how many guests are
 /// calling the police or in panic, where the policemen stand, whether they are after the killer, the bodies reported to them, whether the game is paused or the newspaper open, the outcome, the texts and plates the HUD shows, the letters of the
-/// end title, the points rising over the killer and the level events that have run) and the campaign slots the save has open.
+/// end title, the points rising over the killer and the level events that have run), the campaign slots the save has open, the killers
+/// unlocked and the police chases shaken off.
 /// </summary>
 public sealed class GameRunReport : IRunReport
 {
@@ -46,6 +47,14 @@ public sealed class GameRunReport : IRunReport
             .LevelPool.Where(s => s.IsCompleted)
             .Select(s => s.LevelNumber)
             .ToArray();
+        // The killers this device has unlocked, and the police chases shaken off on the way to the next of them.
+        fields["unlocked"] = Enum.GetValues<NpcStatusData.PlayerTypeE>()
+            .Where(DeviceAchievements.IsOpenCharacter)
+            .Select(t => t.ToString())
+            .ToArray();
+        fields["escapes"] = AchievementController
+            .Instance.Rules.FirstOrDefault(r => r.id == SteamStatsAndAchievements.EClientGameState.EscapeCop5Times)
+            ?.curCount;
         fields["language"] = Localisator.Codes[(int)Localisator.Localisation];
         var platform = Engine.Hosting.Platform.Current;
         fields["window"] = new[] { platform.WindowSize.Width, platform.WindowSize.Height };
@@ -115,6 +124,8 @@ public sealed class GameRunReport : IRunReport
             ? new[] { MathF.Round(arrow.Transform.Position.X), MathF.Round(arrow.Transform.Position.Y) }
             : null;
         fields["police_after_killer"] = game.PoliceArrestNpc == killer;
+        // The steps left on the first policeman's chase timer.
+        fields["cop_chase"] = NpcController.GetCop()?.ParamsData.ChaseTimerCounter;
         fields["panicking"] = others.Count(n => n.StatusData!.IsPanic);
         fields["bodies_reported"] = game.GetInvestigationBodyList().Count;
         fields["outcome"] =
