@@ -153,6 +153,14 @@ public sealed class GameRunReport : IRunReport
             .Select(n => n.GetReyCastPosition())
             .Select(v => new[] { MathF.Round(v.X), MathF.Round(v.Y) })
             .ToArray();
+        // The suspicion of each of them, in the same order.
+        fields["suspicion"] = NpcController
+            .GetNpcList()
+            .Where(n =>
+                n != killer && n.StatusData is { IsDead: false, IsKillable: true, IsPlayer: false } && n.IsInit()
+            )
+            .Select(n => n.StatusData!.SuspVal)
+            .ToArray();
         // The dead that lie in sight: neither carried nor hidden away.
         fields["bodies"] = NpcController
             .GetNpcList()
