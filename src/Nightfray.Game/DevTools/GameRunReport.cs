@@ -19,7 +19,7 @@ namespace Nightfray.Game.DevTools;
 /// handcuffed or blinded, whether he carries a body, the items on the HUD, the bodies in sight, how many guests are
 /// calling the police or in panic, where the policemen stand, whether they are after the killer, the bodies reported to them, whether the game is paused or the newspaper open, the outcome, the texts and plates the HUD shows, the letters of the
 /// end title, the points rising over the killer and the level events that have run), the campaign slots the save has open, the killers
-/// unlocked and the police chases shaken off.
+/// unlocked, the police chases shaken off and how suspicious each living guest is.
 /// </summary>
 public sealed class GameRunReport : IRunReport
 {
@@ -124,8 +124,6 @@ public sealed class GameRunReport : IRunReport
             ? new[] { MathF.Round(arrow.Transform.Position.X), MathF.Round(arrow.Transform.Position.Y) }
             : null;
         fields["police_after_killer"] = game.PoliceArrestNpc == killer;
-        // The steps left on the first policeman's chase timer.
-        fields["cop_chase"] = NpcController.GetCop()?.ParamsData.ChaseTimerCounter;
         fields["panicking"] = others.Count(n => n.StatusData!.IsPanic);
         fields["bodies_reported"] = game.GetInvestigationBodyList().Count;
         fields["outcome"] =
