@@ -25,68 +25,76 @@ public sealed class ChatTokenStore : IProtectedTokenStore
     private const string Service = "Nightfray";
     private readonly Storage _storage;
 
-    // The keyring is reached through a native library that is not safe to enter from two threads at once.
-    private static readonly Lock Native = new();
+    // The keyring is reached through a native library that is not safe to enter from two threads at once. The
+    // store's own type is the lock: it is one object for the whole process, so the calls stay one at a time even
+    // when more than one copy of the game is loaded side by side (as the tests do), each with statics of its own.
+    private static readonly object Native = typeof(Storage);
 
     private ChatTokenStore(Storage storage) => _storage = storage;
 
     /// <summary>The system's store, or none when it cannot keep a secret here.</summary>
     public static IProtectedTokenStore? Open()
     {
-        using var _ = Native.EnterScope();
-        try
+        lock (Native)
         {
-            var properties = new StorageCreationPropertiesBuilder(EntryName + ".bin", DataFolder.Path)
-                .WithLinuxKeyring(
-                    schemaName: "game.nightfray.chat",
-                    collection: MsalCacheHelper.LinuxKeyRingDefaultCollection,
-                    secretLabel: "Nightfray chat token",
-                    attribute1: new KeyValuePair<string, string>("application", Service),
-                    attribute2: new KeyValuePair<string, string>("entry", EntryName)
-                )
-                .WithMacKeyChain(Service, EntryName)
-                .Build();
-            var storage = Storage.Create(properties);
-            storage.VerifyPersistence();
-            return new ChatTokenStore(storage);
-        }
-        catch (Exception e)
-        {
-            Log.Warning("No credential store; the chat token is kept for this run only (" + e.GetType().Name + ")");
-            return null;
+            try
+            {
+                var properties = new StorageCreationPropertiesBuilder(EntryName + ".bin", DataFolder.Path)
+                    .WithLinuxKeyring(
+                        schemaName: "game.nightfray.chat",
+                        collection: MsalCacheHelper.LinuxKeyRingDefaultCollection,
+                        secretLabel: "Nightfray chat token",
+                        attribute1: new KeyValuePair<string, string>("application", Service),
+                        attribute2: new KeyValuePair<string, string>("entry", EntryName)
+                    )
+                    .WithMacKeyChain(Service, EntryName)
+                    .Build();
+                var storage = Storage.Create(properties);
+                storage.VerifyPersistence();
+                return new ChatTokenStore(storage);
+            }
+            catch (Exception e)
+            {
+                Log.Warning("No credential store; the chat token is kept for this run only (" + e.GetType().Name + ")");
+                return null;
+            }
         }
     }
 
     public string Read()
     {
-        using var _ = Native.EnterScope();
-        try
+        lock (Native)
         {
-            var bytes = _storage.ReadData();
-            return bytes is { Length: > 0 } ? Encoding.UTF8.GetString(bytes) : "";
-        }
-        catch (Exception e)
-        {
-            Log.Warning("The chat token cannot be read from the credential store (" + e.GetType().Name + ")");
-            return "";
+            try
+            {
+                var bytes = _storage.ReadData();
+                return bytes is { Length: > 0 } ? Encoding.UTF8.GetString(bytes) : "";
+            }
+            catch (Exception e)
+            {
+                Log.Warning("The chat token cannot be read from the credential store (" + e.GetType().Name + ")");
+                return "";
+            }
         }
     }
 
     public bool Write(string token)
     {
-        using var _ = Native.EnterScope();
-        try
+        lock (Native)
         {
-            if (token.Length == 0)
-                _storage.Clear(ignoreExceptions: false);
-            else
-                _storage.WriteData(Encoding.UTF8.GetBytes(token));
-            return true;
-        }
-        catch (Exception e)
-        {
-            Log.Warning("The chat token cannot be written to the credential store (" + e.GetType().Name + ")");
-            return false;
+            try
+            {
+                if (token.Length == 0)
+                    _storage.Clear(ignoreExceptions: false);
+                else
+                    _storage.WriteData(Encoding.UTF8.GetBytes(token));
+                return true;
+            }
+            catch (Exception e)
+            {
+                Log.Warning("The chat token cannot be written to the credential store (" + e.GetType().Name + ")");
+                return false;
+            }
         }
     }
 }
