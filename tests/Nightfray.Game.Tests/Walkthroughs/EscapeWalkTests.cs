@@ -1,94 +1,82 @@
-using System.Text;
 using System.Text.Json;
+using System.Text.RegularExpressions;
+using Nightfray.Tools;
 using static Nightfray.Game.Tests.Walkthroughs.WalkGame;
 
 namespace Nightfray.Game.Tests.Walkthroughs;
 
 /// <summary>
-/// Level 1's bedroom window as a way out of an arrest: the killer stabs a guest in the bedroom in sight of the hall's
-/// crowd, waits by the window until the officer is on his way in, and squeezes out to the back lot. A worker
-/// comes in from the street, locks the window and goes, and the window no longer takes him back in.
+/// Five police chases shaken off in one run, by keys, along the walkthrough script: each after a witnessed stab and
+/// a call that names the killer, each run out while he waits behind the house. The fifth unlocks the girl.
 /// </summary>
 [Collection("Save")]
 public sealed class EscapeWalkTests
 {
-    // The back wall of the house runs from y 305 to 327: the bedroom below it, the back lot above.
-    private const float WallBottom = 305;
-    private const float WallTop = 327;
-    private const string Squeeze = "SQUEEZE THROUGH";
-
     [Fact]
-    public void Out_of_the_window_during_an_arrest_a_worker_locks_it_after_him()
+    public void Five_chases_outlasted_across_restarts_unlock_the_girl_on_the_board()
     {
         using var game = new WalkGame(r => r.NextLevel());
-        game.OverlayFile(
-            "Levels/Level1.yaml",
-            WalkLevels.Level1(
-                [new("Victim", 318, 282, "GuestMan01")],
-                keepCrowd: "HallGuests",
-                moved: new WalkLevels.Moved("Player", 345, 282)
-            )
+        game.OverlayFile("Levels/Level1.yaml", Bedroom());
+        var script = File.ReadAllText(Path.Combine(Repository.Root, "tools", "walkthroughs", "five-escapes.play"))
+            .Replace("shot ", "shot {dir}/", StringComparison.Ordinal);
+        var s = game.Play(script);
+
+        var inLevel = s.Where(st => st.TryGetProperty("cops", out _)).ToList();
+        Assert.All(inLevel, st => Assert.Equal("playing", Text(st, "outcome")));
+        // Five visits, each after a call had made the killer the police's target.
+        Assert.Equal(5, Rises(inLevel, st => st.GetProperty("cops").GetArrayLength() > 0));
+        Assert.Equal(5, Rises(inLevel, st => Flag(st, "police_after_killer")));
+        Assert.All(
+            inLevel.Where(st => st.GetProperty("cops").GetArrayLength() > 0),
+            st => Assert.True(Flag(st, "police_after_killer"), "a policeman came with no call that named the killer")
         );
-        // The stab, then up against the back wall under the window; the officer's car takes some twenty seconds
-        // and he is on foot in the house when the killer squeezes out. A state each second while the worker comes
-        // and goes; then down against the wall from outside and use again.
-        var script = new StringBuilder(
-            """
-            wait 90
-            press Return
-            wait 30
-            press Return
-            wait 5
-            press Return
-            wait 200
-            hold A 15
-            press E
-            wait 10
-            state
-            hold D 12
-            hold W 30
+        // Each chase ran out with the policeman still far off; the count climbs by one a visit and the girl opens
+        // only with the fifth, whose rule then starts again.
+        var counts = inLevel.Select(st => Int(st, "escapes")).Where((c, i) => i == 0 || c != Prior(inLevel, i));
+        Assert.Equal([0, 1, 2, 3, 4, 0], counts);
+        var fifth = inLevel.FindIndex(st => Unlocked(st).Length > 0);
+        Assert.True(fifth > 0 && Int(inLevel[fifth - 1], "escapes") == 4, "the girl opened before the fifth escape");
+        foreach (var escaped in inLevel.Where((st, i) => i > 0 && Int(st, "escapes") != Prior(inLevel, i)))
+            Assert.All(
+                escaped.GetProperty("cops").EnumerateArray(),
+                cop => Assert.True(Far(cop, Killer(escaped)), $"caught up at {cop} as the chase ended")
+            );
 
-            """
-        );
-        for (var i = 0; i < 30; i++)
-            script.Append("wait 20\nstate\n");
-        script.Append("press Space\nwait 90\nstate\n");
-        for (var i = 0; i < 40; i++)
-            script.Append($"wait 60\nstate\nshot {{dir}}/after{i}.png\n");
-        script.Append("hold S 20\nstate\npress Space\nwait 90\nstate\n");
-        var s = game.Play(script.ToString());
-
-        Assert.Equal(1, Int(s[0], "kills"));
-        var (atWindow, escaped) = (s[30], s[31]);
-        Assert.True(Flag(atWindow, "police_after_killer"), "nobody called the police on him");
-        Assert.NotEmpty(atWindow.GetProperty("cops").EnumerateArray());
-        Assert.True(Killer(atWindow).Y < WallBottom, $"he waited at {Killer(atWindow)}");
-        Assert.Contains(Squeeze, Hud(atWindow));
-        Assert.True(Killer(escaped).Y > WallTop, $"out of the window he stands at {Killer(escaped)}");
-
-        // The worker walks in from the street to the window, works at it and leaves.
-        var after = s.Skip(31).SkipLast(2).ToList();
-        var first = after.FindIndex(st => Workers(st).Length > 0);
-        Assert.True(first >= 0, "no worker came");
-        Assert.True(Workers(after[first])[0].Y < 150, $"the worker appeared at {Workers(after[first])[0]}");
-        var working = after.FindIndex(st => Workers(st).Any(AtTheWindow));
-        Assert.True(working > first, "the worker never reached the window");
-        var gone = after.FindIndex(working, st => !Workers(st).Any(AtTheWindow));
-        Assert.True(gone > working, "the worker stayed at the window");
-        // Locked, the window offers nothing from outside; he stays in the back lot, free.
-        Assert.All(after.Skip(gone), st => Assert.DoesNotContain(Squeeze, Hud(st)));
-        var (againstWall, pushed) = (s[^2], s[^1]);
-        Assert.DoesNotContain(Squeeze, Hud(againstWall));
-        Assert.True(Killer(pushed).Y > WallTop, $"the locked window let him back in to {Killer(pushed)}");
-        Assert.Equal("playing", Text(pushed, "outcome"));
-        Assert.Empty(pushed.GetProperty("errors").EnumerateArray());
+        var (board, picked, plays) = (s[^3], s[^2], s[^1]);
+        Assert.Equal("BoardSceeen", Text(board, "screen_shown"));
+        Assert.Equal(["Girl"], Unlocked(board));
+        Assert.Equal("BoardSceeen", Text(picked, "screen_shown"));
+        Assert.Equal(("Girl", "playing"), (Text(plays, "killer_type"), Text(plays, "outcome")));
+        Assert.Contains("\"Girl\"", File.ReadAllText(Path.Combine(game.Folder, "preferences.json")));
+        Assert.Empty(s[^1].GetProperty("errors").EnumerateArray());
     }
 
-    private static bool AtTheWindow((float X, float Y) p) => MathF.Abs(p.X - 350) < 8 && MathF.Abs(p.Y - 302) < 8;
+    // The killer in the bedroom by its window with a guest on his left and a dancer in front, who sees the stab;
+    // everyone else gone.
+    private static Func<string, string?> Bedroom()
+    {
+        var edit = WalkLevels.Level1(
+            [new("Victim", 334, 290, "GuestMan01"), new("Witness", 352, 272, "ChikGuest01")],
+            moved: new WalkLevels.Moved("Player", 350, 290)
+        );
+        return line =>
+            edit(line) is { } l
+                ? Regex.Replace(
+                    l,
+                    @"(Witness: .*?)StartBehaviour: StaticIdleBeh, DefaultBehaviour: DefaultForAllBeh",
+                    "$1StartBehaviour: DanceBeh, DefaultBehaviour: DanceBeh"
+                )
+                : null;
+    }
 
-    private static (float X, float Y)[] Workers(JsonElement state) =>
-        [.. state.GetProperty("workers").EnumerateArray().Select(w => (w[0].GetSingle(), w[1].GetSingle()))];
+    private static int Prior(List<JsonElement> states, int i) => Int(states[i - 1], "escapes");
 
-    private static string[] Hud(JsonElement state) =>
-        [.. state.GetProperty("hud").EnumerateArray().Select(h => h.GetString() ?? "")];
+    private static int Rises(List<JsonElement> states, Func<JsonElement, bool> on) =>
+        states.Where((st, i) => on(st) && (i == 0 || !on(states[i - 1]))).Count();
+
+    private static string[] Unlocked(JsonElement state) =>
+        [.. state.GetProperty("unlocked").EnumerateArray().Select(u => u.GetString() ?? "")];
+
+    private static bool Far(JsonElement cop, (float X, float Y) killer) =>
+        MathF.Abs(cop[0].GetSingle() - killer.X) + MathF.Abs(cop[1].GetSingle() - killer.Y) > 40;
 }
