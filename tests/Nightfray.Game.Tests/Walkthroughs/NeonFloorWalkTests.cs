@@ -5,7 +5,7 @@ namespace Nightfray.Game.Tests.Walkthroughs;
 
 /// <summary>
 /// The roof's neon floor in the real game: its show runs, the junction box beside it blacks it out, and after a
-/// restart from the pause the show runs again at its own pace. Screen rectangles are in the window's pixels.
+/// restart from the pause, even one in the middle of a show, the show runs again at its own pace. Screen rectangles are in the window's pixels.
 /// </summary>
 [Collection("Save")]
 public sealed class NeonFloorWalkTests
@@ -49,6 +49,9 @@ public sealed class NeonFloorWalkTests
         Series(script, "fired", 8, 25);
         script.Append("state\npress Escape\nwait 30\npress Down\nwait 3\npress Return\nwait 270\nstate\n");
         Series(script, "restarted", Shots, Every);
+        // Restarted again while the show is running, so that its next step is pending.
+        script.Append("state\npress Escape\nwait 30\npress Down\nwait 3\npress Return\nwait 270\nstate\n");
+        Series(script, "again", Shots, Every);
         script.Append("state\n");
         var s = game.Play(script.ToString(), "--level", "21");
 
@@ -60,11 +63,12 @@ public sealed class NeonFloorWalkTests
         var before = Pictures(game, "before", Shots);
         var fired = Pictures(game, "fired", 8);
         var restarted = Pictures(game, "restarted", Shots);
+        var again = Pictures(game, "again", Shots);
         // Blacked out, the floor shows one picture for two seconds, darker than anything the show drew.
         Assert.Single(fired.Select(Convert.ToBase64String).Distinct());
         Assert.True(Brightness(fired[0]) < before.Min(Brightness) - 5, "the floor did not go dark");
         // The show runs before and after the restart, never faster than its fastest frame rate.
-        foreach (var (name, series) in new[] { ("before", before), ("restarted", restarted) })
+        foreach (var (name, series) in new[] { ("before", before), ("restarted", restarted), ("again", again) })
         {
             var steps = Changes(series);
             Assert.True(steps.Count >= 3, $"{name}: the floor changed {steps.Count} times");
