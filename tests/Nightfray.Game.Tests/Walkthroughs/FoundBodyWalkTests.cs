@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using static Nightfray.Game.Tests.Walks.WalkScript;
 using static Nightfray.Game.Tests.Walkthroughs.WalkGame;
 
 namespace Nightfray.Game.Tests.Walkthroughs;
@@ -20,26 +21,20 @@ public sealed class FoundBodyWalkTests
         // then stands while a witness phones. Once the call is through, the pause's Restart; then half a minute
         // for anything of the find to come back.
         var script = new StringBuilder(
-            """
-            wait 90
-            press Return
-            wait 30
-            press Return
-            wait 5
-            press Return
-            wait 200
-            hold W 45
-            hold D 25
-            wait 10
-            press Space
-            wait 100
-            hold W 40
-            hold D 15
-            press E
-            wait 30
-            state
+            EnterLevelBriskly
+                + """
+                hold W 45
+                hold D 25
+                wait 10
+                press Space
+                wait 100
+                hold W 40
+                hold D 15
+                press E
+                wait 30
+                state
 
-            """
+                """
         );
         for (var i = 0; i < 12; i++)
             script.Append("wait 60\nstate\n");

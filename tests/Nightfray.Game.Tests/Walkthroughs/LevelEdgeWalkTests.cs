@@ -1,3 +1,4 @@
+using static Nightfray.Game.Tests.Walks.WalkScript;
 using static Nightfray.Game.Tests.Walkthroughs.WalkGame;
 
 namespace Nightfray.Game.Tests.Walkthroughs;
@@ -14,26 +15,20 @@ public sealed class LevelEdgeWalkTests
         // From the front walk down onto the street, then far past its left end and far past its right end,
         // sliding along the bottom edge with S held too.
         var s = game.Play(
-            """
-            wait 90
-            press Return
-            wait 30
-            press Return
-            wait 5
-            press Return
-            wait 200
-            hold S 40
-            down LeftShift
-            down S
-            hold A 700
-            state
-            shot {dir}/left.png
-            hold D 1500
-            state
-            shot {dir}/right.png
-            up S
-            up LeftShift
-            """
+            EnterLevelBriskly
+                + """
+                hold S 40
+                down LeftShift
+                down S
+                hold A 700
+                state
+                shot {dir}/left.png
+                hold D 1500
+                state
+                shot {dir}/right.png
+                up S
+                up LeftShift
+                """
         );
         var (left, bottom) = Killer(s[0]);
         var (right, _) = Killer(s[1]);
