@@ -68,6 +68,34 @@ public static class WalkScript
 
         """;
 
+    /// <summary>The touch layout's way in from the board as the game opens on it: a tap on the pin, one on Play.</summary>
+    public const string TapIntoLevel = """
+        wait 90
+        click 60 253
+        wait 30
+        click 369 65
+        wait 200
+
+        """;
+
+    /// <summary>
+    /// In level 1 with the hall's pair and its item: by keys, up to the baton by the door and take it, on to the
+    /// guest right of the door and stab him; then a state.
+    /// </summary>
+    public const string BatonAndStabInTheHall = """
+        hold W 45
+        hold D 25
+        wait 10
+        press Space
+        wait 100
+        hold W 40
+        hold D 15
+        press E
+        wait 30
+        state
+
+        """;
+
     /// <summary>In a level: the pause, its fourth entry, Quit, and the window's Board.</summary>
     public const string QuitToBoard = """
         press Escape

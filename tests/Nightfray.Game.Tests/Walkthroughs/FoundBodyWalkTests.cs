@@ -20,22 +20,7 @@ public sealed class FoundBodyWalkTests
         // The killer takes the baton by the door and stabs the guest right of it in front of the hall's crowd,
         // then stands while a witness phones. Once the call is through, the pause's Restart; then half a minute
         // for anything of the find to come back.
-        var script = new StringBuilder(
-            EnterLevelBriskly
-                + """
-                hold W 45
-                hold D 25
-                wait 10
-                press Space
-                wait 100
-                hold W 40
-                hold D 15
-                press E
-                wait 30
-                state
-
-                """
-        );
+        var script = new StringBuilder(EnterLevelBriskly + BatonAndStabInTheHall);
         for (var i = 0; i < 12; i++)
             script.Append("wait 60\nstate\n");
         script.Append("press Escape\nwait 30\npress Down\nwait 3\npress Return\nwait 300\nstate\n");

@@ -9,7 +9,7 @@ public sealed class NewspaperWalkTests
 {
     private const string DesktopBoard = EnterLevelBriskly;
 
-    private const string TouchBoard = "wait 90\nclick 60 253\nwait 30\nclick 369 65\nwait 200\n";
+    private const string TouchBoard = TapIntoLevel;
 
     // Each script walks to the paper, uses it and waits, then steps or taps away. Keys: up and left, Space, a
     // step right. Taps: beside the paper, the floating button over him, a tap into the hall. The stick: up,

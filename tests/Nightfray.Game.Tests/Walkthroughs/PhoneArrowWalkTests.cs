@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using static Nightfray.Game.Tests.Walks.WalkScript;
 using static Nightfray.Game.Tests.Walkthroughs.WalkGame;
 
 namespace Nightfray.Game.Tests.Walkthroughs;
@@ -20,29 +21,16 @@ public sealed class PhoneArrowWalkTests
         // By keys, which the touch layout also reads: the baton by the door, a stab in front of the hall's crowd,
         // then out of the front door and along the front walk until the hall is off the left of the view.
         var script = new StringBuilder(
-            """
-            wait 90
-            click 60 253
-            wait 30
-            click 369 65
-            wait 200
-            hold W 45
-            hold D 25
-            wait 10
-            press Space
-            wait 100
-            hold W 40
-            hold D 15
-            press E
-            wait 30
-            state
-            hold A 25
-            hold S 90
-            hold D 360
-            state
-            shot {dir}/arrow.png
+            TapIntoLevel
+                + BatonAndStabInTheHall
+                + """
+                hold A 25
+                hold S 90
+                hold D 360
+                state
+                shot {dir}/arrow.png
 
-            """
+                """
         );
         for (var i = 0; i < 25; i++)
             script.Append("wait 30\nstate\n");

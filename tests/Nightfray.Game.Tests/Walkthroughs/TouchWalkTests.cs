@@ -1,3 +1,4 @@
+using static Nightfray.Game.Tests.Walks.WalkScript;
 using static Nightfray.Game.Tests.Walkthroughs.WalkGame;
 
 namespace Nightfray.Game.Tests.Walkthroughs;
@@ -9,14 +10,7 @@ public sealed class TouchWalkTests
     // Pin and Play by taps. A tap into the living room, which the hall reaches only through the dance room and
     // the kitchen; then, from the start again in a second run, a double tap beside the guest left of the door,
     // a sideways swipe that stabs him and an upward one that lifts him.
-    private const string Board = """
-        wait 90
-        click 60 253
-        wait 30
-        click 369 65
-        wait 200
-        state
-        """;
+    private const string Board = TapIntoLevel + "state";
 
     private const string RoundTheWall = """
         click 26 221
