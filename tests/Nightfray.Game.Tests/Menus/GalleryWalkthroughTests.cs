@@ -1,4 +1,3 @@
-using Nightfray.Game.Tests.Progress;
 using Nightfray.Game.Tests.Walks;
 using static Nightfray.Game.Tests.Walks.WalkScript;
 

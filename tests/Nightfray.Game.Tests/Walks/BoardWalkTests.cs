@@ -1,6 +1,5 @@
 using System.Text;
 using System.Text.Json;
-using Nightfray.Game.Tests.Progress;
 using static Nightfray.Game.Tests.Walks.SlotSave;
 using static Nightfray.Game.Tests.Walks.WalkScript;
 

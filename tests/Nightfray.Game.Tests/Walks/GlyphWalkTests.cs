@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Nightfray.Game.Tests.Progress;
 using static Nightfray.Game.Tests.Walks.SlotSave;
 using static Nightfray.Game.Tests.Walks.WalkScript;
 

@@ -1,7 +1,6 @@
 using System.Text;
 using System.Text.Json;
 using Nightfray.Game.Level;
-using Nightfray.Game.Tests.Progress;
 using static Nightfray.Game.Tests.Walks.SlotSave;
 using static Nightfray.Game.Tests.Walks.WalkScript;
 

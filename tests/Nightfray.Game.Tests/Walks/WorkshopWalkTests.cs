@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Nightfray.Game.Tests.Progress;
 
 namespace Nightfray.Game.Tests.Walks;
 
