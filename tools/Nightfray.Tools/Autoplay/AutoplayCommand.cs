@@ -64,7 +64,8 @@ public static class AutoplayCommand
         };
         var slot = new Option<int?>("--slot")
         {
-            Description = "Play one campaign slot from the menus, with the save standing at it",
+            Description =
+                "Play one campaign slot from the menus, with the save standing at it; with several seeds, its table",
         };
         var campaign = new Option<bool>("--campaign")
         {
@@ -121,6 +122,15 @@ public static class AutoplayCommand
                 );
             if (parsed.GetValue(campaign))
                 return CampaignCommands.PlayCampaign(run.Bot, first, run.Minutes, parsed.GetValue(hours), run.DataDir);
+            if (parsed.GetValue(slot) is { } many && count > 1)
+                return CampaignCommands.PlayTable(
+                    run.Bot,
+                    first,
+                    count,
+                    Math.Max(1, parsed.GetValue(jobs)),
+                    run.Minutes,
+                    [many]
+                );
             if (parsed.GetValue(slot) is { } one)
             {
                 var result = CampaignCommands.PlaySlot(
@@ -130,7 +140,9 @@ public static class AutoplayCommand
                     run.Minutes,
                     run.DataDir,
                     run.Content,
-                    run.Trace
+                    run.Trace,
+                    run.Shots,
+                    run.Every
                 );
                 Console.WriteLine(result.ToLine());
                 return result.Won ? 0
@@ -269,8 +281,8 @@ public static class AutoplayCommand
             {
                 bot ??=
                     run.Bot == "careless"
-                        ? new CarelessBot(new Navigator(grid), random)
-                        : new CarefulBot(new Navigator(grid), random);
+                        ? new CarelessBot(new Navigator(grid, world.KillerPosition), random)
+                        : new CarefulBot(new Navigator(grid, world.KillerPosition), random);
                 bot.Decide(world, intent);
             }
             controls.Apply(intent);

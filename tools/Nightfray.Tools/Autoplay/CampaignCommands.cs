@@ -75,7 +75,9 @@ public static class CampaignCommands
         double minutes,
         string? dataDir,
         string? content,
-        bool trace
+        bool trace,
+        string? shots = null,
+        double every = 5
     )
     {
         var data = dataDir ?? Directory.CreateTempSubdirectory("nightfray-slot-").FullName;
@@ -94,7 +96,11 @@ public static class CampaignCommands
             {
                 TargetSlot = SlotRun.PinFor(slot),
                 RestartLost = slot == SlotRun.CreditsSlot,
+                ShotsDir = shots,
+                ShotEvery = Math.Max(1, (int)(every * SlotRun.FramesPerSecond)),
             };
+            if (shots is not null)
+                Directory.CreateDirectory(shots);
             var nightFrames = (int)(minutes * 60 * SlotRun.FramesPerSecond);
             // Ten minutes beyond the night for the menus, the results and the credits.
             var total = nightFrames * (run.RestartLost ? 6 : 1) + 10 * 60 * SlotRun.FramesPerSecond;

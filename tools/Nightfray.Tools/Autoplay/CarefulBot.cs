@@ -11,7 +11,7 @@ namespace Nightfray.Tools.Autoplay;
 /// guests into the quiet room with a dance when nobody drifts alone; keeps away from bodies; and runs from the
 /// police, through the window when it is near.
 /// </summary>
-public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(navigator, random)
+public sealed partial class CarefulBot(Navigator navigator, Random random) : WalkingBot(navigator, random)
 {
     // A guest finds a body within this distance and blames whoever he sees within it of the body.
     private const float SightRange = 75;
@@ -76,6 +76,7 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
 
     public override string Doing =>
         _mode is Mode.Escape or Mode.Flee or Mode.Leave ? $"{_mode} to <{_spot.X:0}, {_spot.Y:0}>"
+        : _trap is { } trap ? $"{_mode}, trap {trap.ObjectAiType}"
         : _victim?.GetReyCastPosition() is { } v ? $"{_mode}, victim at <{v.X:0}, {v.Y:0}>"
         : _mode.ToString();
 
@@ -346,7 +347,11 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         var bestScore = float.MaxValue;
         foreach (var p in world.People)
         {
-            if (!p.Victim || (_passed.TryGetValue(p.Npc, out var until) && until > _frame))
+            if (
+                !p.Victim
+                || Navigator.InLane(p.Position)
+                || (_passed.TryGetValue(p.Npc, out var until) && until > _frame)
+            )
                 continue;
             var fromCamp = Navigator.DistanceIn(_campField, p.Position);
             if (fromCamp > reach || Mobbed(world, p.Position, p.Npc))
@@ -526,6 +531,7 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
             || !p.Victim
             || world.People.Any(c => c.Police && Distance(c.Position, p.Position) < PoliceFear * 1.3f)
             || NearVisibleBody(world, p.Position)
+            || Navigator.InLane(p.Position)
         )
             return float.MaxValue;
         var eyes = Witnesses(world, p.Position, p.Npc);
@@ -595,14 +601,15 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
             Switch(Mode.Hunt);
             return;
         }
+        if (LevelTactics.Current is not null && UseTrap(world, intent))
+            return;
+        var centre = LureCentre(world, hide);
         // Someone lone is near: the hunt decides whether now is the moment.
         if (
             _modeFrames > 60
             && ChooseVictim(world).Victim is { } v
             && world.People.Any(p =>
-                ReferenceEquals(p.Npc, v)
-                && Distance(p.Position, here) < 60
-                && Distance(p.Position, hide.UsePoint) < 120
+                ReferenceEquals(p.Npc, v) && Distance(p.Position, here) < 60 && Distance(p.Position, centre) < 120
             )
         )
         {
@@ -612,11 +619,11 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         }
         if (_spotAge++ > 600 || float.IsNaN(_spot.X))
         {
-            var best = hide.UsePoint;
+            var best = centre;
             var bestScore = float.MinValue;
             foreach (var candidate in Navigator.Samples(Random, 120))
             {
-                if (Distance(candidate, hide.UsePoint) > 90 || World.WallBetween(candidate, hide.UsePoint))
+                if (Distance(candidate, centre) > 90 || World.WallBetween(candidate, centre))
                     continue;
                 var drawn = world.People.Count(p =>
                     p.Victim
@@ -625,7 +632,7 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
                     && !World.WallBetween(p.Position, candidate)
                 );
                 var eyes = Witnesses(world, candidate, null);
-                var score = drawn * 2 - eyes - Distance(candidate, hide.UsePoint) / 60;
+                var score = drawn * 2 - eyes - Distance(candidate, centre) / 60;
                 if (score > bestScore)
                     (best, bestScore) = (candidate, score);
             }
@@ -662,7 +669,9 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
             (_trap, _trapFrames) = (best, 0);
         }
         var trap = world.Traps.First(t => ReferenceEquals(t.Object, _trap));
-        if (trap.InRange && InReach(trap) > 0)
+        if (
+            trap.Beside ? WorkBesideTrap(world, intent, trap) : trap.InRange && ClearOf(trap, here) && InReach(trap) > 0
+        )
         {
             intent.Taps.Add(Key.Space);
             (_trap, _trapFrames) = (null, 0);
@@ -671,8 +680,8 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
                 Switch(Mode.Leave);
             return true;
         }
-        if (!trap.InRange)
-            WalkTo(world, trap.UsePoint, intent, p => Danger(world, p));
+        if (!trap.Beside && !(trap.InRange && ClearOf(trap, here)))
+            WalkTo(world, StandFor(trap), intent, p => Danger(world, p));
         return true;
     }
 
