@@ -12,17 +12,15 @@ public sealed class CallerDeathWalkTests
     [Fact]
     public void The_yellow_arrow_goes_in_the_frame_the_off_screen_caller_dies()
     {
-        using var game = new WalkGame(r => r.NextLevel());
-        game.Preference("TouchControlsValue", "Touch");
         // The gas cylinder stands between the front door and the hall's telephone, within its blast of the caller.
-        game.OverlayFile(
-            "Levels/Level1.yaml",
+        using var game = WalkGame.OnLevel1(
             WalkLevels.Level1(
                 WalkLevels.PairInTheHall,
                 itemInHall: true,
                 keepCrowd: "HallGuests",
                 moved: new WalkLevels.Moved("Gas", 285, 100)
-            )
+            ),
+            "Touch"
         );
         // By keys: the baton by the door, a stab in front of the hall's crowd, the valve opened, then out of the
         // front door and along the front walk until the hall is off the left of the view. A witness runs to the

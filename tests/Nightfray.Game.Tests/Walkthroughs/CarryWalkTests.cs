@@ -43,8 +43,7 @@ public sealed class CarryWalkTests
     [Fact]
     public void A_dance_calls_a_guest_whose_body_is_carried_slowly_dropped_lifted_and_hidden_one_press_each()
     {
-        using var game = new WalkGame(r => r.NextLevel());
-        game.OverlayFile("Levels/Level1.yaml", WalkLevels.Level1(WalkLevels.OneInTheHall, wardrobeInHall: true));
+        using var game = WalkGame.OnLevel1(WalkLevels.Level1(WalkLevels.OneInTheHall, wardrobeInHall: true));
         var s = game.Play(DanceKillCarryHide);
         var (start, danced, killed, lifted, carried, dropped, again, atWardrobe, hidden) = (
             s[0],

@@ -12,9 +12,7 @@ public sealed class FoundBodyWalkTests
     [Fact]
     public void After_a_guest_finds_a_body_and_phones_a_restart_leaves_no_body_no_call_no_panic_and_no_police()
     {
-        using var game = new WalkGame(r => r.NextLevel());
-        game.OverlayFile(
-            "Levels/Level1.yaml",
+        using var game = WalkGame.OnLevel1(
             WalkLevels.Level1(WalkLevels.PairInTheHall, itemInHall: true, keepCrowd: "HallGuests")
         );
         // The killer takes the baton by the door and stabs the guest right of it in front of the hall's crowd,

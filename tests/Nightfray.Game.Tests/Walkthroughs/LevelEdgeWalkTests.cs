@@ -10,8 +10,7 @@ public sealed class LevelEdgeWalkTests
     [Fact]
     public void Sprinting_along_the_street_past_either_end_stops_him_at_the_edge_of_the_level()
     {
-        using var game = new WalkGame(r => r.NextLevel());
-        game.OverlayFile("Levels/Level1.yaml", WalkLevels.Level1(WalkLevels.PairInTheHall));
+        using var game = WalkGame.OnLevel1(WalkLevels.Level1(WalkLevels.PairInTheHall));
         // From the front walk down onto the street, then far past its left end and far past its right end,
         // sliding along the bottom edge with S held too.
         var s = game.Play(

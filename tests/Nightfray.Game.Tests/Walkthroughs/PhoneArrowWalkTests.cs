@@ -12,11 +12,9 @@ public sealed class PhoneArrowWalkTests
     [Fact]
     public void A_caller_off_screen_gets_the_yellow_arrow_at_the_border_and_it_goes_when_his_call_does()
     {
-        using var game = new WalkGame(r => r.NextLevel());
-        game.Preference("TouchControlsValue", "Touch");
-        game.OverlayFile(
-            "Levels/Level1.yaml",
-            WalkLevels.Level1(WalkLevels.PairInTheHall, itemInHall: true, keepCrowd: "HallGuests")
+        using var game = WalkGame.OnLevel1(
+            WalkLevels.Level1(WalkLevels.PairInTheHall, itemInHall: true, keepCrowd: "HallGuests"),
+            "Touch"
         );
         // By keys, which the touch layout also reads: the baton by the door, a stab in front of the hall's crowd,
         // then out of the front door and along the front walk until the hall is off the left of the view.

@@ -11,9 +11,7 @@ public sealed class StunArrestWalkTests
     [Fact]
     public void A_killer_knocked_down_during_a_tapped_walk_stands_when_he_gets_up_and_answers_the_keys()
     {
-        using var game = new WalkGame(r => r.NextLevel());
-        game.Preference("TouchControlsValue", "Touch");
-        game.OverlayFile("Levels/Level1.yaml", WalkLevels.Level1(WalkLevels.PairInTheHall, itemInHall: true));
+        using var game = WalkGame.OnLevel1(WalkLevels.Level1(WalkLevels.PairInTheHall, itemInHall: true), "Touch");
         // Pin and Play by taps, keys to the baton by the door, taken with the floating button; the guest right of the door
         // knocked out with the item slot and lifted by an upward swipe; a while later a tap on the living room.
         // The guest wakes on the way and knocks the killer down; after he is up, a key held right.
@@ -72,11 +70,9 @@ public sealed class StunArrestWalkTests
     [Fact]
     public void A_killer_arrested_during_a_tapped_walk_gets_no_control_back_from_taps_or_keys()
     {
-        using var game = new WalkGame(r => r.NextLevel());
-        game.Preference("TouchControlsValue", "Touch");
-        game.OverlayFile(
-            "Levels/Level1.yaml",
-            WalkLevels.Level1(WalkLevels.PairInTheHall, itemInHall: true, keepCrowd: "HallGuests")
+        using var game = WalkGame.OnLevel1(
+            WalkLevels.Level1(WalkLevels.PairInTheHall, itemInHall: true, keepCrowd: "HallGuests"),
+            "Touch"
         );
         // By keys in the touch layout: the baton by the door and a stab in front of the hall's crowd, then a wait
         // for the policeman. As he comes in, a tap on the living room; once he is close, a double tap and a key

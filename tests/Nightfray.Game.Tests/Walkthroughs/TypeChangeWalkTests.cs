@@ -44,9 +44,7 @@ public sealed class TypeChangeWalkTests
     [Fact]
     public void Changing_to_the_stick_ends_a_walk_to_an_unreachable_tap_and_gives_control_back()
     {
-        using var game = new WalkGame(r => r.NextLevel());
-        game.Preference("TouchControlsValue", "Touch");
-        game.OverlayFile("Levels/Level1.yaml", WalkLevels.Level1(WalkLevels.PairInTheHall));
+        using var game = WalkGame.OnLevel1(WalkLevels.Level1(WalkLevels.PairInTheHall), "Touch");
         var s = game.Play(Script, "--touch");
         var (stuck, keyed, resumed, later, steered, released) = (s[1], s[2], s[3], s[4], s[5], s[6]);
         Assert.Equal("Touch", Text(stuck, "control"));

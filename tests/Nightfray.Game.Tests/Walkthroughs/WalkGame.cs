@@ -31,6 +31,19 @@ public sealed class WalkGame : IDisposable
         WritePreferences();
     }
 
+    /// <summary>
+    /// A game past the tutorial, on level 1 as <paramref name="level"/> lays it out, in the touch layout's control
+    /// type when one is named.
+    /// </summary>
+    public static WalkGame OnLevel1(Func<string, string?> level, string? control = null)
+    {
+        var game = new WalkGame(r => r.NextLevel());
+        if (control is not null)
+            game.Preference("TouchControlsValue", control);
+        game.OverlayFile("Levels/Level1.yaml", level);
+        return game;
+    }
+
     private readonly JsonObject _preferences = [];
 
     /// <summary>A text preference as the game stores it, such as the touch layout's control type.</summary>

@@ -31,9 +31,7 @@ public sealed class WindowWalkTests
     [Fact]
     public void The_bedroom_window_takes_him_out_to_the_back_lot_and_in_again()
     {
-        using var game = new WalkGame(r => r.NextLevel());
-        game.OverlayFile(
-            "Levels/Level1.yaml",
+        using var game = WalkGame.OnLevel1(
             WalkLevels.Level1(WalkLevels.PairInTheHall, moved: new WalkLevels.Moved("Player", 350, 290))
         );
         var s = game.Play(OutAndBackIn);
