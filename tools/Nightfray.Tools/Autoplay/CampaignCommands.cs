@@ -75,11 +75,14 @@ public static class CampaignCommands
         double minutes,
         string? dataDir,
         string? content,
-        bool trace
+        bool trace,
+        RunSetup? setup = null
     )
     {
+        setup ??= RunSetup.Default;
         var data = dataDir ?? Directory.CreateTempSubdirectory("nightfray-slot-").FullName;
         SlotRun.PrepareFolder(data, SlotRun.PinFor(slot));
+        setup.PrepareFolder(data);
         try
         {
             using var host = HeadlessHost.Start(
@@ -88,9 +91,10 @@ public static class CampaignCommands
                     Seed = seed,
                     DataDir = data,
                     ContentDir = content,
+                    Touch = setup.Touch is not null,
                 }
             );
-            var run = new SlotRun(host, bot, seed, trace ? Console.Out : null)
+            var run = new SlotRun(host, bot, seed, trace ? Console.Out : null, setup)
             {
                 TargetSlot = SlotRun.PinFor(slot),
                 RestartLost = slot == SlotRun.CreditsSlot,
@@ -120,6 +124,8 @@ public static class CampaignCommands
                         : $"credits not reached, slot 12 {night.Outcome}"
                     )
                 : night.Outcome;
+            if (run.SetupMismatch is { } mismatch)
+                (won, outcome) = (false, mismatch);
             return new SlotResult(
                 slot,
                 seed,
@@ -146,7 +152,8 @@ public static class CampaignCommands
         int seeds,
         int jobs,
         double minutes,
-        IReadOnlyList<int> slots
+        IReadOnlyList<int> slots,
+        RunSetup? setup = null
     )
     {
         var runs = slots
@@ -162,7 +169,7 @@ public static class CampaignCommands
             i =>
             {
                 var (slot, seed) = runs[i];
-                var result = PlayChild(slot, seed, bot, minutes);
+                var result = PlayChild(slot, seed, bot, minutes, setup ?? RunSetup.Default);
                 lock (gate)
                 {
                     results[i] = result;
@@ -202,7 +209,7 @@ public static class CampaignCommands
             + $"{Math.Min(2, seeds)} seed(s); {results.Count(r => r.Error is not null)} run(s) logged an error";
     }
 
-    private static SlotResult PlayChild(int slot, int seed, string bot, double minutes)
+    private static SlotResult PlayChild(int slot, int seed, string bot, double minutes, RunSetup setup)
     {
         var info = new ProcessStartInfo(Environment.ProcessPath!)
         {
@@ -213,18 +220,19 @@ public static class CampaignCommands
         if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
             info.ArgumentList.Add(typeof(CampaignCommands).Assembly.Location);
         foreach (
-            var a in new[]
-            {
-                "autoplay",
-                "--slot",
-                slot.ToString(CultureInfo.InvariantCulture),
-                "--seed",
-                seed.ToString(CultureInfo.InvariantCulture),
-                "--bot",
-                bot,
-                "--minutes",
-                minutes.ToString(CultureInfo.InvariantCulture),
-            }
+            var a in (string[])
+                [
+                    "autoplay",
+                    "--slot",
+                    slot.ToString(CultureInfo.InvariantCulture),
+                    "--seed",
+                    seed.ToString(CultureInfo.InvariantCulture),
+                    "--bot",
+                    bot,
+                    "--minutes",
+                    minutes.ToString(CultureInfo.InvariantCulture),
+                    .. setup.Arguments(),
+                ]
         )
             info.ArgumentList.Add(a);
         using var child = Process.Start(info)!;

@@ -42,7 +42,8 @@ public sealed class SlotRun
     private readonly HeadlessHost _host;
     private readonly string _botName;
     private readonly Random _random;
-    private readonly Controls _controls;
+    private readonly IControls _controls;
+    private readonly RunSetup _setup;
     private readonly World _world = new();
     private readonly Intent _intent = new();
     private readonly Queue<(Key Key, int Wait)> _keys = new();
@@ -54,14 +55,18 @@ public sealed class SlotRun
     private int _screenSince;
     private bool _creditsSeen;
 
-    public SlotRun(HeadlessHost host, string botName, int seed, TextWriter? log)
+    public SlotRun(HeadlessHost host, string botName, int seed, TextWriter? log, RunSetup? setup = null)
     {
         _host = host;
         _botName = botName;
         _random = new Random(seed * 7919 + 17);
-        _controls = new Controls(host.Game.Input);
+        _setup = setup ?? RunSetup.Default;
+        _controls = _setup.CreateControls(host);
         _log = log;
     }
+
+    /// <summary>The first way in which a night stood otherwise than the run's setup asked, or null.</summary>
+    public string? SetupMismatch { get; private set; }
 
     /// <summary>Every night played so far, in order.</summary>
     public List<Attempt> Attempts { get; } = [];
@@ -148,11 +153,13 @@ public sealed class SlotRun
         var slot = GameController.Instance.currentLevelNum;
         _current = new Attempt(slot, LevelManager.Level.ToString(), Frame);
         Attempts.Add(_current);
-        _bot =
+        _bot = KillerTraits.Fit(
             _botName == "careless"
                 ? new CarelessBot(new Navigator(World.Grid!), _random)
-                : new CarefulBot(new Navigator(World.Grid!), _random);
+                : new CarefulBot(new Navigator(World.Grid!), _random)
+        );
         _keys.Clear();
+        SetupMismatch ??= _setup.Mismatch();
         _log?.WriteLine($"{Clock(Frame)} slot {slot} ({_current.Level}) stands");
     }
 
@@ -222,6 +229,19 @@ public sealed class SlotRun
     {
         if (CreditsEnded)
             return;
+        var killers = Gui.BoardScrn?.boardItemsMenu;
+        if (
+            _setup.Killer is { } killer
+            && killers is not null
+            && ReferenceEquals(MenuInputManager.Instance.menu, killers)
+            && killers.GetItemFromActiveMenu() is var highlightedKiller
+            && highlightedKiller != killer
+        )
+        {
+            // The portraits run left to right in the order of the killers.
+            _keys.Enqueue((highlightedKiller > killer ? Key.Left : Key.Right, 10));
+            return;
+        }
         var levels = Gui.BoardScrn?.boardLevelsMenu;
         if (levels is not null && ReferenceEquals(MenuInputManager.Instance.menu, levels) && TargetSlot is { } target)
         {

@@ -150,6 +150,8 @@ public sealed class World
         {
             if (obj.ObjectAiType == UObjectBase.ObjectAiTypeE.Telephone)
                 Telephone ??= Flat(obj.GetReyCastPosition());
+            if (obj.ObjectAiType is UObjectBase.ObjectAiTypeE.HideBody && !KillerTraits.Carries(killerStatus))
+                continue;
             if (obj.ObjectAiType is UObjectBase.ObjectAiTypeE.HideBody or UObjectBase.ObjectAiTypeE.Window)
             {
                 var place = new Place(obj, Flat(obj.GetReyCastPosition()), obj.CanBeUsed(), obj.IsPlayerInRange);
@@ -158,6 +160,7 @@ public sealed class World
             }
             if (
                 !StrikeTraps.Contains(obj.ObjectAiType)
+                || !KillerTraits.UsesTraps(killerStatus)
                 || obj.IsUsed
                 || obj.IsLocked
                 || obj.RequiredItem
