@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Nightfray.Engine;
 using Nightfray.Tools.Measures;
 
 namespace Nightfray.Tools;
@@ -17,24 +18,37 @@ public static class SoakCommand
             DefaultValueFactory = _ => 200,
         };
         var seed = new Option<int>("--seed") { Description = "The seed of the run", DefaultValueFactory = _ => 1 };
+        var census = new Option<bool>("--census")
+        {
+            Description = "Note every object made after the tenth cycle and list the destroyed ones still reachable",
+        };
         var command = new Command("soak", "Restart and leave levels at random moments, and count what stays alive.");
         command.Options.Add(cycles);
         command.Options.Add(seed);
-        command.SetAction(parsed => Run(parsed.GetValue(cycles), parsed.GetValue(seed)));
+        command.Options.Add(census);
+        command.SetAction(parsed => Run(parsed.GetValue(cycles), parsed.GetValue(seed), parsed.GetValue(census)));
         return command;
     }
 
-    private static int Run(int cycles, int seed)
+    private static int Run(int cycles, int seed, bool census)
     {
+        var shown = 0;
         var results = Soak.Run(
             cycles,
             seed,
             (cycle, counts) =>
             {
+                foreach (var e in Log.Errors.Skip(shown))
+                    Console.WriteLine($"error: {e.Message}");
+                shown = Log.Errors.Count;
                 if (cycle <= 10 || cycle % 10 == 0 || !counts.Home)
                     Console.WriteLine($"cycle {cycle}: {counts}");
-            }
+            },
+            census
         );
+        if (census)
+            foreach (var (root, count) in Soak.DestroyedButAlive().Take(12))
+                Console.WriteLine($"kept after destruction: {count} objects under {root}");
         if (results.Count < 11)
             return 0;
         var tenth = results[9];

@@ -8,7 +8,17 @@ public abstract class EngineObject
 {
     private static int _nextInstanceId = 1;
 
-    protected EngineObject() => InstanceId = _nextInstanceId++;
+    /// <summary>
+    /// While set, every object made is noted here, weakly: a long run that counts which destroyed objects are
+    /// still reachable finds what outlives its scene.
+    /// </summary>
+    public static List<WeakReference<EngineObject>>? Census { get; set; }
+
+    protected EngineObject()
+    {
+        InstanceId = _nextInstanceId++;
+        Census?.Add(new WeakReference<EngineObject>(this));
+    }
 
     /// <summary>Unique for the process; never reused.</summary>
     public int InstanceId { get; }

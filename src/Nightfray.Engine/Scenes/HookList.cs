@@ -9,6 +9,7 @@ internal sealed class HookList
     private readonly List<Component?> _items = [];
     private readonly Dictionary<Component, int> _index = [];
     private Component?[] _buffer = [];
+    private int _buffered;
     private int _holes;
 
     public int Count => _index.Count;
@@ -34,6 +35,7 @@ internal sealed class HookList
         _items.Clear();
         _index.Clear();
         _holes = 0;
+        ForgetBuffered(0);
     }
 
     /// <summary>Copies the live entries into a reusable buffer; entries added during the pass wait for the next.</summary>
@@ -44,7 +46,20 @@ internal sealed class HookList
         if (_buffer.Length < _items.Count)
             _buffer = new Component?[Math.Max(_items.Count, _buffer.Length * 2)];
         _items.CopyTo(_buffer);
+        ForgetBuffered(_items.Count);
         return _buffer.AsSpan(0, _items.Count);
+    }
+
+    /// <summary>Lets go of the last snapshot; for a pass that runs seldom, whose copy would stand for long.</summary>
+    public void ForgetSnapshot() => ForgetBuffered(0);
+
+    // The buffer outlives the components it was filled with: entries past the live ones would keep a destroyed
+    // scene, and all it holds, reachable until the list grew that long again.
+    private void ForgetBuffered(int count)
+    {
+        if (_buffered > count)
+            Array.Clear(_buffer, count, _buffered - count);
+        _buffered = count;
     }
 
     private void Compact()

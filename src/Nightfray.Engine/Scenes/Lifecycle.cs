@@ -144,6 +144,8 @@ internal static class Lifecycle
                 }
             }
         }
+        // Until the next start the copy would pin what it held, a scene left since too.
+        StartBuffer.Clear();
     }
 
     public static void RunFixed()
@@ -212,6 +214,7 @@ internal static class Lifecycle
                 LogHook(c, "OnApplicationFocus", e);
             }
         }
+        FocusList.ForgetSnapshot();
     }
 
     public static void BroadcastQuit()
@@ -229,6 +232,7 @@ internal static class Lifecycle
                 LogHook(c, "OnApplicationQuit", e);
             }
         }
+        QuitList.ForgetSnapshot();
     }
 
     public static void ScheduleDestroy(EngineObject? target, float delay)

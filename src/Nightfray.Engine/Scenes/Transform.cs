@@ -43,6 +43,8 @@ public sealed class Transform
         get => _localPosition;
         set
         {
+            if (Same(value, _localPosition))
+                return;
             _localPosition = value;
             MarkDirty();
         }
@@ -53,6 +55,8 @@ public sealed class Transform
         get => _localEuler;
         set
         {
+            if (Same(value, _localEuler))
+                return;
             _localEuler = value;
             _localQuaternion = EulerToQuaternion(value);
             MarkDirty();
@@ -64,6 +68,8 @@ public sealed class Transform
         get => _localScale;
         set
         {
+            if (Same(value, _localScale))
+                return;
             _localScale = value;
             MarkDirty();
         }
@@ -222,6 +228,14 @@ public sealed class Transform
         foreach (var c in _children)
             c.MarkDirty();
     }
+
+    // Characters set their placement every step whether or not it moved; an unchanged value must not make the whole
+    // subtree and its colliders work out their placement again. Compared bit for bit, so that even a zero's sign
+    // is kept as it was set.
+    private static bool Same(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
 
     private static float Div(float a, float b) => MathF.Abs(b) < 1e-8f ? a : a / b;
 

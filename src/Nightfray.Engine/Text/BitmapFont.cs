@@ -65,12 +65,16 @@ public sealed class BitmapFont
             return true;
         if (Fallbacks?.Invoke(this) is not { } others)
             return false;
-        foreach (var other in others)
+        // By index: laying out a text asks for every space, and an enumerator through the interface would allocate.
+        for (var i = 0; i < others.Count; i++)
+        {
+            var other = others[i];
             if (other != this && other._glyphs.TryGetValue(codePoint, out glyph))
             {
                 owner = other;
                 return true;
             }
+        }
         return false;
     }
 

@@ -112,6 +112,7 @@ public sealed class FrameCreator
         foreach (var entry in self._bufferGUI)
             if (!entry.Removed)
                 entry.Act();
+        self._bufferGUI.Clear();
     }
 
     public static void InvokeDelayedActs()
@@ -177,5 +178,7 @@ public sealed class FrameCreator
             entry.Act();
             entry.CurrDelayCnt = 0;
         }
+        // The copy would otherwise keep what the entries reach alive after they were taken off, a left scene too.
+        buffer.Clear();
     }
 }

@@ -143,17 +143,15 @@ public sealed class GOManager
     public static void SetPosition(GameObject? obj, Vector3 position, bool isLocal) =>
         SetPosition(obj, position.X, position.Y, position.Z, isLocal);
 
-    public static void SetX(GameObject? obj, float value, bool isLocal) =>
-        SetAxis(obj, isLocal, p => p with { X = value });
+    public static void SetX(GameObject? obj, float value, bool isLocal) => SetAxis(obj, isLocal, 0, value);
 
-    public static void SetY(GameObject? obj, float value, bool isLocal) =>
-        SetAxis(obj, isLocal, p => p with { Y = value });
+    public static void SetY(GameObject? obj, float value, bool isLocal) => SetAxis(obj, isLocal, 1, value);
 
     public static void SetZ(GameObject? obj, float value, bool isLocal)
     {
         if (float.IsPositiveInfinity(value) || float.IsNaN(value))
             value = 0;
-        SetAxis(obj, isLocal, p => p with { Z = value });
+        SetAxis(obj, isLocal, 2, value);
     }
 
     public static void SetScale(GameObject? obj, float x, float y, float z)
@@ -195,13 +193,17 @@ public sealed class GOManager
         return Transform.EulerToQuaternion(new Vector3(0, 0, angle));
     }
 
-    private static void SetAxis(GameObject? obj, bool isLocal, Func<Vector3, Vector3> change)
+    // Runs every frame for many objects, so it takes the axis by number rather than through a closure.
+    private static void SetAxis(GameObject? obj, bool isLocal, int axis, float value)
     {
         if (!obj.Exists())
             return;
+        var transform = obj.Transform;
+        var p = isLocal ? transform.LocalPosition : transform.Position;
+        p[axis] = value;
         if (isLocal)
-            obj.Transform.LocalPosition = change(obj.Transform.LocalPosition);
+            transform.LocalPosition = p;
         else
-            obj.Transform.Position = change(obj.Transform.Position);
+            transform.Position = p;
     }
 }

@@ -14,7 +14,7 @@ namespace Nightfray.Game.DevTools;
 
 /// <summary>
 /// What a scripted run reports of the game on each state line: the screen on show, the error window's text while it shows, the cutscene playing, whose glyphs the hints show and the glyphs on show, the
-/// language, the window, the level and how it stands (score, kills, who is left to kill and where, which killer, where he
+/// sounds playing, each with its channel, the language, the window, the level and how it stands (score, kills, who is left to kill and where, which killer, where he
 /// is, which way he faces, his clip, what he says and his own states, the control type, the part of the level in view, who is stunned,
 /// handcuffed or blinded, whether he carries a body, the items on the HUD, the bodies in sight, how many guests are
 /// calling the police or in panic, where the policemen stand, whether they are after the killer, the bodies reported to them, whether the game is paused or the newspaper open, the outcome, the texts and plates the HUD shows, the letters of the
@@ -52,6 +52,7 @@ public sealed class GameRunReport : IRunReport
         fields["full_screen"] = platform.ScreenMode == Engine.Hosting.ScreenMode.FullScreen;
         if (Gui.ErrorWindow is { } error && error.IsShow())
             fields["error_window"] = error.Text;
+        fields["sounds"] = PlayingSounds();
         if (Cutscene.CutsceneController.IsCutscenePlaying)
             fields["cutscene"] = Cutscene.CutsceneController.Current?.ToString();
         var game = GameController.Instance;
@@ -159,6 +160,20 @@ public sealed class GameRunReport : IRunReport
             .Select(v => new[] { MathF.Round(v.X), MathF.Round(v.Y) })
             .ToArray();
     }
+
+    // The sounds the mixer is playing, each with the channel that loaded it and its volume, ordered by name.
+    private static Dictionary<string, object>[] PlayingSounds() =>
+        Effects
+            .AudioController.Instance.Samples.Values.Where(s => s is { IsLive: true, AudioSourceCom.IsPlaying: true })
+            .OrderBy(s => s.Name, StringComparer.Ordinal)
+            .Select(s => new Dictionary<string, object>
+            {
+                ["name"] = s.Name,
+                ["channel"] = s.ChannelType.ToString(),
+                ["volume"] = MathF.Round(s.AudioSourceCom!.Volume, 3),
+                ["loop"] = s.AudioSourceCom.Loop,
+            })
+            .ToArray();
 
     // The key glyphs on show beside buttons and along the menus' hint strips: the clip each plays, or the picture
     // it was drawn with when none has played.

@@ -79,14 +79,32 @@ public sealed partial class AreaManager
         if (areaZones.Count == 0)
             GetZones();
         var p = new Vector2(point.X, point.Y);
-        foreach (var (area, zones) in areaZones)
-            if (zones.Any(z => ZoneBounds(z) is { } b && b.Contains(p)) && area != Areas.All)
+        // The sorted members stand in for the dictionary's own enumerator, and loops for lambdas: a path asks this each
+        // time it plans, and both of those would allocate.
+        foreach (var area in AllAreas)
+            if (area != Areas.All && areaZones.TryGetValue(area, out var zones) && ZoneHolds(zones, p))
                 return area;
         var box = Rect.FromCenter(p, new Vector2(NearZoneHalfExtent * 2));
-        foreach (var (area, zones) in areaZones)
-            if (zones.Any(z => ZoneBounds(z) is { } b && b.Overlaps(box)))
+        foreach (var area in AllAreas)
+            if (areaZones.TryGetValue(area, out var zones) && ZoneOverlaps(zones, box))
                 return area;
         return Areas.All;
+    }
+
+    private static bool ZoneHolds(List<GameObject> zones, Vector2 point)
+    {
+        foreach (var zone in zones)
+            if (ZoneBounds(zone) is { } b && b.Contains(point))
+                return true;
+        return false;
+    }
+
+    private static bool ZoneOverlaps(List<GameObject> zones, Rect box)
+    {
+        foreach (var zone in zones)
+            if (ZoneBounds(zone) is { } b && b.Overlaps(box))
+                return true;
+        return false;
     }
 
     public static bool IsWater(Areas area) => area is Areas.Roof_Pool or Areas.Sawmill_Water or Areas.Vegas_Pool;

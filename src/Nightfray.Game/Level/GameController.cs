@@ -29,6 +29,12 @@ public sealed partial class GameController
     private GameController()
     {
         SceneManager.SceneLoaded += _ => SceneArrived();
+        // The lost game's message window goes with its scene; this lives on, and must not keep that scene alive.
+        SceneManager.SceneUnloaded += _ =>
+        {
+            if (!_windowManager.Exists())
+                _windowManager = null;
+        };
     }
 
     public static GameController Instance { get; } = new();

@@ -71,6 +71,9 @@ public sealed partial class NpcBase
     public ObjectLogger? NpcLogger;
     public bool UpdateZcoords = true;
     public List<StatusEffectData> StatusEffectsList = [];
+
+    /// <summary>The sprint's one-step records, kept to be added again: the killer's controls add one every frame.</summary>
+    public readonly Dictionary<StatusEffectData.EffectTidE, StatusEffectData> StepEffects = [];
     public List<int> TrackIdList = [];
     public WorkshopEditItemData.OnCompleteTracksE OnCompleteTracks = WorkshopEditItemData.OnCompleteTracksE.Default;
     public int CurrTrack;

@@ -29,15 +29,30 @@ public static class StatusEffectController
         if (Finished.Count == 0)
             return;
         list.RemoveAll(e => e.IsPlayed && !e.Continuous);
-        foreach (var tid in Finished.ToArray())
-            RemoveByTid(npc, tid);
+        for (var i = 0; i < Finished.Count; i++)
+            RemoveByTid(npc, Finished[i]);
     }
 
     public static void AddUnique(NpcBase? npc, Effect tid)
     {
         if (npc is null || tid == Effect.No || IndexOf(npc.StatusEffectsList, tid) >= 0)
             return;
-        npc.StatusEffectsList.Add(new StatusEffectData(npc, tid));
+        npc.StatusEffectsList.Add(
+            tid is Effect.SprintRun or Effect.SprintRecover or Effect.SprintSlowRecover
+                ? Step(npc, tid)
+                : new StatusEffectData(npc, tid)
+        );
+    }
+
+    // A sprint record acts for one step and is removed, and holds nothing but its counts, so one record a kind serves
+    // every time the controls add it again; it is never in the list when it is added.
+    private static StatusEffectData Step(NpcBase npc, Effect tid)
+    {
+        if (npc.StepEffects.TryGetValue(tid, out var effect))
+            effect.ResetCounts();
+        else
+            npc.StepEffects[tid] = effect = new StatusEffectData(npc, tid);
+        return effect;
     }
 
     /// <summary>

@@ -122,10 +122,30 @@ public sealed partial class SinkingController : Component
         AddTimer(DAMAGE_DELAY, AddDamageInArea, true);
         NpcVehicleController.Instance.DestroyUObject(NpcVehicleBaseAi.VehicleAiTypeE.BoatHorizontal);
         SpawnerController.Instance.LaunchCustomSpawner("PoliceBoatHor");
+        SendPoliceBoat();
         _firstStageActive = true;
         // The second stage of a full sinking follows the first by its own delay, however long the first waited.
         if (_secondAfterFirst)
             AddTimer(DELAY_AFTER_STAGE, SecondStage, true);
+    }
+
+    /// <summary>
+    /// The boat that the level's police-boat spawner has just registered sails in at once with its officer aboard,
+    /// and leaves again once the officer is gone.
+    /// </summary>
+    private static void SendPoliceBoat()
+    {
+        if (
+            !NpcVehicleController.Instance.Vehicles.TryGetValue(
+                NpcVehicleBaseAi.VehicleAiTypeE.BoatHorizontal,
+                out var boat
+            )
+            || boat.VehiclePhase != NpcVehicleBaseAi.DrivePhaseE.Reseted
+        )
+            return;
+        boat.SetSpawnTargets(NpcAiController.NpcAiTypeE.Cop);
+        boat.DriveIn();
+        boat.SetDriveOutCondition(NpcVehicleBaseAi.DriveOutConditionE.OnAllSpawnedNpcNull, 0);
     }
 
     private void SecondStage()

@@ -66,9 +66,13 @@ public partial class UObjectBase
         return false;
     }
 
-    /// <summary>Keeps the killer out of the weapon's reach, once however often it is called.</summary>
+    /// <summary>
+    /// Keeps the killer out of the weapon's reach, once however often it is called, also when the object is set up
+    /// before the killer's character is created, as the level's own objects are.
+    /// </summary>
     protected void MaskKiller()
     {
+        Weapon.MaskPlayer = true;
         var id = NpcController.GetPlayerId();
         if (!Weapon.MaskId.Contains(id))
             Weapon.MaskId.Add(id);

@@ -1,3 +1,4 @@
+using Nightfray.Engine.Hosting;
 using Nightfray.Engine.Scenes;
 
 namespace Nightfray.Engine.Tests.Scenes;
@@ -25,6 +26,8 @@ public sealed class LifecycleTests
         protected internal override void OnDisable() => Calls.Add($"{Label}.OnDisable");
 
         protected internal override void OnDestroy() => Calls.Add($"{Label}.OnDestroy");
+
+        protected internal override void OnApplicationQuit() { }
     }
 
     private sealed class Thrower : Component
@@ -106,4 +109,39 @@ public sealed class LifecycleTests
         world.RunFrames(60);
         Assert.Equal(60 + 50, Time.FixedStepCount);
     }
+
+    [Fact]
+    public void A_destroyed_component_is_not_kept_alive_by_the_passes_that_ran_it()
+    {
+        using var world = new EngineFixture();
+        // Many objects make the passes' copies long; the few left after the rest go must not pin the others.
+        var gone = Spawn(40);
+        new GameObject("stays").AddComponent<Recorder>();
+        world.RunFrames(2);
+        GameLoop.Quit();
+        DestroyAll(gone);
+        world.RunFrames(2);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.DoesNotContain(gone, c => c.TryGetTarget(out _));
+    }
+
+    // Apart, so that no local of the test holds a component when it is collected.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static void DestroyAll(List<WeakReference<Recorder>> all)
+    {
+        foreach (var c in all)
+            if (c.TryGetTarget(out var component))
+                GameObject.Destroy(component.GameObject);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static List<WeakReference<Recorder>> Spawn(int count) =>
+        [
+            .. Enumerable
+                .Range(0, count)
+                .Select(i => new WeakReference<Recorder>(new GameObject($"g{i}").AddComponent<Recorder>())),
+        ];
 }

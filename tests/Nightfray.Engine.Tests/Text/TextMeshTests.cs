@@ -138,6 +138,15 @@ public sealed class TextMeshTests
             Assert.Equal(a.Left + 4 + 6, last.Left);
             Assert.Equal(new Vector2(14, 7), mesh.Font!.Measure("A\u30a2A"));
 
+            // A fade lays the text out again every frame; reaching the fallback face must cost nothing.
+            IReadOnlyList<BitmapFont> chain = [kana];
+            BitmapFont.Fallbacks = _ => chain;
+            mesh.Commit();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 10; i++)
+                mesh.Commit();
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
             // Without the fallback it is a box again.
             BitmapFont.Fallbacks = null;
             mesh.Commit();

@@ -74,6 +74,22 @@ public sealed class GesturesTests
     }
 
     [Fact]
+    public void A_gesture_whose_object_went_with_its_scene_is_let_go_and_one_without_an_object_is_kept() =>
+        Isolated.Run(typeof(GesturesTests), nameof(SceneGoneBody));
+
+    private static void SceneGoneBody()
+    {
+        using var stage = new InterfaceStage();
+        Gestures.Init();
+        var log = new List<string>();
+        Tap(Target("button", 100, 100), log, "button");
+        Tap(null, log, "anywhere");
+        SceneManager.LoadScene("Next");
+        stage.Frames(1);
+        Assert.Equal(1, Gestures.GesturesCount());
+    }
+
+    [Fact]
     public void Any_finger_that_lifts_off_the_target_cancels_a_started_tap() =>
         Isolated.Run(typeof(GesturesTests), nameof(AnyFingerBody));
 

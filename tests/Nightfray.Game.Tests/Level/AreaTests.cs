@@ -45,6 +45,11 @@ public sealed class AreaTests
         };
         Assert.All(cases, c => Assert.Equal(c.Area, GetObjectArea(c.Point)));
         Assert.True(IsObjectInClosedArea(new(100, 300, 0)) == IsAreaLocked(Areas.House_Kitchen));
+        // A path asks whenever it plans, so asking allocates nothing.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var c in cases)
+            GetObjectArea(c.Point);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
 
         AreaManager.Destruct();
         Assert.Empty(areaZones);

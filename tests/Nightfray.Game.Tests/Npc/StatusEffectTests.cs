@@ -75,6 +75,39 @@ public sealed class StatusEffectTests
     }
 
     [Fact]
+    public void Sprint_steps_act_each_time_the_controls_add_them_and_allocate_nothing_once_made() =>
+        Isolated.Run(typeof(StatusEffectTests), nameof(SprintStepsBody));
+
+    private static void SprintStepsBody()
+    {
+        var world = new NpcWorld();
+        var player = world.Spawn("Player", 0, 0, player: true);
+        var charge = player.ParamsData;
+        void Step(Effect tid)
+        {
+            StatusEffectController.AddUnique(player, tid);
+            StatusEffectController.ProcessNpcEffect(player);
+        }
+        charge.ChangeSprintCharge(-100);
+        Step(Effect.SprintRecover);
+        Step(Effect.SprintRun);
+        Step(Effect.SprintSlowRecover);
+        Assert.Equal(0.1f, charge.GetSprintCharge(), 4);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+        {
+            Step(Effect.SprintRecover);
+            Step(Effect.SprintRun);
+            Step(Effect.SprintSlowRecover);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // Each pass: one up, one down, a tenth up; a record added again acts again.
+        Assert.Equal(1.1f, charge.GetSprintCharge(), 4);
+        Assert.Empty(player.StatusEffectsList);
+    }
+
+    [Fact]
     public void Massacre_mode_ends_in_exhaustion_which_ends_when_the_charge_is_full() =>
         Isolated.Run(typeof(StatusEffectTests), nameof(MassacreBody));
 

@@ -211,6 +211,93 @@ public sealed class SetPieceTests
         NoErrors();
     }
 
+    [Fact]
+    public void The_first_sinking_stage_swaps_the_launch_for_the_police_boat_and_sails_it_in_with_an_officer() =>
+        Isolated.Run(typeof(SetPieceTests), nameof(PoliceBoatBody));
+
+    private static void PoliceBoatBody()
+    {
+        var world = Level();
+        var level = GameObject.Find("AssetRoot/Level")!;
+        var spawners = new GameObject("Spawners");
+        spawners.Transform.SetParent(level.Transform, false);
+        var boatSpawner = new GameObject("PoliceBoatHor");
+        boatSpawner.Transform.SetParent(spawners.Transform, false);
+        var spawner = boatSpawner.AddComponent<SpawnerNpcVehicle>();
+        spawner.Path = "PoliceBoatHor";
+        spawner.npcVehicleAiType = NpcVehicleBaseAi.VehicleAiTypeE.BoatHorizontal;
+        spawner.npcVehicleAiSubType = [NpcVehicleBaseAi.VehicleAiSubTypeE.Police];
+        var route = new GameObject("Route0").AddComponent<NpcVehicleWaypoint>();
+        route.StartPoint = Point("Start", 700, 40);
+        route.ArrivalPoint = Point("Stop", 300, 40);
+        route.LeavePoint = Point("Leave", -100, 40);
+        spawner.VehicleWaypointList.Add(route);
+        NpcVehicleController.Instance.Init();
+        SpawnerController.Instance.Init();
+        // The launch that the sinking takes away: a plain boat of the same type, registered first.
+        var launch = NpcVehicleController.Instance.CreateNpcVehicle(
+            new NpcVehicleData
+            {
+                ObjPath = "BoatHorizontal",
+                NpcVehicleAiType = NpcVehicleBaseAi.VehicleAiTypeE.BoatHorizontal,
+                NpcVehicleAiSubTypeList = [NpcVehicleBaseAi.VehicleAiSubTypeE.Police],
+                VehicleWaypointList = [route],
+            }
+        )!;
+        var yacht = new GameObject("Yacht");
+        yacht.Transform.SetParent(level.Transform, false);
+        var sinking = yacht.AddComponent<SinkingController>();
+        world.World.RunFrames(2);
+
+        sinking.ShowStage(SinkingController.YachtStage.First);
+        var boat = Assert.IsType<PoliceBoatAi>(
+            NpcVehicleController.Instance.Vehicles[NpcVehicleBaseAi.VehicleAiTypeE.BoatHorizontal]
+        );
+        Assert.NotSame(launch, boat);
+        Assert.Equal(NpcVehicleBaseAi.DrivePhaseE.DrivingIn, boat.VehiclePhase);
+        Assert.Null(NpcController.GetCop());
+        var frames = 0;
+        while (boat.VehiclePhase == NpcVehicleBaseAi.DrivePhaseE.DrivingIn && frames++ < 8 * 60)
+            world.World.RunFrames(1);
+        Assert.Equal(NpcVehicleBaseAi.DrivePhaseE.Spawned, boat.VehiclePhase);
+        var officer = Assert.Single(boat.NpcSpawnedNpcList);
+        Assert.Same(officer, NpcController.GetCop());
+        // A second call neither sends another boat nor lands another officer.
+        sinking.ShowStage(SinkingController.YachtStage.First);
+        world.World.RunFrames(2);
+        Assert.Same(boat, NpcVehicleController.Instance.Vehicles[NpcVehicleBaseAi.VehicleAiTypeE.BoatHorizontal]);
+        Assert.Single(boat.NpcSpawnedNpcList);
+        NoErrors();
+    }
+
+    private static GameObject Point(string name, float x, float y)
+    {
+        var point = new GameObject(name);
+        point.Transform.Position = new Vector3(x, y, 0);
+        return point;
+    }
+
+    [Fact]
+    public void A_trap_set_up_before_the_killer_arrives_still_spares_him() =>
+        Isolated.Run(typeof(SetPieceTests), nameof(SparedKillerBody));
+
+    private static void SparedKillerBody()
+    {
+        var world = Level();
+        // The level's own objects are made before its characters, the killer among them.
+        var tv = Create<UObjTVAi>("TV", Kind.TV, 200, 100, false);
+        var killer = world.Spawn("Player", 206, 96, player: true);
+        var guest = world.Spawn("Guests/GuestMan01", 194, 104);
+        world.World.RunFrames(2);
+
+        tv.PlayDamage();
+        world.World.RunFrames(2);
+
+        Assert.True(guest.StatusData!.IsDead);
+        Assert.False(killer.StatusData!.IsDead);
+        NoErrors();
+    }
+
     private static void Zone(GameObject areas, AreaManager.Areas area, float x, float y)
     {
         var host = new GameObject(area.ToString());

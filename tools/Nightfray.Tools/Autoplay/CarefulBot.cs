@@ -149,6 +149,14 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
             (_body, _bodyAt) = (found.Npc, found.Position);
             Switch(Mode.Leave);
         }
+        if (world.InHazard(here))
+        {
+            // Out of the reach of a trap that has just gone off, and off the tracks, before anything else.
+            intent.Walk = world.AwayFromHazard(here);
+            intent.Sprint = true;
+            ForgetRoute();
+            return;
+        }
         if (_mode is not (Mode.Carry or Mode.Silence) && CarLane(world, here) is { } car)
         {
             // Out of a car's lane first, whatever else is going on.
@@ -461,7 +469,7 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         {
             // With eyes on him he waits beside the victim: the crowd drifts, and the moment comes. Not for ever.
             if (
-                Witnesses(world, target.Position, target.Npc) == 0
+                Witnesses(world, target.Position, target.Npc) <= YachtBonusTactics.WitnessesBorne
                 && !NearVisibleBody(world, target.Position)
                 && !Mobbed(world, here, target.Npc)
             )
@@ -486,7 +494,8 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         var carry =
             hide is { } h
             && Distance(h.UsePoint, target.Position) < CarryReach
-            && Witnesses(world, h.UsePoint, target.Npc) == 0;
+            && Witnesses(world, h.UsePoint, target.Npc) == 0
+            && !world.People.Any(g => g.Guard && Distance(g.Position, h.UsePoint) < CarryReach + 40);
         Switch(carry ? Mode.Carry : Mode.Leave);
     }
 
@@ -520,7 +529,7 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         )
             return float.MaxValue;
         var eyes = Witnesses(world, p.Position, p.Npc);
-        if (eyes > 1)
+        if (eyes > 1 + YachtBonusTactics.WitnessesBorne)
             return float.MaxValue;
         // The walking distances from where he stands, made afresh every half second.
         if (_distances is null || _frame - _distancesAt > 30)
@@ -682,7 +691,8 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         var count = 0;
         foreach (var p in world.People)
         {
-            if (p.Dead || p.Asleep || ReferenceEquals(p.Npc, victim))
+            // Guards watch only for bodies being carried past them.
+            if (p.Dead || p.Asleep || p.Guard || ReferenceEquals(p.Npc, victim))
                 continue;
             var reach = p.Police ? WitnessRadius * 1.5f : WitnessRadius;
             if (SeesAny(p, spot, reach))
@@ -768,6 +778,8 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         foreach (var car in world.MovingCars)
             if (MathF.Abs(car.Y - point.Y) < 30)
                 cost += 30;
+        if (world.InHazard(point, 10))
+            cost += 200;
         return cost;
     }
 
@@ -984,7 +996,10 @@ public sealed class CarefulBot(Navigator navigator, Random random) : WalkingBot(
         var here = world.KillerPosition;
         var cops = world.People.Where(p => p.Police).Select(p => p.Position).ToList();
         bool Safe(Vector2 at) =>
-            !world.People.Any(p => p.Dead && !p.Hidden && Distance(p.Position, at) < SightRange + PoliceBodyMargin + 15)
+            !world.InHazard(at, 10)
+            && !world.People.Any(p =>
+                p.Dead && !p.Hidden && Distance(p.Position, at) < SightRange + PoliceBodyMargin + 15
+            )
             && cops.All(c => Distance(c, at) > CopDistance);
         if (_spotAge++ > 120 || float.IsNaN(_spot.X) || !Safe(_spot))
         {

@@ -184,6 +184,11 @@ public sealed class SlotRun
         }
         if (_world.Playable && World.Grid is { HasScanned: true })
             _bot!.Decide(_world, _intent);
+        if (_log is not null && (Frame - night.StartFrame) % FramesPerSecond == 0)
+            _log.WriteLine(
+                $"{Clock(Frame - night.StartFrame)} killer <{_world.KillerPosition.X:0}, {_world.KillerPosition.Y:0}> "
+                    + $"{_world.Kills} killed, {_bot!.Doing}"
+            );
     }
 
     private void End(string outcome)

@@ -4,6 +4,7 @@ using Nightfray.Engine.Physics;
 using Nightfray.Game.Level;
 using Nightfray.Game.Npc;
 using Nightfray.Game.Objects;
+using Nightfray.Game.Player;
 
 namespace Nightfray.Tools.Autoplay;
 
@@ -37,7 +38,8 @@ public readonly record struct Person(
     bool Calling = false,
     bool SawKiller = false,
     bool Talking = false,
-    bool Calm = false
+    bool Calm = false,
+    bool Guard = false
 )
 {
     /// <summary>Where he will be after some frames if he keeps walking as he does.</summary>
@@ -61,12 +63,77 @@ public sealed class World
         UObjectBase.ObjectAiTypeE.Refrigerator,
     ];
 
+    // What else a player recognises as a trap by what it does to whoever stands in its reach when he sets it off:
+    // the devices that kill, drown, burn, electrocute or crush, but not the tank, whose gun strikes far away.
+    private static readonly HashSet<Weapon.WeaponTypeE> KillingWeapons =
+    [
+        Weapon.WeaponTypeE.GasExplosion,
+        Weapon.WeaponTypeE.Bookshelf,
+        Weapon.WeaponTypeE.KillElectricWithWaterSpot,
+        Weapon.WeaponTypeE.KillAndHideBody,
+        Weapon.WeaponTypeE.FireBarrelExplosion,
+        Weapon.WeaponTypeE.InflictDamage,
+        Weapon.WeaponTypeE.KillAndHideBodyAfterFallAndCarriedBody,
+        Weapon.WeaponTypeE.KillingHorse,
+        Weapon.WeaponTypeE.InflictDamageAccidentReportedCovered,
+    ];
+
+    // Of those, the ones that spare whoever set them off; the rest also strike the killer if he stands in their reach.
+    private static readonly HashSet<Weapon.WeaponTypeE> SparingWeapons =
+    [
+        Weapon.WeaponTypeE.KillElectricWithWaterSpot,
+        Weapon.WeaponTypeE.KillAndHideBody,
+        Weapon.WeaponTypeE.InflictDamage,
+        Weapon.WeaponTypeE.KillAndHideBodyAfterFallAndCarriedBody,
+        Weapon.WeaponTypeE.InflictDamageAccidentReportedCovered,
+    ];
+
     private readonly List<Person> _people = [];
     private readonly List<Trap> _traps = [];
     private readonly List<Place> _hidingPlaces = [];
     private readonly List<Place> _windows = [];
     private readonly Dictionary<NpcBase, (Vector2 Position, Vector2 Velocity)> _motion = [];
     private readonly List<Vector2> _cars = [];
+
+    // How long the reach of a trap that has just gone off stays deadly: gas hangs, fire burns, a blade comes back.
+    private const int HotFrames = 600;
+
+    private readonly Dictionary<UObjectBase, int> _sprungAt = [];
+    private readonly List<(Vector2 Centre, float Reach)> _hotZones = [];
+    private int _frame;
+
+    /// <summary>The reach of traps set off in the last seconds, which may still strike whoever walks in.</summary>
+    public IReadOnlyList<(Vector2 Centre, float Reach)> HotZones => _hotZones;
+
+    // The heights of the tracks a train runs along, too fast to dodge once it moves.
+    private readonly List<float> _tracks = [];
+
+    // How far from a track's line the train's sweep reaches, with a step to spare.
+    private const float TrackReach = 35;
+
+    /// <summary>Whether a point lies where a trap that went off, or a train, may strike.</summary>
+    public bool InHazard(Vector2 point, float margin = 6)
+    {
+        foreach (var (centre, reach) in _hotZones)
+            if (Vector2.Distance(centre, point) < reach + margin)
+                return true;
+        foreach (var track in _tracks)
+            if (MathF.Abs(point.Y - track) < TrackReach + margin)
+                return true;
+        return false;
+    }
+
+    /// <summary>The way out of the hazard he stands in: away from the trap, or off the track.</summary>
+    public Vector2 AwayFromHazard(Vector2 point)
+    {
+        foreach (var (centre, reach) in _hotZones)
+            if (Vector2.Distance(centre, point) < reach + 6)
+                return point == centre ? Vector2.UnitY : Vector2.Normalize(point - centre);
+        foreach (var track in _tracks)
+            if (MathF.Abs(point.Y - track) < TrackReach + 6)
+                return new Vector2(0, point.Y >= track ? 1 : -1);
+        return Vector2.Zero;
+    }
 
     /// <summary>Where the cars are that are driving in or out: nobody stands in their lane.</summary>
     public IReadOnlyList<Vector2> MovingCars => _cars;
@@ -117,6 +184,8 @@ public sealed class World
         _hidingPlaces.Clear();
         _windows.Clear();
         _cars.Clear();
+        _hotZones.Clear();
+        _frame++;
         Telephone = null;
         PoliceCar = false;
         var game = GameController.Instance;
@@ -130,6 +199,12 @@ public sealed class World
         VictimsLeft = NpcController.GetLiveKillableNpcCount();
         if (Killer is null)
             return;
+        _tracks.Clear();
+        foreach (var train in NpcVehicleController.Instance.Vehicles.Values)
+            if (train.VehicleType == NpcVehicleBaseAi.VehicleAiTypeE.Train)
+                foreach (var route in train.VehicleData.VehicleWaypointList)
+                    if (route.StartPoint is { } start)
+                        _tracks.Add(start.Transform.Position.Y + 10);
         foreach (var car in NpcVehicleController.Instance.Vehicles.Values)
         {
             if (
@@ -148,6 +223,11 @@ public sealed class World
         KillerStunned = killerStatus is { IsStuned: true };
         foreach (var obj in UObjectsController.Instance.UObjectsList)
         {
+            // The joust's mounts charge down their lanes like cars, and run over whoever stands there, him too.
+            if (obj is UObjKnightAi { _isRun: true } joust)
+                foreach (var mount in new[] { joust._instSheep, joust._instHorse })
+                    if (mount is { ActiveInHierarchy: true })
+                        _cars.Add(Flat(mount.Transform.Position));
             if (obj.ObjectAiType == UObjectBase.ObjectAiTypeE.Telephone)
                 Telephone ??= Flat(obj.GetReyCastPosition());
             if (obj.ObjectAiType is UObjectBase.ObjectAiTypeE.HideBody && !KillerTraits.Carries(killerStatus))
@@ -158,8 +238,27 @@ public sealed class World
                 (obj.ObjectAiType == UObjectBase.ObjectAiTypeE.Window ? _windows : _hidingPlaces).Add(place);
                 continue;
             }
+            var trap = StrikeTraps.Contains(obj.ObjectAiType) || KillingWeapons.Contains(obj.Weapon.WeaponType);
+            // Only what strikes the killer as well is a danger to him once it has gone off; the water that an
+            // electrified box leaves kills whoever steps in it, the killer too.
             if (
-                !StrikeTraps.Contains(obj.ObjectAiType)
+                trap
+                && obj.IsUsed
+                && (
+                    !SparingWeapons.Contains(obj.Weapon.WeaponType)
+                    || obj.Weapon.WeaponType == Weapon.WeaponTypeE.KillElectricWithWaterSpot
+                )
+            )
+            {
+                if (!_sprungAt.TryGetValue(obj, out var sprung))
+                    _sprungAt[obj] = sprung = _frame;
+                if (_frame - sprung < HotFrames)
+                    _hotZones.Add((Flat(obj.GetRaycastPosition()), obj.Weapon.Radius > 0 ? obj.Weapon.Radius : 25));
+            }
+            else if (trap)
+                _sprungAt.Remove(obj);
+            if (
+                !trap
                 || !KillerTraits.UsesTraps(killerStatus)
                 || obj.IsUsed
                 || obj.IsLocked
@@ -168,15 +267,28 @@ public sealed class World
             )
                 continue;
             var reach = obj.Weapon.Radius > 0 ? obj.Weapon.Radius : 25;
-            _traps.Add(
-                new Trap(
-                    obj,
-                    Flat(obj.GetReyCastPosition()),
-                    Flat(obj.GetRaycastPosition()),
-                    reach,
-                    obj.IsPlayerInRange
+            var usePoint = Flat(obj.GetReyCastPosition());
+            var strikeCentre = Flat(obj.GetRaycastPosition());
+            // The eye's tentacles lash out round it, and a device that strikes where he stands is no use to him.
+            if (
+                !StrikeTraps.Contains(obj.ObjectAiType)
+                && (
+                    obj.ObjectAiType == UObjectBase.ObjectAiTypeE.Eye
+                    || (
+                        !SparingWeapons.Contains(obj.Weapon.WeaponType)
+                        && Vector2.Distance(usePoint, strikeCentre) < reach + 8
+                    )
                 )
-            );
+            )
+                continue;
+            // A device that strikes away from where it is used also strikes him if he presses from its reach.
+            var inRange =
+                obj.IsPlayerInRange
+                && (
+                    Vector2.Distance(usePoint, strikeCentre) < reach
+                    || Vector2.Distance(KillerPosition, strikeCentre) > reach + 4
+                );
+            _traps.Add(new Trap(obj, usePoint, strikeCentre, reach, inRange));
         }
         foreach (var npc in NpcController.GetNpcList())
         {
@@ -185,7 +297,9 @@ public sealed class World
             var clip = npc.GetNpcCompsData().Clip;
             if (clip is null || !clip.ActiveInHierarchy)
                 continue;
-            var police = s.IsCop || s.IsSWAT || s.IsSpecial;
+            // A guard only knocks down whoever he sees carrying a body; he arrests nobody.
+            var guard = s.NpcAiType == NpcAiController.NpcAiTypeE.Security;
+            var police = (s.IsCop || s.IsSWAT || s.IsSpecial) && !guard;
             var at = Flat(npc.GetReyCastPosition());
             var velocity = Vector2.Zero;
             if (_motion.TryGetValue(npc, out var seen))
@@ -214,7 +328,8 @@ public sealed class World
                     // A caller who stands talking into the receiver is seconds from getting through.
                     !s.IsDead && talking,
                     // Bystanders who are not yet scared or busy join in when someone shouts at the killer.
-                    !s.IsDead && !s.IsAlerted && !s.IsCallingCops && !s.IsStatic && !s.IsPanic
+                    !s.IsDead && !s.IsAlerted && !s.IsCallingCops && !s.IsStatic && !s.IsPanic,
+                    guard && !s.IsDead
                 )
             );
         }

@@ -104,8 +104,11 @@ public static class Soak
         TriggerActions.TrigerActionType.RunGoGoGirls,
     ];
 
-    /// <summary>Runs the cycles and returns the counts after each one, in order.</summary>
-    public static List<Counts> Run(int cycles, int seed, Action<int, Counts>? report = null)
+    /// <summary>
+    /// Runs the cycles and returns the counts after each one, in order. With a census, every object made after the
+    /// tenth cycle is noted, for <see cref="DestroyedButAlive"/>.
+    /// </summary>
+    public static List<Counts> Run(int cycles, int seed, Action<int, Counts>? report = null, bool census = false)
     {
         var data = Directory.CreateTempSubdirectory("nightfray-soak-").FullName;
         var random = new Random(seed);
@@ -151,6 +154,8 @@ public static class Soak
                 // Back home, whatever happened elsewhere.
                 Leave(host, HomeLevel, random);
                 var counts = Settle(host, path);
+                if (census && cycle == 10)
+                    EngineObject.Census = [];
                 results.Add(counts);
                 report?.Invoke(cycle, counts);
             }
@@ -165,6 +170,26 @@ public static class Soak
             catch (IOException) { }
         }
         return results;
+    }
+
+    /// <summary>
+    /// After a full collection, the objects of the census that were destroyed yet are still reachable, counted by
+    /// the name of their topmost object, most first: each is a scene part that something kept. Ends the census.
+    /// </summary>
+    public static List<(string Root, int Count)> DestroyedButAlive()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        var kept = new Dictionary<string, int>();
+        foreach (var weak in EngineObject.Census ?? [])
+            if (weak.TryGetTarget(out var obj) && obj is GameObject { IsDestroyed: true } gone)
+            {
+                var root = gone.Transform.Root.GameObject.Name;
+                kept[root] = kept.GetValueOrDefault(root) + 1;
+            }
+        EngineObject.Census = null;
+        return [.. kept.Select(k => (k.Key, k.Value)).OrderByDescending(k => k.Item2)];
     }
 
     private static HeadlessHost StartGame(int seed, string data) =>

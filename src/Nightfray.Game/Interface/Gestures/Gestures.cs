@@ -25,7 +25,9 @@ public sealed class Gestures
     private static Vector2 _pickPosition;
     private static GameObject? _picked;
 
-    private Gestures() { }
+    // A gesture answers only touches on its own object, so one whose object went with its scene can never fire
+    // again; left registered it would keep that whole scene alive from here.
+    private Gestures() => SceneManager.SceneUnloaded += _ => ForgetGone();
 
     public static Gestures Instance { get; } = new();
 
@@ -129,6 +131,14 @@ public sealed class Gestures
                 }
             _pass.Clear();
         }
+    }
+
+    private static void ForgetGone()
+    {
+        _gestures.RemoveAll(g => g.Target is { IsDestroyed: true });
+        _picked = null;
+        _pickFrame = -1;
+        UpdateFlags();
     }
 
     private static void UpdateFlags()

@@ -91,15 +91,19 @@ public static class WidgetFonts
     /// </summary>
     public static IReadOnlyList<BitmapFont> FallbacksFor(BitmapFont font)
     {
-        if (Chains.TryGetValue(font, out var chain))
-            return chain;
+        if (!Chains.TryGetValue(font, out var chain))
+            Chains[font] = chain = ChainOf(font);
+        return chain;
+    }
+
+    // Apart from the lookup above: its lambdas capture the font, which would cost every lookup a closure.
+    private static IReadOnlyList<BitmapFont> ChainOf(BitmapFont font)
+    {
         string[] order =
             Localisator.Localisation == Localisator.LocalisationE.SimpleChinese
                 ? [ChinesePath, JapanesePath, LatinPath]
                 : [JapanesePath, ChinesePath, LatinPath];
-        chain = [.. order.Select(p => Nearest(p, font)).OfType<BitmapFont>().Where(f => f != font).Distinct()];
-        Chains[font] = chain;
-        return chain;
+        return [.. order.Select(p => Nearest(p, font)).OfType<BitmapFont>().Where(f => f != font).Distinct()];
     }
 
     /// <summary>Lets every text reach the other faces, in the order that suits the loaded language.</summary>

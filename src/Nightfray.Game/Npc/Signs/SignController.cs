@@ -18,6 +18,9 @@ public sealed class SignController
     private SignContainer? _signLowerContainer;
     private readonly List<SignBase> _signsList = [];
 
+    // The list is rebuilt on every change of the status record, so each kind's descriptor is made once a character.
+    private readonly Dictionary<StateAnimationTypeE, SignBase> _kinds = [];
+
     public SignContainer? Upper => _signUpperContainer;
 
     public SignContainer? Lower => _signLowerContainer;
@@ -62,7 +65,7 @@ public sealed class SignController
     {
         var npc = _npc;
         if (npc?.StatusData is { IsPlayer: true } && npc.ParamsData.GetSprintCharge() < 99 && TouchKiller.Rapid)
-            SignParamsUpdate(_signLowerContainer, GetSignByTid(StateAnimationTypeE.SprintBar));
+            SignParamsUpdate(_signLowerContainer, Sign(StateAnimationTypeE.SprintBar));
         else
             SignParamsUpdate(_signLowerContainer, null);
     }
@@ -155,7 +158,14 @@ public sealed class SignController
     private void Add(bool applies, StateAnimationTypeE type)
     {
         if (applies)
-            _signsList.Add(GetSignByTid(type));
+            _signsList.Add(Sign(type));
+    }
+
+    private SignBase Sign(StateAnimationTypeE type)
+    {
+        if (!_kinds.TryGetValue(type, out var sign))
+            _kinds[type] = sign = GetSignByTid(type);
+        return sign;
     }
 
     private SignBase? Best(AliginPositionE slot)

@@ -58,7 +58,8 @@ public sealed class CheckFlagsAction : ConditionalTask
     {
         if (_aiCompList is not { Count: > 0 })
             return TaskResult.Failure;
-        foreach (var host in _aiCompList.ToArray())
+        // The checks only read, so the list is walked as it is.
+        foreach (var host in _aiCompList)
             if (!host.Exists() || host.Npc is not { StatusData: not null } npc || !Passes(npc))
                 return TaskResult.Failure;
         return TaskResult.Success;

@@ -76,7 +76,7 @@ public sealed class DamageController
         var clip = victimNpc.GetNpcCompsData().Clip;
         if (attacker is not null && GOManager.Equals(clip, attacker.GetNpcCompsData().Clip))
             return false;
-        if (IsInMask(victimNpc, weapon.MaskId))
+        if (IsInMask(victimNpc, weapon.MaskId) || (weapon.MaskPlayer && victimNpc.StatusData is { IsPlayer: true }))
             return false;
         if (!weapon.CheckRaytrace)
             return true;

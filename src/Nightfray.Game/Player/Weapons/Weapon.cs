@@ -102,6 +102,11 @@ public sealed partial class Weapon
 
     /// <summary>Instance ids of character objects this record never hits.</summary>
     public List<int> MaskId = [];
+
+    /// <summary>
+    /// Never hits the killer, whenever he comes in: a trap set up before his character exists cannot know his id.
+    /// </summary>
+    public bool MaskPlayer;
     public List<WeaponInstDescriptior> InstList = [];
     public List<Action> OnKillList = [];
     public int LayerMaskParams = CharactersMask;

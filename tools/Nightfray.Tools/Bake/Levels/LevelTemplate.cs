@@ -268,6 +268,7 @@ public static class LevelTemplate
         if (a.Step == ArrowStep.Last)
             return;
         // The move glyph is the pair of arrow keys of the sign glyphs; the use glyph is the button glyph of the hints.
+        // It starts hidden: the arrow shows it only outside the touch layout, whose hints have no gap for it.
         var (glyphX, glyphY, clip, collection, library) =
             a.Step == ArrowStep.Move
                 ? (MoveGlyphX, 50, "KeyboardHorizontalArrows", "Hud", "UObjSigns")
@@ -278,7 +279,7 @@ public static class LevelTemplate
         w.Line(6, "children:");
         w.Line(
             7,
-            $"UObjSign: {{ components: {{ SpriteRenderer: {{ Collection: {collection} }}, SpriteAnimator: {{ Library: {library}, DefaultClip: {clip} }} }} }}"
+            $"UObjSign: {{ active: false, components: {{ SpriteRenderer: {{ Collection: {collection} }}, SpriteAnimator: {{ Library: {library}, DefaultClip: {clip} }} }} }}"
         );
     }
 
