@@ -18,6 +18,10 @@ public sealed record RunSetup(PlayerTypeE? Killer = null, TouchController.TouchC
 
     public bool IsDefault => Killer is null && Touch is null;
 
+    /// <summary>The board is worked by taps: only the pad type steps to Play by its buttons.</summary>
+    public bool TapsBoard =>
+        Touch is TouchController.TouchControllerType.Touch or TouchController.TouchControllerType.Virtual;
+
     /// <summary>Reads the names given on the command line; null for an empty one.</summary>
     public static RunSetup Parse(string? killer, string? touch) =>
         new(

@@ -234,6 +234,15 @@ public sealed class SlotRun
     {
         if (CreditsEnded)
             return;
+        if (_setup.TapsBoard && _controls is FingerControls fingers)
+        {
+            if (TouchBoard.NextTap(TargetSlot, _setup.Killer) is { } at)
+            {
+                fingers.TapMenu(at);
+                _pauseUntil = Frame + 40;
+            }
+            return;
+        }
         var killers = Gui.BoardScrn?.boardItemsMenu;
         if (
             _setup.Killer is { } killer

@@ -64,6 +64,14 @@ public abstract class FingerControls(InputAccumulator input) : IControls
 
     public virtual void ReleaseAll() => _steps.Clear();
 
+    /// <summary>A tap on a menu's button; the touch layout takes the pointer for the first finger.</summary>
+    public void TapMenu(Vector2 at)
+    {
+        Input.MouseMove(at, inside: true);
+        Input.MouseButton(0, down: true);
+        Input.MouseButton(0, down: false);
+    }
+
     /// <summary>A finger pressed and lifted over two frames, so that the press is seen before the release.</summary>
     protected void Press(int finger, Vector2 at)
     {
@@ -173,15 +181,10 @@ public sealed class TapControls(InputAccumulator input) : FingerControls(input)
             at = killer + Vector2.Normalize(intent.Walk) * (KillerTapMargin + 10);
         if (!Clear(at))
             return;
-        Input.Finger(Finger, at, down: true);
-        Input.Finger(Finger, at, down: false);
+        Press(Finger, at);
         // A second tap where the first began runs.
         if (sprint)
-            Then(() =>
-            {
-                Input.Finger(Finger, at, down: true);
-                Input.Finger(Finger, at, down: false);
-            });
+            Then(() => Input.Finger(Finger, at, down: true), () => Input.Finger(Finger, at, down: false));
         (_tapped, _sinceTap, _running) = (toward, 0, sprint);
     }
 
