@@ -1,5 +1,6 @@
 using System.Numerics;
 using Nightfray.Engine.Input;
+using Nightfray.Engine.Physics;
 using Nightfray.Game.Npc;
 using static Nightfray.Game.Npc.NpcStatusData;
 
@@ -7,7 +8,8 @@ namespace Nightfray.Tools.Autoplay;
 
 /// <summary>
 /// What each killer can and cannot do, as his panel on the board tells the player: the policeman uses no traps,
-/// the woodman carries no bodies, and the girl's first blow only kicks a guest down, so she stabs him where he lies.
+/// the woodman carries no bodies, the girl's first blow only kicks a guest down, so she stabs him where he lies, and
+/// the ninja is named by whoever sees him, so he melts into a wall while anyone looks his way.
 /// </summary>
 public static class KillerTraits
 {
@@ -19,18 +21,21 @@ public static class KillerTraits
         killer is null || (killer.CanCarryBody && killer.PlayerType != PlayerTypeE.Woodman);
 
     /// <summary>The bot fitted to whichever killer stands in the level.</summary>
-    public static IBot Fit(IBot bot) => new KillerBot(bot);
+    public static IBot Fit(IBot bot, Navigator navigator) => new KillerBot(bot, navigator);
 }
 
 /// <summary>A bot's play with the killer's own habits laid over it.</summary>
-public sealed class KillerBot(IBot inner) : IBot
+public sealed class KillerBot(IBot inner, Navigator navigator) : IBot
 {
     // The knife's reach, with a little room for the step the kick knocks him back.
     private const float FinishReach = 18;
 
     public string Name => inner.Name;
 
-    public string Doing => _finishing ? "finishing a kicked guest" : inner.Doing;
+    public string Doing =>
+        _finishing ? "finishing a kicked guest"
+        : _hiding ? $"hiding from {_watchers} by the wall"
+        : inner.Doing;
 
     public IReadOnlyDictionary<string, int> TimeSpent => inner.TimeSpent;
 
@@ -39,12 +44,70 @@ public sealed class KillerBot(IBot inner) : IBot
     public void Decide(World world, Intent intent)
     {
         inner.Decide(world, intent);
-        _finishing = world.Killer?.StatusData?.PlayerType == PlayerTypeE.Girl && KickedInReach(world);
-        if (!_finishing)
-            return;
-        // Her kick leaves the guest lying stunned: the next blow, once the kick is over, is the stab.
+        var type = world.Killer?.StatusData?.PlayerType;
+        _finishing = type == PlayerTypeE.Girl && KickedInReach(world);
+        if (_finishing)
+        {
+            // Her kick leaves the guest lying stunned: the next blow, once the kick is over, is the stab.
+            intent.Clear();
+            intent.Taps.Add(Key.E);
+        }
+        _hiding = type == PlayerTypeE.Ninja && HideFromSight(world, intent);
+    }
+
+    // Whoever searches for bodies names a ninja he sees within this reach, and a little margin for his step.
+    private const float NinjaSeen = 75 + 12;
+
+    // Against a wall within this reach he melts into it while he stands.
+    private const float WallReach = 22;
+    private const int WallMask = 3072;
+
+    private bool _hiding;
+    private int _watchers;
+
+    /// <summary>
+    /// While a guest could see the ninja he stands hidden against a wall, or runs for the nearest one; a blow
+    /// already under way goes on. Gives whether he hides.
+    /// </summary>
+    private bool HideFromSight(World world, Intent intent)
+    {
+        var here = world.KillerPosition;
+        var status = world.Killer!.StatusData!;
+        if (intent.Taps.Contains(Key.E) || world.KillerCarries)
+            return false;
+        _watchers = world.People.Count(p =>
+            !p.Dead
+            && !p.Asleep
+            && p.Npc.StatusData is { IsSpecial: false, CanSearchBodies: true }
+            && Vector2.Distance(p.Position, here) < NinjaSeen
+            && World.CanSee(p, world.Killer)
+        );
+        if (_watchers == 0)
+            return false;
         intent.Clear();
-        intent.Taps.Add(Key.E);
+        if (status.NearWall)
+            return true;
+        if (NearestWall(here) is { } wall)
+        {
+            intent.Walk = Vector2.Normalize(wall - here);
+            intent.Toward = wall;
+            intent.Sprint = true;
+        }
+        return true;
+    }
+
+    /// <summary>The nearest floor beside a wall that he walks to straight.</summary>
+    private Vector2? NearestWall(Vector2 here)
+    {
+        for (var r = 4f; r <= 48; r += 4)
+        for (var a = 0; a < 16; a++)
+        {
+            var angle = a * MathF.Tau / 16;
+            var p = here + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * r;
+            if (navigator.Walkable(p) && Physics.CheckCircle(p, WallReach, WallMask) && !World.WallBetween(here, p))
+                return p;
+        }
+        return null;
     }
 
     private static bool KickedInReach(World world) =>

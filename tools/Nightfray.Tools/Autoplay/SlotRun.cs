@@ -153,10 +153,10 @@ public sealed class SlotRun
         var slot = GameController.Instance.currentLevelNum;
         _current = new Attempt(slot, LevelManager.Level.ToString(), Frame);
         Attempts.Add(_current);
+        var navigator = new Navigator(World.Grid!);
         _bot = KillerTraits.Fit(
-            _botName == "careless"
-                ? new CarelessBot(new Navigator(World.Grid!), _random)
-                : new CarefulBot(new Navigator(World.Grid!), _random)
+            _botName == "careless" ? new CarelessBot(navigator, _random) : new CarefulBot(navigator, _random),
+            navigator
         );
         _keys.Clear();
         SetupMismatch ??= _setup.Mismatch();
