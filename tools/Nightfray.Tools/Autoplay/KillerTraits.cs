@@ -75,17 +75,18 @@ public sealed class KillerBot(IBot inner, Navigator navigator) : IBot
         var status = world.Killer!.StatusData!;
         if (intent.Taps.Contains(Key.E) || world.KillerCarries)
             return false;
-        _watchers = world.People.Count(p =>
-            !p.Dead
-            && !p.Asleep
-            && p.Npc.StatusData is { IsSpecial: false, CanSearchBodies: true }
-            && Vector2.Distance(p.Position, here) < NinjaSeen
-            && World.CanSee(p, world.Killer)
-        );
+        _watchers = world.People.Count(p => Sees(p, world.Killer, here));
         if (_watchers == 0)
             return false;
         intent.Clear();
-        if (status.NearWall)
+        // His grenade's smoke blinds whoever stands round him for a while: the moment to move on.
+        if (++_hiddenFrames > SmokeAfter && world.Killer.GetInventory()?.HaveAnyAvaibleItem() == true)
+        {
+            intent.Taps.Add(Key.F);
+            _hiddenFrames = 0;
+        }
+        // Standing still beside a wall is what hides him: he stops there and lets the wall take him.
+        if (status.NearWall || Physics.CheckCircle(here, WallReach, WallMask))
             return true;
         if (NearestWall(here) is { } wall)
         {
@@ -94,6 +95,30 @@ public sealed class KillerBot(IBot inner, Navigator navigator) : IBot
             intent.Sprint = true;
         }
         return true;
+    }
+
+    // Frames hidden before he throws his smoke, if it is ready.
+    private const int SmokeAfter = 120;
+    private int _hiddenFrames;
+
+    /// <summary>
+    /// A guest who would name the ninja now: one who looks for bodies, is not blinded, stands within reach on the
+    /// side he faces, with nothing between.
+    /// </summary>
+    private static bool Sees(Person p, NpcBase killer, Vector2 here)
+    {
+        if (p.Dead || p.Asleep || p.Npc.StatusData is not { IsSpecial: false, CanSearchBodies: true, IsBlinded: false })
+            return false;
+        if (Vector2.Distance(p.Position, here) >= NinjaSeen || !NpcController.PropperDirection(p.Npc, here))
+            return false;
+        var clip = killer.GetNpcCompsData().Clip;
+        return clip is not null
+            && Physics.LineOfSight(
+                p.Npc.GetReyCastPosition(),
+                killer.GetReyCastPosition(),
+                clip.Transform,
+                NpcController.SightMask
+            );
     }
 
     /// <summary>The nearest floor beside a wall that he walks to straight.</summary>

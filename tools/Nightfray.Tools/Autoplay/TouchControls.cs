@@ -315,16 +315,26 @@ public sealed class StickControls(InputAccumulator input) : FingerControls(input
 public sealed class PadControls : FingerControls, IDisposable
 {
     private readonly SdlVirtualPad _pad = SdlVirtualPad.Attach();
-    private readonly List<PadButton> _down = [];
+
+    // Buttons pressed for a blow, a lift or a use, and the frames each is still held: the pad reports its state a
+    // frame late, so a press lasts two frames for its edge to be seen.
+    private readonly Dictionary<PadButton, int> _down = [];
 
     public PadControls(InputAccumulator input)
         : base(input) { }
 
     protected override void Drive(Intent intent)
     {
-        foreach (var button in _down)
-            _pad.SetButton(button, false);
-        _down.Clear();
+        foreach (var (button, frames) in _down.ToList())
+        {
+            if (frames > 1)
+                _down[button] = frames - 1;
+            else
+            {
+                _pad.SetButton(button, false);
+                _down.Remove(button);
+            }
+        }
         _pad.SetLeftStick(WantsWalk(intent) ? Vector2.Normalize(intent.Walk) : Vector2.Zero);
         _pad.SetTrigger(right: true, intent.Sprint && WantsWalk(intent) ? 1 : 0);
         _pad.SetButton(CharController.Button1, intent.Dance);
@@ -338,11 +348,8 @@ public sealed class PadControls : FingerControls, IDisposable
                 Key.F => PadButton.RightBumper,
                 _ => null,
             };
-            if (button is { } b && !_down.Contains(b))
-            {
+            if (button is { } b && _down.TryAdd(b, 2))
                 _pad.SetButton(b, true);
-                _down.Add(b);
-            }
         }
     }
 
