@@ -97,11 +97,16 @@ public abstract class FingerControls(InputAccumulator input) : IControls
     protected static Vector2? FloatingButton()
     {
         var button = GameObject.Find("TouchGUI/Panel/UseMoveable");
-        if (button is not { ActiveInHierarchy: true } || TouchGuiController.SelectedUObject is null)
+        return button is { ActiveInHierarchy: true } ? FloatingAnchor() : null;
+    }
+
+    /// <summary>Where the floating use button stands over the selected object, shown or not.</summary>
+    protected static Vector2? FloatingAnchor()
+    {
+        if (TouchGuiController.SelectedUObject is not { } target || !target.CanBeUsed())
             return null;
-        var p = button.Transform.LocalPosition;
-        var at = new Vector2(p.X, p.Y) + new Vector2(ScreenWidth, ScreenHeight) / 2;
-        return at.X is > 0 and < ScreenWidth && at.Y is > 0 and < ScreenHeight ? at : null;
+        var p = target.Transform.Position;
+        return OnScreen(TouchGuiController.FloatingUseAnchor(new Vector2(p.X, p.Y), TouchCameraController.ScaleFactor));
     }
 }
 
@@ -120,7 +125,11 @@ public sealed class TapControls(InputAccumulator input) : FingerControls(input)
     private const float RetapDistance = 14;
     private const float SwipeLength = 40;
 
+    // A touch that begins this close to where the last one began counts as a second tap.
+    private const float DoubleTapReach = 14;
+
     private Vector2? _tapped;
+    private Vector2? _lastStart;
     private int _sinceTap;
     private bool _dancing;
     private bool _running;
@@ -135,7 +144,7 @@ public sealed class TapControls(InputAccumulator input) : FingerControls(input)
         {
             // A finger held on him dances; it must stay on him while he does.
             Input.Finger(Finger, killer.Value, down: true);
-            _dancing = true;
+            (_dancing, _lastStart) = (true, killer.Value);
             return;
         }
         if (_dancing)
@@ -156,14 +165,24 @@ public sealed class TapControls(InputAccumulator input) : FingerControls(input)
         }
         else if (intent.Taps.Contains(Key.F))
             Press(Finger, UseItemButton);
-        else if (intent.Toward is { } toward && WantsWalk(intent))
-            Walk(killer.Value, toward, intent);
+        else if (WantsWalk(intent))
+            // A step straight his way, such as out of a car's lane, has no route: a point a little way ahead.
+            Walk(killer.Value, intent.Toward ?? Ahead(intent.Walk), intent);
         else if (_tapped is not null && TouchKiller.Walk)
         {
             // He wants to stand: a touch on him ends the walk to the marker.
             Press(Finger, killer.Value);
-            _tapped = null;
+            (_tapped, _lastStart) = (null, killer.Value);
         }
+    }
+
+    // A point of the floor this far along the way he faces.
+    private const float StepAhead = 24;
+
+    private static Vector2 Ahead(Vector2 way)
+    {
+        var p = NpcController.GetPlayer()?.GetReyCastPosition() ?? default;
+        return new Vector2(p.X, p.Y) + Vector2.Normalize(way) * StepAhead;
     }
 
     private void Walk(Vector2 killer, Vector2 toward, Intent intent)
@@ -179,9 +198,17 @@ public sealed class TapControls(InputAccumulator input) : FingerControls(input)
         var at = OnScreen(toward);
         if (Vector2.Distance(at, killer) < KillerTapMargin)
             at = killer + Vector2.Normalize(intent.Walk) * (KillerTapMargin + 10);
+        // The camera follows him, so a point the same way ahead falls where the last touch began: that would be
+        // a second tap, which runs. A walk taps a little nearer along the same clear line instead.
+        if (!sprint && _lastStart is { } previous && Vector2.Distance(at, previous) < DoubleTapReach)
+        {
+            var nearer = killer + (at - killer) * 0.6f;
+            at = Vector2.Distance(nearer, killer) > KillerTapMargin ? nearer : killer + (at - killer) * 1.4f;
+        }
         if (!Clear(at))
             return;
         Press(Finger, at);
+        _lastStart = at;
         // A second tap where the first began runs.
         if (sprint)
             Then(() => Input.Finger(Finger, at, down: true), () => Input.Finger(Finger, at, down: false));
@@ -194,6 +221,7 @@ public sealed class TapControls(InputAccumulator input) : FingerControls(input)
         var start = killer + new Vector2(0, killer.Y < ScreenHeight - 90 ? 70 : -70) - way / 2;
         start = Vector2.Clamp(start, new Vector2(50, 40), new Vector2(ScreenWidth - 50, ScreenHeight - 90));
         Input.Finger(Finger, start, down: true);
+        _lastStart = start;
         Then(
             () => Input.Finger(Finger, start + way / 2, down: true),
             () => Input.Finger(Finger, start + way, down: true),
@@ -209,7 +237,8 @@ public sealed class TapControls(InputAccumulator input) : FingerControls(input)
             return false;
         if (Vector2.Distance(at, MenuButton) < 28 || Vector2.Distance(at, UseItemButton) < 28)
             return false;
-        return FloatingButton() is not { } button || Vector2.Distance(at, button) > 24;
+        // The floating button comes and goes with the object he stands by: keep clear of where it would stand.
+        return FloatingAnchor() is not { } button || Vector2.Distance(at, button) > 32;
     }
 
     public override void ReleaseAll()
@@ -316,8 +345,8 @@ public sealed class PadControls : FingerControls, IDisposable
 {
     private readonly SdlVirtualPad _pad = SdlVirtualPad.Attach();
 
-    // Buttons pressed for a blow, a lift or a use, and the frames each is still held: the pad reports its state a
-    // frame late, so a press lasts two frames for its edge to be seen.
+    // Buttons pressed for a blow, a lift or a use, and the frames each is still held (down to -1 while it rests
+    // released): the pad reports its state a frame late, so a press lasts two frames for its edge to be seen.
     private readonly Dictionary<PadButton, int> _down = [];
 
     public PadControls(InputAccumulator input)
@@ -325,15 +354,15 @@ public sealed class PadControls : FingerControls, IDisposable
 
     protected override void Drive(Intent intent)
     {
+        // Held for two frames, then up for one before the next press, so that every press is an edge.
         foreach (var (button, frames) in _down.ToList())
         {
-            if (frames > 1)
+            if (frames == 1)
+                _pad.SetButton(button, false);
+            if (frames > -1)
                 _down[button] = frames - 1;
             else
-            {
-                _pad.SetButton(button, false);
                 _down.Remove(button);
-            }
         }
         _pad.SetLeftStick(WantsWalk(intent) ? Vector2.Normalize(intent.Walk) : Vector2.Zero);
         _pad.SetTrigger(right: true, intent.Sprint && WantsWalk(intent) ? 1 : 0);
