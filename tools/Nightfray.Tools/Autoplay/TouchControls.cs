@@ -140,7 +140,7 @@ public sealed class TapControls(InputAccumulator input) : FingerControls(input)
         var killer = KillerOnScreen();
         if (killer is null)
             return;
-        if (intent.Dance)
+        if (intent.Dance && !WantsWalk(intent))
         {
             // A finger held on him dances; it must stay on him while he does.
             Input.Finger(Finger, killer.Value, down: true);
@@ -276,10 +276,12 @@ public sealed class StickControls(InputAccumulator input) : FingerControls(input
             Input.Finger(RunFinger, RunButton, down: run);
             _running = run;
         }
-        if (intent.Dance != _dancing)
+        // The dance outranks the walk: it is held only while he stands, as on the keys.
+        var dance = intent.Dance && !_steering;
+        if (dance != _dancing)
         {
-            Input.Finger(ButtonFinger, DanceButton, down: intent.Dance);
-            _dancing = intent.Dance;
+            Input.Finger(ButtonFinger, DanceButton, down: dance);
+            _dancing = dance;
             return;
         }
         if (_dancing)
@@ -366,7 +368,8 @@ public sealed class PadControls : FingerControls, IDisposable
         }
         _pad.SetLeftStick(WantsWalk(intent) ? Vector2.Normalize(intent.Walk) : Vector2.Zero);
         _pad.SetTrigger(right: true, intent.Sprint && WantsWalk(intent) ? 1 : 0);
-        _pad.SetButton(CharController.Button1, intent.Dance);
+        // The dance outranks the walk: it is held only while he stands, as on the keys.
+        _pad.SetButton(CharController.Button1, intent.Dance && !WantsWalk(intent));
         foreach (var key in intent.Taps)
         {
             PadButton? button = key switch
