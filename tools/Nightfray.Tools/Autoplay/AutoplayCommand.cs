@@ -64,7 +64,8 @@ public static class AutoplayCommand
         };
         var slot = new Option<int?>("--slot")
         {
-            Description = "Play one campaign slot from the menus, with the save standing at it",
+            Description =
+                "Play one campaign slot from the menus, with the save standing at it; with several seeds, its table",
         };
         var campaign = new Option<bool>("--campaign")
         {
@@ -135,16 +136,6 @@ public static class AutoplayCommand
             // A killer or a control type is chosen on the way in from the board: such runs play a slot, level 1
             // unless another is named.
             var chosenSlot = parsed.GetValue(slot) ?? (setup.IsDefault ? null : 1);
-            if (!setup.IsDefault && count > 1 && !parsed.GetValue(all))
-                return CampaignCommands.PlayTable(
-                    run.Bot,
-                    first,
-                    count,
-                    Math.Max(1, parsed.GetValue(jobs)),
-                    run.Minutes,
-                    [chosenSlot!.Value],
-                    setup
-                );
             if (parsed.GetValue(all))
                 return CampaignCommands.PlayTable(
                     run.Bot,
@@ -157,6 +148,16 @@ public static class AutoplayCommand
                 );
             if (parsed.GetValue(campaign))
                 return CampaignCommands.PlayCampaign(run.Bot, first, run.Minutes, parsed.GetValue(hours), run.DataDir);
+            if (chosenSlot is { } many && count > 1)
+                return CampaignCommands.PlayTable(
+                    run.Bot,
+                    first,
+                    count,
+                    Math.Max(1, parsed.GetValue(jobs)),
+                    run.Minutes,
+                    [many],
+                    setup
+                );
             if (chosenSlot is { } one)
             {
                 var result = CampaignCommands.PlaySlot(
@@ -167,6 +168,8 @@ public static class AutoplayCommand
                     run.DataDir,
                     run.Content,
                     run.Trace,
+                    run.Shots,
+                    run.Every,
                     setup
                 );
                 Console.WriteLine(result.ToLine());
@@ -306,8 +309,8 @@ public static class AutoplayCommand
             {
                 bot ??=
                     run.Bot == "careless"
-                        ? new CarelessBot(new Navigator(grid), random)
-                        : new CarefulBot(new Navigator(grid), random);
+                        ? new CarelessBot(new Navigator(grid, world.KillerPosition), random)
+                        : new CarefulBot(new Navigator(grid, world.KillerPosition), random);
                 bot.Decide(world, intent);
             }
             controls.Apply(intent);
@@ -400,6 +403,15 @@ public static class AutoplayCommand
                     $"{clock} the guest at {p.Position:0} talks into the receiver{(p.SawKiller ? ", naming the killer" : "")}, he is at {world.KillerPosition:0}"
                 );
         callers.RemoveWhere(n => !world.People.Any(p => p.Calling && ReferenceEquals(p.Npc, n)));
+        foreach (var n in talkers)
+            if (!world.People.Any(p => p.Talking && ReferenceEquals(p.Npc, n)))
+            {
+                var who = world.People.FirstOrDefault(p => ReferenceEquals(p.Npc, n));
+                var through = who.Npc is not null && !who.Dead;
+                output.WriteLine(
+                    $"{clock} the guest at {who.Position:0} {(through ? "hangs up" : "is cut off")}, he is at {world.KillerPosition:0}"
+                );
+            }
         talkers.RemoveWhere(n => !world.People.Any(p => p.Talking && ReferenceEquals(p.Npc, n)));
         var police = world.People.Count(p => p.Police);
         if (police != lastPolice)

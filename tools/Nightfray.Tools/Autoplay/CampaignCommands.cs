@@ -76,6 +76,8 @@ public static class CampaignCommands
         string? dataDir,
         string? content,
         bool trace,
+        string? shots = null,
+        double every = 5,
         RunSetup? setup = null
     )
     {
@@ -98,7 +100,11 @@ public static class CampaignCommands
             {
                 TargetSlot = SlotRun.PinFor(slot),
                 RestartLost = slot == SlotRun.CreditsSlot,
+                ShotsDir = shots,
+                ShotEvery = Math.Max(1, (int)(every * SlotRun.FramesPerSecond)),
             };
+            if (shots is not null)
+                Directory.CreateDirectory(shots);
             var nightFrames = (int)(minutes * 60 * SlotRun.FramesPerSecond);
             // Ten minutes beyond the night for the menus, the results and the credits.
             var total = nightFrames * (run.RestartLost ? 6 : 1) + 10 * 60 * SlotRun.FramesPerSecond;

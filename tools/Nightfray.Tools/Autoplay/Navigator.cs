@@ -1,11 +1,14 @@
 using System.Numerics;
 using Nightfray.Engine.Paths;
+using Nightfray.Game.Core;
+using Nightfray.Game.Objects;
 
 namespace Nightfray.Tools.Autoplay;
 
 /// <summary>
 /// The bot's own route finder over a copy of the level's walkable cells: eight directions, no corner cutting,
-/// and an extra cost near the places the bot would rather not pass.
+/// and an extra cost near the places the bot would rather not pass. The lanes of the cars that cross the edge of
+/// a level on their own are left out: they run down whoever stands there, too fast to dodge.
 /// </summary>
 public sealed class Navigator
 {
@@ -14,13 +17,28 @@ public sealed class Navigator
     private readonly int _rows;
     private readonly Func<int, int, Vector2> _centre;
     private readonly PathGrid _grid;
+    private readonly List<float> _lanes = [];
+
+    // How far either side of a crossing car's line its bumper, and its kill check, reach a walker's feet.
+    private const float LaneHalfWidth = 24;
+
+    private static readonly HashSet<UObjectBase.ObjectAiTypeE> Crossers =
+    [
+        UObjectBase.ObjectAiTypeE.OutsideVehicleLeftToRight,
+        UObjectBase.ObjectAiTypeE.OutsideVehicleRightToLeft,
+        UObjectBase.ObjectAiTypeE.OutsideVehicleLeftToRightFast,
+    ];
 
     // The search's working sets, kept between routes so that a route allocates only its result.
     private readonly Dictionary<int, float> _cost = [];
     private readonly Dictionary<int, int> _came = [];
     private readonly PriorityQueue<int, float> _open = new();
 
-    public Navigator(PathGrid grid)
+    /// <summary>
+    /// A navigator over the grid. Given where the killer starts, it keeps only the ground he can get to from there on
+    /// foot or through a passage, so that no spot to wait at or flee to lies behind a wall or outside the level.
+    /// </summary>
+    public Navigator(PathGrid grid, Vector2? start = null)
     {
         _grid = grid;
         (_columns, _rows) = (grid.Columns, grid.Rows);
@@ -29,6 +47,57 @@ public sealed class Navigator
         for (var c = 0; c < _columns; c++)
             _walkable[r * _columns + c] = grid.NodeAt(c, r).Walkable;
         _centre = grid.CellToWorld;
+        foreach (var obj in UObjectsController.Instance.UObjectsList)
+            if (Crossers.Contains(obj.ObjectAiType))
+                _lanes.Add(obj.GetRaycastPosition().Y);
+        for (var i = 0; i < _walkable.Length; i++)
+            if (_walkable[i] && InLane(Centre(i)))
+                _walkable[i] = false;
+        if (start is { } from)
+            KeepReachable(from);
+    }
+
+    private void KeepReachable(Vector2 from)
+    {
+        var field = DistancesFrom(from);
+        var passages = new List<(Vector2 One, Vector2 Two)>();
+        foreach (var obj in UObjectsController.Instance.UObjectsList)
+            if (
+                GOManager.GetChildByName(obj.Clip, "Point1") is { } one
+                && GOManager.GetChildByName(obj.Clip, "Point2") is { } two
+            )
+                passages.Add((Flat(one.Transform.Position), Flat(two.Transform.Position)));
+        // A passage with one end in reach opens the ground round its other end, which may reach another passage.
+        for (var grown = true; grown; )
+        {
+            grown = false;
+            foreach (var (one, two) in passages)
+            {
+                var (a, b) = (Reached(field, one), Reached(field, two));
+                if (a == b)
+                    continue;
+                var beyond = DistancesFrom(a ? two : one);
+                for (var i = 0; i < field.Length; i++)
+                    field[i] = MathF.Min(field[i], beyond[i]);
+                grown = true;
+            }
+        }
+        for (var i = 0; i < _walkable.Length; i++)
+            if (float.IsPositiveInfinity(field[i]))
+                _walkable[i] = false;
+    }
+
+    private bool Reached(float[] field, Vector2 p) => !float.IsPositiveInfinity(DistanceIn(field, p));
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+
+    /// <summary>In the lane of a car that crosses the level by itself: no place to stand, nor to follow anyone.</summary>
+    public bool InLane(Vector2 p)
+    {
+        foreach (var y in _lanes)
+            if (MathF.Abs(p.Y - y) < LaneHalfWidth)
+                return true;
+        return false;
     }
 
     public float CellSize => _grid.CellSize;

@@ -85,6 +85,11 @@ public sealed class SlotRun
     /// <summary>Let the bot take each night that stands; cleared, the run only watches.</summary>
     public bool TakeNights { get; set; } = true;
 
+    /// <summary>Where to save a screenshot of each night every <see cref="ShotEvery"/> frames; null saves none.</summary>
+    public string? ShotsDir { get; init; }
+
+    public int ShotEvery { get; init; } = 5 * FramesPerSecond;
+
     /// <summary>The credits have begun to roll.</summary>
     public bool CreditsSeen => _creditsSeen;
 
@@ -134,6 +139,13 @@ public sealed class SlotRun
             }
             _controls.Apply(_intent);
             _host.Step();
+            if (ShotsDir is not null && _current is { } shot && (Frame - shot.StartFrame) % ShotEvery == 0)
+                _host.SaveShot(
+                    Path.Combine(
+                        ShotsDir,
+                        $"{shot.Slot:D2}-{Attempts.Count}-{(Frame - shot.StartFrame) / FramesPerSecond:D4}s.png"
+                    )
+                );
             if (Log.Errors.Count > 0)
             {
                 Error = $"{Clock(Frame)} {Log.Errors[0].Message}";
@@ -153,7 +165,7 @@ public sealed class SlotRun
         var slot = GameController.Instance.currentLevelNum;
         _current = new Attempt(slot, LevelManager.Level.ToString(), Frame);
         Attempts.Add(_current);
-        var navigator = new Navigator(World.Grid!);
+        var navigator = new Navigator(World.Grid!, _world.KillerPosition);
         _bot = KillerTraits.Fit(
             _botName == "careless" ? new CarelessBot(navigator, _random) : new CarefulBot(navigator, _random),
             navigator
@@ -196,6 +208,19 @@ public sealed class SlotRun
         var night = _current!;
         night.Outcome = outcome;
         night.EndFrame = Frame;
+        if (night.Left is > 0 and <= 5)
+            _log?.WriteLine(
+                "left alive: "
+                    + string.Join(
+                        ", ",
+                        _world.People.Where(p => p.Victim).Select(p => $"{p.Position:0}{(p.Asleep ? " asleep" : "")}")
+                    )
+            );
+        if (_bot is not null)
+            _log?.WriteLine(
+                "time spent: "
+                    + string.Join(", ", _bot.TimeSpent.Select(kv => $"{kv.Key} {kv.Value / FramesPerSecond}s"))
+            );
         _current = null;
         _bot = null;
         _controls.ReleaseAll();

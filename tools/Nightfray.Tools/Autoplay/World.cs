@@ -8,13 +8,18 @@ using Nightfray.Game.Player;
 
 namespace Nightfray.Tools.Autoplay;
 
-/// <summary>A usable trap as a player sees it: where to stand, where it strikes and how far.</summary>
+/// <summary>
+/// A usable trap as a player sees it: where to stand, where it strikes and how far, whether it only takes the one
+/// who stands beside the killer, and whether its strike spares him or he must keep out of its reach.
+/// </summary>
 public readonly record struct Trap(
     UObjectBase Object,
     Vector2 UsePoint,
     Vector2 StrikeCentre,
     float Reach,
-    bool InRange
+    bool InRange,
+    bool Beside = false,
+    bool KeepClear = false
 );
 
 /// <summary>A place the killer uses from beside it, such as a wardrobe or a window: where to stand, and whether it is ready.</summary>
@@ -238,7 +243,9 @@ public sealed class World
                 (obj.ObjectAiType == UObjectBase.ObjectAiTypeE.Window ? _windows : _hidingPlaces).Add(place);
                 continue;
             }
-            var trap = StrikeTraps.Contains(obj.ObjectAiType) || KillingWeapons.Contains(obj.Weapon.WeaponType);
+            var (levelUses, beside, keepClear) = LevelTactics.Use(obj.ObjectAiType);
+            var trap =
+                StrikeTraps.Contains(obj.ObjectAiType) || KillingWeapons.Contains(obj.Weapon.WeaponType) || levelUses;
             // Only what strikes the killer as well is a danger to him once it has gone off; the water that an
             // electrified box leaves kills whoever steps in it, the killer too.
             if (
@@ -264,6 +271,7 @@ public sealed class World
                 || obj.IsLocked
                 || obj.RequiredItem
                 || obj.IsDestroyed
+                || LevelTactics.Shunned(obj.ObjectAiType)
             )
                 continue;
             var reach = obj.Weapon.Radius > 0 ? obj.Weapon.Radius : 25;
@@ -288,7 +296,9 @@ public sealed class World
                     Vector2.Distance(usePoint, strikeCentre) < reach
                     || Vector2.Distance(KillerPosition, strikeCentre) > reach + 4
                 );
-            _traps.Add(new Trap(obj, usePoint, strikeCentre, reach, inRange));
+            _traps.Add(
+                new Trap(obj, usePoint, strikeCentre, reach, beside ? obj.IsPlayerInRange : inRange, beside, keepClear)
+            );
         }
         foreach (var npc in NpcController.GetNpcList())
         {
@@ -299,7 +309,8 @@ public sealed class World
                 continue;
             // A guard only knocks down whoever he sees carrying a body; he arrests nobody.
             var guard = s.NpcAiType == NpcAiController.NpcAiTypeE.Security;
-            var police = (s.IsCop || s.IsSWAT || s.IsSpecial) && !guard;
+            // Nor does the workman who comes to board up a window: he seals it and goes.
+            var police = (s.IsCop || s.IsSWAT || s.IsSpecial) && !guard && !s.IsMario;
             var at = Flat(npc.GetReyCastPosition());
             var velocity = Vector2.Zero;
             if (_motion.TryGetValue(npc, out var seen))

@@ -1,0 +1,140 @@
+using System.Numerics;
+using Nightfray.Engine.Input;
+using Nightfray.Game.Level;
+using Nightfray.Game.Objects;
+using Kind = Nightfray.Game.Objects.UObjectBase.ObjectAiTypeE;
+
+namespace Nightfray.Tools.Autoplay;
+
+/// <summary>
+/// What the careful player makes of a level's own traps, level by level. Open floors such as the roofs leave no
+/// corner where a knife goes unseen, but their edges, fans, fires and saws kill as accidents that nobody blames on
+/// the man who stood beside them.
+/// </summary>
+public static class LevelTactics
+{
+    /// <summary>The traps of one level that the bot sets off, besides those it uses everywhere.</summary>
+    public sealed record Tactics(IReadOnlySet<Kind> Strike, IReadOnlySet<Kind> Beside);
+
+    // Strike traps whose blow reaches the man who sets them off: he works them from outside their reach.
+    private static readonly HashSet<Kind> KeepClear = [Kind.LogsTrap];
+
+    // Traps that take the guest standing beside the killer within their reach: he walks up to one by the trap.
+    private static readonly HashSet<Kind> Throws =
+    [
+        Kind.RoofBreach,
+        Kind.RoofFan,
+        Kind.FireBarrelTrap,
+        Kind.Campfire,
+        Kind.FireTent,
+        Kind.SawTrap,
+    ];
+
+    private static readonly Tactics Roof = new(
+        new HashSet<Kind> { Kind.RoofBungalow, Kind.RoofBreakRope, Kind.KillAndHideBodyAfterFall, Kind.NeonFloor },
+        Throws
+    );
+
+    private static readonly Dictionary<LevelManager.Levels, Tactics> ByLevel = new()
+    {
+        [LevelManager.Levels.Lvl02Roof] = Roof,
+        [LevelManager.Levels.Lvl02Neon] = Roof,
+        // The panda's cage swallows whoever stands by it. The ranch's trapdoor is left alone: it is worked from
+        // so close that it takes the man who opens it.
+        [LevelManager.Levels.Lvl03Rancho] = new(new HashSet<Kind>(), Throws),
+        [LevelManager.Levels.Lvl05Vegas] = new(new HashSet<Kind> { Kind.Panda }, Throws),
+        // The log pile rolls over whoever stands below it.
+        [LevelManager.Levels.Lvl04SawmillP] = new(new HashSet<Kind> { Kind.LogsTrap }, Throws),
+    };
+
+    /// <summary>The tactics of the level being played; null where the bot plays as it does everywhere.</summary>
+    public static Tactics? Current => ByLevel.GetValueOrDefault(LevelManager.Level);
+
+    /// <summary>
+    /// Whether the bot sets this kind off here, whether it must stand beside the victim to, and whether it must keep
+    /// out of the blow's reach.
+    /// </summary>
+    public static (bool Uses, bool Beside, bool KeepClear) Use(Kind kind) =>
+        Current is not { } t ? (false, false, KeepClear.Contains(kind))
+        : t.Beside.Contains(kind) ? (true, true, false)
+        : (t.Strike.Contains(kind), false, KeepClear.Contains(kind));
+
+    /// <summary>Traps opened from so close that they take the man who opens them: no player sets them off.</summary>
+    public static bool Shunned(Kind kind) => kind == Kind.Hatchway;
+}
+
+public sealed partial class CarefulBot
+{
+    // A guest this close to the killer is the one a throw takes; a little under the game's own reach.
+    private const float BesideReach = 8;
+
+    /// <summary>
+    /// Works a trap that takes the guest beside him. The killer reaches the trap only from right by it, so he takes
+    /// his stand there and dances: the guests it draws stop a few steps off and watch. He steps up to one who stands
+    /// within the trap's reach, keeping between the guest and the trap, and uses it once the guest is at his elbow.
+    /// Gives true once used.
+    /// </summary>
+    private bool WorkBesideTrap(World world, Intent intent, Trap trap)
+    {
+        var here = world.KillerPosition;
+        var inReach = world
+            .People.Where(p => p.Victim && Distance(p.Position, trap.StrikeCentre) < trap.Reach)
+            .OrderBy(p => Distance(p.Position, here))
+            .ToList();
+        if (trap.InRange && inReach.Any(p => Distance(p.Position, here) < BesideReach))
+        {
+            intent.Taps.Add(Key.Space);
+            return true;
+        }
+        if (inReach.Count > 0 && Distance(inReach[0].Position, here) < WatcherReach)
+        {
+            var guest = inReach[0].Position;
+            var towardTrap = trap.StrikeCentre - guest;
+            var step =
+                towardTrap.Length() > BesideReach * 0.75f
+                    ? Vector2.Normalize(towardTrap) * BesideReach * 0.75f
+                    : towardTrap;
+            WalkTo(world, guest + step, intent);
+            return false;
+        }
+        if (!trap.InRange || Distance(here, trap.UsePoint) > 8)
+        {
+            WalkTo(world, trap.UsePoint, intent, p => Danger(world, p));
+            return false;
+        }
+        intent.Dance = true;
+        return false;
+    }
+
+    // Those drawn by his dance stop about this far off to watch.
+    private const float WatcherReach = 32;
+
+    // How far outside a blow's reach he stands to set it off: the blow reaches a body, not a point.
+    private const float ClearMargin = 22;
+
+    /// <summary>
+    /// Where to stand to set a trap off: by its use point, or for one whose blow would reach him, on the far side
+    /// of the use point from where it strikes, clear of the blow.
+    /// </summary>
+    private static Vector2 StandFor(Trap trap)
+    {
+        var away = trap.UsePoint - trap.StrikeCentre;
+        if (!trap.KeepClear || away.Length() >= trap.Reach + ClearMargin)
+            return trap.UsePoint;
+        var direction = away.LengthSquared() > 0.01f ? Vector2.Normalize(away) : Vector2.UnitX;
+        return trap.StrikeCentre + direction * (trap.Reach + ClearMargin);
+    }
+
+    /// <summary>Whether he may set the trap off from where he stands.</summary>
+    private static bool ClearOf(Trap trap, Vector2 here) =>
+        !trap.KeepClear || Distance(here, trap.StrikeCentre) >= trap.Reach + ClearMargin * 0.75f;
+
+    /// <summary>Where to dance a guest over: by a ready throwing trap where the level has one, else by the hiding place.</summary>
+    private static Vector2 LureCentre(World world, Place hide) =>
+        world
+            .Traps.Where(t => t.Beside && t.Object.CanBeUsed())
+            .Select(t => (Vector2?)t.UsePoint)
+            .OrderBy(p => Vector2.Distance(p!.Value, world.KillerPosition))
+            .FirstOrDefault()
+        ?? hide.UsePoint;
+}
