@@ -66,14 +66,15 @@ public sealed class KillerBot(IBot inner, Navigator navigator) : IBot
     private int _watchers;
 
     /// <summary>
-    /// While a guest could see the ninja he stands hidden against a wall, or runs for the nearest one; a blow
-    /// already under way goes on. Gives whether he hides.
+    /// While a guest could see the ninja he stands hidden against a wall, or hurries to the nearest one; a blow,
+    /// a carried body, a hunt and a run go on. Gives whether he hides.
     /// </summary>
     private bool HideFromSight(World world, Intent intent)
     {
         var here = world.KillerPosition;
         var status = world.Killer!.StatusData!;
-        if (intent.Taps.Contains(Key.E) || world.KillerCarries)
+        // A blow under way, a body in his arms, a hunt or any errand he runs for is worth more than hiding.
+        if (intent.Taps.Contains(Key.E) || world.KillerCarries || world.Hunted || intent.Sprint)
             return false;
         _watchers = world.People.Count(p => Sees(p, world.Killer, here));
         if (_watchers == 0)
