@@ -154,7 +154,11 @@ public sealed class TapControls(InputAccumulator input) : FingerControls(input)
             return;
         }
         var facingLeft = NpcController.GetPlayer()?.StatusData?.IsFlipped ?? false;
-        if (intent.Taps.Contains(Key.E))
+        // A bare step sideways is the bot turning to a victim before the blow: a swipe that way turns and stabs.
+        var turn = intent.Toward is null && intent.Walk.Y == 0 && MathF.Abs(intent.Walk.X) == 1;
+        if (turn)
+            Swipe(killer.Value, new Vector2(intent.Walk.X * SwipeLength, 0));
+        else if (intent.Taps.Contains(Key.E))
             Swipe(killer.Value, new Vector2(facingLeft ? -SwipeLength : SwipeLength, 0));
         else if (intent.Taps.Contains(Key.R))
             Swipe(killer.Value, new Vector2(0, SwipeLength));
