@@ -96,7 +96,7 @@ public static class CampaignCommands
                     Touch = setup.Touch is not null,
                 }
             );
-            var run = new SlotRun(host, bot, seed, trace ? Console.Out : null, setup)
+            using var run = new SlotRun(host, bot, seed, trace ? Console.Out : null, setup)
             {
                 TargetSlot = SlotRun.PinFor(slot),
                 RestartLost = slot == SlotRun.CreditsSlot,
@@ -263,7 +263,7 @@ public static class CampaignCommands
         try
         {
             using var host = HeadlessHost.Start(new GameOptions { Seed = seed, DataDir = data });
-            var run = new SlotRun(host, bot, seed, Console.Out) { RestartLost = true };
+            using var run = new SlotRun(host, bot, seed, Console.Out) { RestartLost = true };
             run.Play(
                 r => r.CreditsEnded,
                 (int)(hours * 3600 * SlotRun.FramesPerSecond),

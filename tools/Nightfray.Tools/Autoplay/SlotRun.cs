@@ -31,7 +31,7 @@ public sealed record Attempt(int Slot, string Level, int StartFrame)
 /// panel and Play, the results, the end titles, the cutscenes skipped, the pause menu's restart, and a bot in
 /// every night that stands. It reads the game to know which screen is up; it never calls into it.
 /// </summary>
-public sealed class SlotRun
+public sealed class SlotRun : IDisposable
 {
     public const int FramesPerSecond = 60;
 
@@ -64,6 +64,9 @@ public sealed class SlotRun
         _controls = _setup.CreateControls(host);
         _log = log;
     }
+
+    /// <summary>Unplugs whatever the controls plugged in, such as a pad.</summary>
+    public void Dispose() => (_controls as IDisposable)?.Dispose();
 
     /// <summary>The first way in which a night stood otherwise than the run's setup asked, or null.</summary>
     public string? SetupMismatch { get; private set; }
