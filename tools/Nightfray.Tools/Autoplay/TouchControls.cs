@@ -310,13 +310,23 @@ public sealed class StickControls(InputAccumulator input) : FingerControls(input
         }
     }
 
+    // Frames the finger keeps pulling the way he last went once the bot stops walking: taking the stick costs a
+    // frame, so a turn of a single frame, such as toward a victim, still moves him.
+    private const int Linger = 2;
+    private Vector2 _way;
+    private int _linger;
+
     private void Steer(Intent intent)
     {
-        if (!WantsWalk(intent))
+        if (WantsWalk(intent))
+            (_way, _linger) = (Vector2.Normalize(intent.Walk), Linger);
+        else if (_linger > 0 && _steering)
+            _linger--;
+        else
         {
             if (_steering)
                 Input.Finger(StickFinger, StickButton, down: false);
-            _steering = false;
+            (_steering, _linger) = (false, 0);
             return;
         }
         if (!_steering)
@@ -326,7 +336,7 @@ public sealed class StickControls(InputAccumulator input) : FingerControls(input
             _steering = true;
             return;
         }
-        Input.Finger(StickFinger, StickButton + Vector2.Normalize(intent.Walk) * Pull, down: true);
+        Input.Finger(StickFinger, StickButton + _way * Pull, down: true);
     }
 
     public override void ReleaseAll()
