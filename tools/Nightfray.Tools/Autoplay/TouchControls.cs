@@ -260,9 +260,10 @@ public sealed class TapControls(InputAccumulator input) : FingerControls(input)
 /// </summary>
 public sealed class StickControls(InputAccumulator input) : FingerControls(input)
 {
-    private const int StickFinger = 0;
-    private const int RunFinger = 1;
-    private const int ButtonFinger = 2;
+    // The pointer's taps on the board count as touch 0 too: the fingers of the panel keep other ids.
+    private const int StickFinger = 1;
+    private const int RunFinger = 2;
+    private const int ButtonFinger = 3;
 
     // How far the finger pulls the stick: well inside its button, so the finger stays on the panel.
     private const float Pull = 40;
@@ -336,8 +337,18 @@ public sealed class StickControls(InputAccumulator input) : FingerControls(input
             _steering = true;
             return;
         }
+        // A finger that came down before the panel took touches holds nothing: lift it and take the stick again.
+        _unheld = TouchKiller.Shift == Vector2.Zero ? _unheld + 1 : 0;
+        if (_unheld > 3)
+        {
+            Input.Finger(StickFinger, StickButton, down: false);
+            (_steering, _unheld) = (false, 0);
+            return;
+        }
         Input.Finger(StickFinger, StickButton + _way * Pull, down: true);
     }
+
+    private int _unheld;
 
     public override void ReleaseAll()
     {
