@@ -17,8 +17,8 @@ namespace Nightfray.Game.DevTools;
 /// sounds playing, each with its channel, the language, the window, the level and how it stands (score, kills, who is left to kill and where, which killer, where he
 /// is, which way he faces, his clip, what he says and his own states, the control type, the part of the level in view, who is stunned,
 /// handcuffed or blinded, whether he carries a body, the items on the HUD, the bodies in sight, how many guests are
-/// calling the police or in panic, where the policemen stand, whether they are after the killer, the bodies reported to them, whether the game is paused or the newspaper open, the outcome, the texts and plates the HUD shows, the letters of the
-/// end title, the points rising over the killer and the level events that have run), the campaign slots the save has open, the killers
+/// calling the police or in panic, where the policemen and the workers who lock passages stand, whether they are after the killer, the bodies reported to them, whether the game is paused or the newspaper open, the outcome, the texts and plates the HUD shows, the letters of the
+/// end title, the points rising over the killer, the level events that have run and the vehicles out on the level), the campaign slots the save has open, the killers
 /// unlocked, the police chases shaken off and how suspicious each living guest is.
 /// </summary>
 public sealed class GameRunReport : IRunReport
@@ -113,6 +113,11 @@ public sealed class GameRunReport : IRunReport
             .Select(c => c.GetReyCastPosition())
             .Select(v => new[] { MathF.Round(v.X), MathF.Round(v.Y) })
             .ToArray();
+        fields["workers"] = (NpcController.GetSpecList(NpcAiController.NpcAiTypeE.Mario) ?? [])
+            .Where(c => c.StatusData is { IsDead: false } && c.IsInit())
+            .Select(c => c.GetReyCastPosition())
+            .Select(v => new[] { MathF.Round(v.X), MathF.Round(v.Y) })
+            .ToArray();
         // Where the guests on the phone to the police stand, and where the border arrow to the caller shows.
         fields["callers"] = NpcController
             .GetNpcList()
@@ -142,6 +147,15 @@ public sealed class GameRunReport : IRunReport
             .Where(TriggerController.Instance.IsCompletedActionType)
             .Select(t => t.ToString())
             .ToArray();
+        // The vehicles that are out, by type: how far their visit has gone and how many of their crew are about.
+        fields["vehicles"] = Objects
+            .NpcVehicleController.Instance.Vehicles.Where(v =>
+                v.Value.VehiclePhase is not (Objects.NpcVehicleBaseAi.DrivePhaseE.Reseted)
+            )
+            .ToDictionary(
+                v => v.Key.ToString(),
+                v => new object[] { v.Value.VehiclePhase.ToString(), v.Value.NpcSpawnedNpcList.Count }
+            );
         // Where the living guests that still count stand, so that a script can be written against them.
         fields["victims"] = NpcController
             .GetNpcList()

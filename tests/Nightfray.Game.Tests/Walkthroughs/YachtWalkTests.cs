@@ -1,0 +1,135 @@
+using System.Text;
+using System.Text.Json;
+using static Nightfray.Game.Tests.Walkthroughs.WalkGame;
+
+namespace Nightfray.Game.Tests.Walkthroughs;
+
+/// <summary>
+/// The yacht's night from the first stab to the win: ten stabs on the bow start the sinking, whose crack puts the
+/// cabin lights out and sends up smoke; the police boat sails in; both stages flood; the last two guests, who stand
+/// on the dry bow, are stabbed and the level is won. Screen rectangles are in the window's pixels, y down.
+/// </summary>
+[Collection("Save")]
+public sealed class YachtWalkTests
+{
+    private static readonly (int X, int Y, int W, int H) Lights = (580, 135, 180, 20);
+    private static readonly (int X, int Y, int W, int H) Smoke = (240, 80, 80, 110);
+    private static readonly (int X, int Y, int W, int H) BigSmoke = (760, 130, 90, 110);
+
+    private static Func<string, string?> CrowdReplacedBy(string firstCrowd, params string[] spawners) =>
+        line =>
+        {
+            if (!line.Contains("StartBehaviour: StartBeh", StringComparison.Ordinal))
+                return line;
+            return line.TrimStart().StartsWith(firstCrowd + ":", StringComparison.Ordinal)
+                ? string.Join('\n', spawners.Select(s => "      " + s))
+                : null;
+        };
+
+    private static string Standing(string name, int x, int y, int spreadX, int spreadY, params string[] guests) =>
+        $"{name}: {{ position: [{x}, {y}, -10], components: {{ SpawnerNpc: {{ Pathes: [{string.Join(", ", guests.Select(g => "Guests/" + g))}], "
+        + $"NpcAiType: Normal, SpawnArea: [{spreadX}, {spreadY}], StartBehaviour: StaticIdleBeh, DefaultBehaviour: StaticIdleBeh }} }} }}";
+
+    [Fact]
+    public void The_sinking_puts_out_the_lights_smokes_floods_twice_brings_the_police_and_the_night_is_still_won()
+    {
+        using var game = new WalkGame();
+        game.OverlayFile(
+            "Levels/LevelYacht.yaml",
+            CrowdReplacedBy(
+                "SunDeck",
+                Standing(
+                    "Crowd",
+                    532,
+                    140,
+                    8,
+                    3,
+                    "GuestMan01",
+                    "ChikGuest01",
+                    "GuestMan02",
+                    "ChikGuest02",
+                    "GuestMan03",
+                    "ChikGuest03",
+                    "GuestMan04",
+                    "ChikGuest04",
+                    "GuestMan05",
+                    "ChikGuest05"
+                ),
+                Standing("Late", 580, 250, 4, 2, "GuestMan06", "ChikGuest06")
+            )
+        );
+        // The lights' show before the first stab, ten stabs, then a state and a shot each second for forty seconds
+        // through both stages; then over to the late pair and two stabs.
+        var script = new StringBuilder("wait 60\n");
+        for (var i = 0; i < 8; i++)
+            script.Append($"shot {{dir}}/show{i}.png\nwait 10\n");
+        script.Append("state\n");
+        for (var i = 0; i < 10; i++)
+            script.Append("press E\nwait 20\n");
+        script.Append("state\n");
+        for (var i = 0; i < 40; i++)
+            script.Append($"wait 60\nstate\nshot {{dir}}/night{i}.png\n");
+        script.Append("hold D 90\nhold W 170\nstate\npress E\nwait 30\npress E\nwait 30\nstate\n");
+        var s = game.Play(script.ToString(), "--level", "60");
+        var night = s.Skip(2).Take(40).ToList();
+
+        Assert.Equal(10, Int(s[1], "kills"));
+        Assert.Contains(night, st => Events(st).Contains("YachtSinking"));
+        // The cabin lights run their show until the crack, then stay dark.
+        Assert.True(Distinct(game, "show", 8, Lights) >= 2, "the cabin lights showed nothing before the sinking");
+        Assert.Equal(1, Distinct(game, "night", Enumerable.Range(5, 20), Lights));
+        // Smoke rises from both stacks.
+        foreach (var rect in new[] { Smoke, BigSmoke })
+            Assert.True(
+                Brightness(game.Pixels("show0.png", rect.X, rect.Y, rect.W, rect.H))
+                    > Brightness(game.Pixels("night5.png", rect.X, rect.Y, rect.W, rect.H)) + 20,
+                $"no smoke over {rect}"
+            );
+        // The first stage floods the swim platform, the second the aft deck, and whoever stood there drowns.
+        double Platform(string shot) => Watery(game.Pixels(shot, 70, 210, 80, 280));
+        double AftDeck(string shot) => Watery(game.Pixels(shot, 180, 130, 200, 420));
+        Assert.True(Platform("night5.png") > Platform("show0.png") + 0.3, "the first stage did not flood the platform");
+        Assert.True(
+            AftDeck("night39.png") > AftDeck("night5.png") + 0.3,
+            "the second stage did not flood the aft deck"
+        );
+        // The police boat sails in once the yacht is going down.
+        Assert.Contains(night, st => Phase(st, "BoatHorizontal") == "DrivingIn");
+        // The two on the dry bow are the last; their stabs win the night.
+        var (across, last) = (s[^2], s[^1]);
+        Assert.Equal("playing", Text(across, "outcome"));
+        Assert.Equal(2, Int(across, "killable"));
+        Assert.Equal("won", Text(last, "outcome"));
+        Assert.Empty(last.GetProperty("errors").EnumerateArray());
+    }
+
+    private static string Phase(JsonElement state, string type) =>
+        state.GetProperty("vehicles").TryGetProperty(type, out var car) ? car[0].GetString()! : "";
+
+    private static string[] Events(JsonElement state) =>
+        [.. state.GetProperty("events").EnumerateArray().Select(e => e.GetString() ?? "")];
+
+    private static int Distinct(WalkGame game, string name, int count, (int X, int Y, int W, int H) r) =>
+        Distinct(game, name, Enumerable.Range(0, count), r);
+
+    private static int Distinct(WalkGame game, string name, IEnumerable<int> shots, (int X, int Y, int W, int H) r) =>
+        shots.Select(i => Convert.ToBase64String(game.Pixels($"{name}{i}.png", r.X, r.Y, r.W, r.H))).Distinct().Count();
+
+    private static double Brightness(byte[] rgba)
+    {
+        long sum = 0;
+        for (var i = 0; i < rgba.Length; i += 4)
+            sum += rgba[i] + rgba[i + 1] + rgba[i + 2];
+        return sum / (rgba.Length / 4.0 * 3);
+    }
+
+    // The share of pixels where blue outweighs red: the sea over a wooden deck.
+    private static double Watery(byte[] rgba)
+    {
+        var wet = 0;
+        for (var i = 0; i < rgba.Length; i += 4)
+            if (rgba[i + 2] > rgba[i] + 30)
+                wet++;
+        return wet / (rgba.Length / 4.0);
+    }
+}
