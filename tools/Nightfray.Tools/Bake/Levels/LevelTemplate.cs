@@ -225,6 +225,18 @@ public static class LevelTemplate
     private const int TrapGlyphY = TrapUseLine - 6;
 
     /// <summary>
+    /// The move arrow stands over the killer where he starts, so its hint goes under his feet: above the pointer
+    /// it would reach the top of the view, where the kills are, and the first victim's attack hint beside it.
+    /// </summary>
+    private const int MoveLine = -22;
+    private const int MoveTouchLine = MoveLine - 11;
+    private const int MoveGlyphY = MoveLine - 6;
+
+    // The help pictures stand in the gap of the virtual type's text, or under the tap type's two lines.
+    private const float MoveGapX = -10;
+    private const int TapHelpY = MoveTouchLine - 12;
+
+    /// <summary>
     /// A tutorial arrow: a bobbing pointer with the hint above it, both under "Active"; the first arrow's hint shows
     /// from the start, the others when the level's tutorial events show them. The hint texts are filled in by the
     /// arrow's component (the first two) or the first arrow's (the last).
@@ -234,7 +246,8 @@ public static class LevelTemplate
         const string text = "TextMesh: { Font: Small, Text: \"\", Anchor: MiddleCenter, Colour: \"#f4f0e8\" }";
         const string pointer =
             "Pointer: { position: [0, 20, 0], components: { SpriteRenderer: { Collection: ObjectsTraps, Sprite: arrow_0 }, SpriteAnimator: { Library: ObjectsTraps, DefaultClip: ArrowBob } } }";
-        const string help = "components: { SpriteRenderer: { Collection: ObjectsTraps, Sprite: arrow_1 } }";
+        static string Help(string sprite) =>
+            $"components: {{ SpriteRenderer: {{ Collection: ObjectsTraps, Sprite: {sprite} }} }}";
         w.Line(3, a.Name + ":");
         w.Line(4, $"position: [{a.X}, {a.Y}, -10]");
         if (a.Step != ArrowStep.Last)
@@ -251,15 +264,21 @@ public static class LevelTemplate
         switch (a.Step)
         {
             case ArrowStep.Move:
-                w.Line(7, $"TextMesh: {{ position: [0, 56, -1], components: {{ {text} }} }}");
-                w.Line(7, $"TextMeshTouch: {{ position: [0, 45, -1], components: {{ {text} }} }}");
-                w.Line(7, $"VirtualHelp: {{ active: false, position: [0, 36, -1], {help} }}");
-                w.Line(7, $"TouchHelp: {{ active: false, position: [0, 36, -1], {help} }}");
+                w.Line(7, $"TextMesh: {{ position: [0, {MoveLine}, -1], components: {{ {text} }} }}");
+                w.Line(7, $"TextMeshTouch: {{ position: [0, {MoveTouchLine}, -1], components: {{ {text} }} }}");
+                w.Line(
+                    7,
+                    $"VirtualHelp: {{ active: false, position: [{N(MoveGapX)}, {MoveLine}, -1], {Help("help_stick")} }}"
+                );
+                w.Line(7, $"TouchHelp: {{ active: false, position: [0, {TapHelpY}, -1], {Help("help_tap")} }}");
                 break;
             case ArrowStep.Trap:
                 w.Line(7, $"TextMesh1: {{ position: [0, {TrapTopLine}, -1], components: {{ {text} }} }}");
                 w.Line(7, $"TextMesh2: {{ position: [0, {TrapUseLine}, -1], components: {{ {text} }} }}");
-                w.Line(7, $"VirtualHelp: {{ active: false, position: [0, 36, -1], {help} }}");
+                w.Line(
+                    7,
+                    $"VirtualHelp: {{ active: false, position: [{N(TrapGlyphX)}, {TrapUseLine}, -1], {Help("help_use")} }}"
+                );
                 break;
             case ArrowStep.Last:
                 w.Line(7, $"TextMesh: {{ position: [0, 52, -1], components: {{ {text} }} }}");
@@ -271,7 +290,7 @@ public static class LevelTemplate
         // It starts hidden: the arrow shows it only outside the touch layout, whose hints have no gap for it.
         var (glyphX, glyphY, clip, collection, library) =
             a.Step == ArrowStep.Move
-                ? (MoveGlyphX, 50, "KeyboardHorizontalArrows", "Hud", "UObjSigns")
+                ? (MoveGlyphX, MoveGlyphY, "KeyboardHorizontalArrows", "Hud", "UObjSigns")
                 : (TrapGlyphX, TrapGlyphY, "KeyboardUseGoButton", "Glyphs", "ButtonSigns");
         w.Line(5, "InfoSign:");
         w.Line(6, "active: false");
