@@ -375,6 +375,15 @@ public static class AutoplayCommand
                     $"{clock} the guest at {p.Position:0} talks into the receiver{(p.SawKiller ? ", naming the killer" : "")}, he is at {world.KillerPosition:0}"
                 );
         callers.RemoveWhere(n => !world.People.Any(p => p.Calling && ReferenceEquals(p.Npc, n)));
+        foreach (var n in talkers)
+            if (!world.People.Any(p => p.Talking && ReferenceEquals(p.Npc, n)))
+            {
+                var who = world.People.FirstOrDefault(p => ReferenceEquals(p.Npc, n));
+                var through = who.Npc is not null && !who.Dead;
+                output.WriteLine(
+                    $"{clock} the guest at {who.Position:0} {(through ? "hangs up" : "is cut off")}, he is at {world.KillerPosition:0}"
+                );
+            }
         talkers.RemoveWhere(n => !world.People.Any(p => p.Talking && ReferenceEquals(p.Npc, n)));
         var police = world.People.Count(p => p.Police);
         if (police != lastPolice)

@@ -96,6 +96,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             _lureCooldown--;
         var here = world.KillerPosition;
         _policeAbout = world.PoliceCar || world.People.Any(p => p.Police);
+        _policeFrames = _policeAbout ? _policeFrames + 1 : 0;
         // He comes in from the street, where the police cars stop too.
         _street ??= here;
         var police = world.People.Where(p => p.Police && Distance(p.Position, here) < PoliceFear).ToList();
@@ -117,7 +118,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         var camping = Camping(world);
         // Named, but no police car comes and no policeman stands anywhere: after a while he stops running.
         _unansweredHunt = world.Hunted && !_policeAbout ? _unansweredHunt + 1 : 0;
-        if (world.Hunted && _unansweredHunt < UnansweredHuntFrames)
+        if ((world.Hunted && _unansweredHunt < UnansweredHuntFrames) || _lostCall)
         {
             // Named to the police: nothing matters but being far away when they come for him.
             if (_mode != Mode.Escape)
@@ -160,8 +161,12 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         }
         if (_mode is not (Mode.Carry or Mode.Silence) && CarLane(world, here) is { } car)
         {
-            // Out of a car's lane first, whatever else is going on.
-            intent.Walk = new Vector2(0, here.Y >= car.Y ? 1 : -1);
+            // Out of a car's lane first, whatever else is going on; at the edge of the street the only way out
+            // is across it.
+            var away = here.Y >= car.Y ? 1 : -1;
+            if (!Navigator.Walkable(new Vector2(here.X, car.Y + away * 32)))
+                away = -away;
+            intent.Walk = new Vector2(0, away);
             intent.Sprint = true;
             ForgetRoute();
             return;
@@ -184,12 +189,12 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             case Mode.Lure when !_policeAbout:
                 Lure(world, intent);
                 return;
-            case Mode.LayLow when _policeAbout:
+            case Mode.LayLow when _policeAbout && !PoliceStay:
                 LayLow(world, intent);
                 return;
             default:
                 // With the police in the house every kill is seen by someone who tells them: he waits it out.
-                if (_policeAbout && _trap is null)
+                if (_policeAbout && !PoliceStay && _trap is null)
                 {
                     Switch(Mode.LayLow);
                     LayLow(world, intent);
@@ -215,12 +220,20 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         Person? best = null;
         var bestSlack = float.MaxValue;
         Person? hopeless = null;
+        var lost = false;
         var here = world.KillerPosition;
         foreach (var p in world.People)
         {
             // One who only found a body brings the police to look round; one who names the killer sets them on him.
             if (!p.Calling || !p.Victim || (!p.SawKiller && !camping))
                 continue;
+            // In a crowd the blow that cuts him off is seen, and the bystanders knock the killer down before he gets
+            // away: one who names him gets through then, and the head start on the police is worth more.
+            if (p.SawKiller && Mobbed(world, p.Position, p.Npc))
+            {
+                lost |= p.SawKiller && p.Talking;
+                continue;
+            }
             float left;
             if (p.Talking)
             {
@@ -239,13 +252,19 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
                 // Far out of reach, the run is wasted and leaves the telephone to the next caller.
                 if (slack > -HopelessMargin)
                     hopeless ??= p;
+                else
+                    lost |= p.SawKiller && p.Talking;
                 continue;
             }
             if (slack < bestSlack)
                 (best, bestSlack) = (p, slack);
         }
+        _lostCall = lost && best is null && hopeless is null;
         return best ?? hopeless;
     }
+
+    // A caller who names him will get through: he runs before the police are called.
+    private bool _lostCall;
 
     /// <summary>
     /// Cuts the caller off: he runs for the telephone, so the killer goes there when he is nearer to it than the
@@ -258,8 +277,14 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         var urgent = caller.Talking && _talkingSince.TryGetValue(caller.Npc, out var since) && _frame - since > 100;
         if (Distance(caller.Position, here) <= StrikeReach && (urgent || !Mobbed(world, here, caller.Npc)))
         {
-            Strike(intent);
-            (_body, _bodyAt) = (caller.Npc, caller.Position);
+            if (StrikeAt(world, intent, caller.Position))
+                (_body, _bodyAt) = (caller.Npc, caller.Position);
+            return;
+        }
+        // A caller at the telephone stands against the wall, off the walkable floor: the last steps go straight at him.
+        if (Distance(caller.Position, here) < 30 && !WallBetween(here, caller.Position))
+        {
+            intent.Walk = Vector2.Normalize(caller.Position - here);
             return;
         }
         intent.Sprint = true;
@@ -324,6 +349,13 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
 
     // A policeman on the scene, or his car in the street.
     private bool _policeAbout;
+    private int _policeFrames;
+
+    // A look round the bodies is over within a minute; police who stay longer are waited out no more, and he hunts
+    // where they are not.
+    private const int PolicePatience = 60 * 60;
+
+    private bool PoliceStay => _policeFrames > PolicePatience;
 
     /// <summary>
     /// Holds the telephone's room: kills whoever is near it and could die without a mob forming round him, lets the
@@ -363,6 +395,13 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             if (score < bestScore)
                 (best, bestScore) = (p, score);
         }
+        // Whoever comes upon a fresh body names the man he sees beside it, and the bystanders set on him: with
+        // someone walking up to it he stands out of sight, unless a victim is already within reach.
+        if (MobExposed(world, here) && !(best is { } near && Distance(near.Position, here) <= StrikeReach + 5))
+        {
+            StepClear(world, intent, camp);
+            return;
+        }
         if (best is { } target)
         {
             _campIdle = 0;
@@ -371,9 +410,11 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             {
                 if (!Mobbed(world, here, target.Npc))
                 {
-                    Strike(intent);
-                    (_body, _bodyAt) = (target.Npc, target.Position);
-                    _waitFrames = 0;
+                    if (StrikeAt(world, intent, target.Position))
+                    {
+                        (_body, _bodyAt) = (target.Npc, target.Position);
+                        _waitFrames = 0;
+                    }
                 }
                 else if (++_waitFrames > 120)
                 {
@@ -417,6 +458,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
                 var score =
                     -(calm >= 2 ? 200 : calm * 20)
                     - (NearVisibleBody(world, candidate) ? 30 : 0)
+                    - (MobExposed(world, candidate) ? 300 : 0)
                     - Distance(candidate, here) * 0.3f
                     - Distance(candidate, camp) * 0.2f;
                 if (score > bestScore)
@@ -425,6 +467,26 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             (_spot, _spotAge) = (best, 0);
         }
         WalkTo(world, _spot, intent);
+    }
+
+    // Closer than this the knife reaches behind him too; farther, only the side he faces.
+    private const float BackReach = 10;
+
+    /// <summary>
+    /// Strikes at a victim in reach, turning to face him first when he stands behind: gives whether the blow fell.
+    /// </summary>
+    private static bool StrikeAt(World world, Intent intent, Vector2 victim)
+    {
+        var here = world.KillerPosition;
+        var facingLeft = world.Killer?.StatusData?.IsFlipped ?? false;
+        var behind = facingLeft ? victim.X > here.X : victim.X < here.X;
+        if (behind && Distance(here, victim) >= BackReach - 1)
+        {
+            intent.Walk = new Vector2(victim.X > here.X ? 1 : -1, 0);
+            return false;
+        }
+        Strike(intent);
+        return true;
     }
 
     private void Switch(Mode mode)
@@ -492,7 +554,8 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
 
     private void Kill(World world, Intent intent, Person target)
     {
-        Strike(intent);
+        if (!StrikeAt(world, intent, target.Position))
+            return;
         (_victim, _waitFrames) = (null, 0);
         (_body, _bodyAt) = (target.Npc, target.Position);
         var hide = HidingPlace(world);
@@ -726,6 +789,53 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
 
     private bool NearVisibleBody(World world, Vector2 spot) => VisibleBodyNear(world, spot) is not null;
 
+    // A guest this near a body finds it at his next look round.
+    private const float FinderReach = SightRange + 30;
+
+    // A cry at the killer turns the calm within this square round him on him, when there are enough of them.
+    private const float CryReach = 40;
+    private const int CryMob = 1;
+
+    /// <summary>Named by a finder here, he would have a mob on him: enough calm bystanders round him.</summary>
+    private static bool MobExposed(World world, Vector2 spot) =>
+        world.People.Count(p =>
+            p.Calm
+            && !p.Police
+            && !p.Asleep
+            && MathF.Abs(p.Position.X - spot.X) < CryReach
+            && MathF.Abs(p.Position.Y - spot.Y) < CryReach
+        ) >= CryMob
+        && Exposed(world, spot);
+
+    /// <summary>
+    /// Beside a body nobody has found yet, in sight of a guest about to find it: the finder would name him.
+    /// </summary>
+    private static bool Exposed(World world, Vector2 spot)
+    {
+        foreach (var body in world.People)
+        {
+            if (
+                !body.Dead
+                || body.Hidden
+                || body.Reported
+                || Distance(body.Position, spot) > SightRange + 10
+                || World.WallBetween(body.Position, spot)
+            )
+                continue;
+            foreach (var p in world.People)
+                if (
+                    !p.Dead
+                    && !p.Asleep
+                    && !p.Police
+                    && !p.Calling
+                    && Distance(p.Position, body.Position) < FinderReach
+                    && !World.WallBetween(p.Position, spot)
+                )
+                    return true;
+        }
+        return false;
+    }
+
     /// <summary>
     /// A body in sight of this spot that would get him named: one nobody has reported yet, which the next passer-by
     /// blames on whoever stands by it; and while the police are about, any body, since they walk to each one and
@@ -752,9 +862,17 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         return null;
     }
 
+    // The heights of the lanes he has seen cars drive along: no place to wait in, since the next car comes unseen.
+    private readonly List<float> _lanes = [];
+
+    private bool InLane(Vector2 at) => _lanes.Any(y => MathF.Abs(at.Y - y) < 30);
+
     /// <summary>A moving car whose lane he stands in, close enough to run him over.</summary>
-    private static Vector2? CarLane(World world, Vector2 here)
+    private Vector2? CarLane(World world, Vector2 here)
     {
+        foreach (var car in world.MovingCars)
+            if (!_lanes.Any(y => MathF.Abs(car.Y - y) < 8))
+                _lanes.Add(car.Y);
         foreach (var car in world.MovingCars)
             if (MathF.Abs(car.Y - here.Y) < 30 && MathF.Abs(car.X - here.X) < 300)
                 return car;
@@ -770,7 +888,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         _body is not null && world.People.Any(p => ReferenceEquals(p.Npc, _body) && p.Hidden);
 
     /// <summary>Extra route cost near the police, near bodies and through crowds.</summary>
-    private static float Danger(World world, Vector2 point)
+    private float Danger(World world, Vector2 point)
     {
         var cost = 0f;
         // Asked for every cell a route looks at, so it walks the list by index rather than through an enumerator.
@@ -967,6 +1085,21 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             intent.Walk = Vector2.Normalize(way.Window.UsePoint - world.KillerPosition);
     }
 
+    /// <summary>
+    /// How much a place is worth avoiding for the police: a policeman who comes upon him near a body, or is told of
+    /// him, runs him down from there, and a car in the street lets them out at the front door.
+    /// </summary>
+    private float PoliceNear(World world, Vector2 at)
+    {
+        var cost = 0f;
+        foreach (var p in world.People)
+            if (p.Police && !p.Npc.StatusData!.IsDoctor)
+                cost += MathF.Max(0, CopDistance - Distance(p.Position, at)) / 10;
+        if (world.PoliceCar && _street is { } street)
+            cost += MathF.Max(0, CopDistance - Distance(street, at)) / 15;
+        return cost;
+    }
+
     /// <summary>Hurries out of sight of the fresh body, to a place where few people stand.</summary>
     private void Leave(World world, Intent intent)
     {
@@ -979,16 +1112,23 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             {
                 var fromBody = Distance(candidate, _bodyAt);
                 var hidden = World.WallBetween(candidate, _bodyAt);
-                if ((fromBody < WitnessRadius + 10 && !hidden) || NearVisibleBody(world, candidate))
+                if (
+                    (fromBody < WitnessRadius + 10 && !hidden)
+                    || NearVisibleBody(world, candidate)
+                    || InLane(candidate)
+                )
                     continue;
                 var crowd = world.People.Count(p => !p.Dead && Distance(p.Position, candidate) < 60);
-                var score = (hidden ? 4 : 0) - crowd * 3 - Distance(here, candidate) / 30;
+                var score =
+                    (hidden ? 4 : 0) - crowd * 3 - Distance(here, candidate) / 30 - PoliceNear(world, candidate);
                 if (score > bestScore)
                     (best, bestScore) = (candidate, score);
             }
             (_spot, _spotAge) = (best, 0);
         }
-        intent.Sprint = true;
+        // The breath lasts under two seconds and comes back slowly on the move: he spends it only where a finder
+        // could name him, and keeps it for the next caller.
+        intent.Sprint = ExposedToBodies(world, here);
         WalkTo(world, _spot, intent, p => Danger(world, p));
     }
 
@@ -1024,7 +1164,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             var bestScore = float.MinValue;
             foreach (var candidate in Navigator.Samples(Random, 60).Concat(windows).Append(_spot))
             {
-                if (float.IsNaN(candidate.X) || !Safe(candidate))
+                if (float.IsNaN(candidate.X) || !Safe(candidate) || InLane(candidate))
                     continue;
                 var walk = Navigator.DistanceIn(_distances, candidate);
                 if (float.IsPositiveInfinity(walk))

@@ -306,7 +306,8 @@ public sealed class World
                 continue;
             // A guard only knocks down whoever he sees carrying a body; he arrests nobody.
             var guard = s.NpcAiType == NpcAiController.NpcAiTypeE.Security;
-            var police = (s.IsCop || s.IsSWAT || s.IsSpecial) && !guard;
+            // Nor does the workman who comes to board up a window: he seals it and goes.
+            var police = (s.IsCop || s.IsSWAT || s.IsSpecial) && !guard && !s.IsMario;
             var at = Flat(npc.GetReyCastPosition());
             var velocity = Vector2.Zero;
             if (_motion.TryGetValue(npc, out var seen))
