@@ -213,14 +213,17 @@ public static class LevelTemplate
     /// line. The arrow keys' picture hangs from its left edge, the use key's from its middle; both stand on their
     /// lower edge.
     /// </summary>
-    private const float MoveGlyphX = -23;
+    private const float MoveGlyphX = MoveShiftX - 23;
     private const float TrapGlyphX = -35;
+
+    // Between the two lines of a hint, room for the tallest glyphs, those of Chinese and Japanese.
+    private const int LineGap = 16;
 
     /// <summary>
     /// The trap arrow's two lines sit a little higher than the others', so that the grill's own sign below them
     /// leaves them clear.
     /// </summary>
-    private const int TrapTopLine = 58;
+    private const int TrapTopLine = TrapUseLine + LineGap;
     private const int TrapUseLine = 47;
     private const int TrapGlyphY = TrapUseLine - 6;
 
@@ -229,11 +232,15 @@ public static class LevelTemplate
     /// it would reach the top of the view, where the kills are, and the first victim's attack hint beside it.
     /// </summary>
     private const int MoveLine = -22;
-    private const int MoveTouchLine = MoveLine - 11;
+    private const int MoveTouchLine = MoveLine - LineGap;
     private const int MoveGlyphY = MoveLine - 6;
 
+    // The start is near the level's left edge: the hint stands to his right, so that the longest translations stay
+    // on the screen.
+    private const int MoveShiftX = 40;
+
     // The help pictures stand in the gap of the virtual type's text, or under the tap type's two lines.
-    private const float MoveGapX = -10;
+    private const float MoveGapX = MoveShiftX - 10;
     private const int TapHelpY = MoveTouchLine - 12;
 
     /// <summary>
@@ -264,13 +271,19 @@ public static class LevelTemplate
         switch (a.Step)
         {
             case ArrowStep.Move:
-                w.Line(7, $"TextMesh: {{ position: [0, {MoveLine}, -1], components: {{ {text} }} }}");
-                w.Line(7, $"TextMeshTouch: {{ position: [0, {MoveTouchLine}, -1], components: {{ {text} }} }}");
+                w.Line(7, $"TextMesh: {{ position: [{MoveShiftX}, {MoveLine}, -1], components: {{ {text} }} }}");
+                w.Line(
+                    7,
+                    $"TextMeshTouch: {{ position: [{MoveShiftX}, {MoveTouchLine}, -1], components: {{ {text} }} }}"
+                );
                 w.Line(
                     7,
                     $"VirtualHelp: {{ active: false, position: [{N(MoveGapX)}, {MoveLine}, -1], {Help("help_stick")} }}"
                 );
-                w.Line(7, $"TouchHelp: {{ active: false, position: [0, {TapHelpY}, -1], {Help("help_tap")} }}");
+                w.Line(
+                    7,
+                    $"TouchHelp: {{ active: false, position: [{MoveShiftX}, {TapHelpY}, -1], {Help("help_tap")} }}"
+                );
                 break;
             case ArrowStep.Trap:
                 w.Line(7, $"TextMesh1: {{ position: [0, {TrapTopLine}, -1], components: {{ {text} }} }}");
