@@ -15,8 +15,7 @@ public sealed class EscapeWalkTests
     [Fact]
     public void Five_chases_outlasted_across_restarts_unlock_the_girl_on_the_board()
     {
-        using var game = new WalkGame(r => r.NextLevel());
-        game.OverlayFile("Levels/Level1.yaml", Bedroom());
+        using var game = WalkGame.OnLevel1(Bedroom());
         var script = File.ReadAllText(Path.Combine(Repository.Root, "tools", "walkthroughs", "five-escapes.play"))
             .Replace("shot ", "shot {dir}/", StringComparison.Ordinal);
         var s = game.Play(script);
