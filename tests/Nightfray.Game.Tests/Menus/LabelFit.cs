@@ -69,6 +69,74 @@ public static class LabelFit
         }
     }
 
+    /// <summary>
+    /// One line per pair of texts that run into each other among the level's own hints, which <paramref name="hint"/>
+    /// picks out, and the texts of the interface that <paramref name="hud"/> keeps: a hint over the kills, or two
+    /// hints over each other. The speech of guests is left out: it comes and goes over everything.
+    /// </summary>
+    public static IEnumerable<string> HintCollisions(
+        DrawList frame,
+        string language,
+        string where,
+        Func<Drawable, bool> hint,
+        Func<Drawable, bool> hud
+    )
+    {
+        var keys = KeysByText();
+        var texts = Measure(frame)
+            .Where(p => p.Drawable is TextMesh && p.Bounds.Overlaps(Screen))
+            .Where(p => hint(p.Drawable) || (InInterface(p.Drawable) && hud(p.Drawable)))
+            .ToList();
+        for (var i = 0; i < texts.Count; i++)
+        for (var j = i + 1; j < texts.Count; j++)
+        {
+            if (!hint(texts[i].Drawable) && !hint(texts[j].Drawable))
+                continue;
+            var (a, b) = ((TextMesh)texts[i].Drawable, (TextMesh)texts[j].Drawable);
+            if (a.Text == b.Text)
+                continue;
+            var overlap = Intersect(Widened(texts[i].Bounds), texts[j].Bounds);
+            if (overlap.Width > 0 && overlap.Height > Slack)
+                yield return $"{language} {where}: {Describe(a, keys)} at {Show(texts[i].Bounds)} runs into {Describe(b, keys)} at {Show(texts[j].Bounds)}";
+        }
+    }
+
+    /// <summary>One line per hint, picked out by <paramref name="hint"/>, that runs off the screen.</summary>
+    public static IEnumerable<string> HintsOffScreen(
+        DrawList frame,
+        string language,
+        string where,
+        Func<Drawable, bool> hint
+    )
+    {
+        var keys = KeysByText();
+        foreach (var p in Measure(frame).Where(p => p.Drawable is TextMesh && hint(p.Drawable)))
+            if (p.Bounds.Overlaps(Screen) && !Inside(p.Bounds, Screen))
+                yield return $"{language} {where}: {Describe((TextMesh)p.Drawable, keys)} leaves the screen at {Show(p.Bounds)}";
+    }
+
+    /// <summary>
+    /// One line per text of the interface that a button of the touch panel covers, such as the found item's name
+    /// under the dance button.
+    /// </summary>
+    public static IEnumerable<string> CoveredByTouchPanel(DrawList frame, string language, string where)
+    {
+        var keys = KeysByText();
+        var parts = Measure(frame);
+        var buttons = parts
+            .Where(p => p.Drawable is SpriteRenderer && p.Drawable.GameObject.Layer == GuiLayers.TouchPanel)
+            .ToList();
+        foreach (
+            var label in parts.Where(p => p.Drawable is TextMesh && p.Drawable.GameObject.Layer == GuiLayers.Interface)
+        )
+        foreach (var button in buttons)
+        {
+            var overlap = Intersect(label.Bounds, button.Bounds);
+            if (overlap.Width > Slack && overlap.Height > Slack)
+                yield return $"{language} {where}: {Describe((TextMesh)label.Drawable, keys)} lies under {PathOf(button.Drawable)}";
+        }
+    }
+
     // A text's box with the room of a space either side, which a neighbour on its line must leave.
     private static Rect Widened(Rect r) => new(r.X - Gap, r.Y, r.Width + 2 * Gap, r.Height);
 

@@ -6,6 +6,7 @@ using Nightfray.Game.Core;
 using Nightfray.Game.Interface;
 using Nightfray.Game.Level;
 using Nightfray.Game.Npc;
+using Nightfray.Game.Player;
 using Nightfray.Game.Progress;
 using Nightfray.Tools;
 using static Nightfray.Game.Core.AppLoaderMainMenu;
@@ -67,6 +68,10 @@ public sealed class LabelFitTests
         }
         Look("hud");
         var controller = GameController.Instance;
+        // The found item's name stands clear of the touch buttons.
+        controller.findItemController.Show(ItemTemplate.ItemTidE.Baton);
+        Look("found item", 90);
+        faults.AddRange(LabelFit.CoveredByTouchPanel(game.Draw(), language, "found item"));
         foreach (var tip in Enum.GetValues<NewspaperMessage.NewsTipE>())
         {
             controller.SetNewsPaperTip(tip);
@@ -98,6 +103,64 @@ public sealed class LabelFitTests
         Look("results", 400);
         Assert.True(Gui.WinScrn?.IsShow() == true, "the results are not shown");
         faults.AddRange(LabelFit.Collisions(game.Draw(), language, "results"));
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+    }
+
+    public static TheoryData<string, string> TutorialRuns()
+    {
+        var runs = new TheoryData<string, string>();
+        foreach (var code in Localisator.Codes)
+        foreach (var controls in new[] { "Physical", "Touch", "Virtual" })
+            runs.Add(code, controls);
+        return runs;
+    }
+
+    [Theory]
+    [MemberData(nameof(TutorialRuns))]
+    public void The_tutorial_hints_run_into_no_other_text(string language, string controls) =>
+        Isolated.Run(typeof(LabelFitTests), nameof(TutorialBody), language, controls);
+
+    // Physical is the desktop layout; the other two are the touch layout's types, chosen in its pop-up.
+    private static void TutorialBody(string language, string controls)
+    {
+        var touch = controls != "Physical";
+        using var game = new Scene(language, touch, tutorial: true, controls);
+        game.Load(AppLoaderAction.OpenGame);
+        game.Frames(240);
+        static bool Hint(Engine.Rendering.Drawable d)
+        {
+            for (var t = d.Transform; t is not null; t = t.Parent)
+                if (t.GameObject.Name.StartsWith("TutorialArrow", StringComparison.Ordinal))
+                    return true;
+            return false;
+        }
+        // The control type's pop-up covers the level, hints and all.
+        var popup = Gui.ControlsSelectorPopUp;
+        bool Hud(Engine.Rendering.Drawable d)
+        {
+            for (var t = d.Transform; t is not null; t = t.Parent)
+                if (popup is not null && t.GameObject == popup.GetContainer())
+                    return false;
+            return true;
+        }
+        var faults = new List<string>();
+        faults.AddRange(LabelFit.HintCollisions(game.Draw(), language, $"{controls} tutorial start", Hint, Hud));
+        if (popup is not null && popup.IsShow())
+        {
+            if (controls == "Touch")
+                popup.SelectTouchControls();
+            else
+                popup.SelectVirtualControls();
+        }
+        game.Frames(60);
+        faults.AddRange(LabelFit.HintCollisions(game.Draw(), language, $"{controls} tutorial", Hint, Hud));
+        faults.AddRange(LabelFit.HintsOffScreen(game.Draw(), language, $"{controls} tutorial", Hint));
+        // Beside the first victim, under the attack hint, with the move hint still up.
+        var killer = NpcController.GetPlayer()!.GetNpcCompsData().Clip!;
+        killer.Transform.Position = new System.Numerics.Vector3(160, 104, killer.Transform.Position.Z);
+        game.Frames(90);
+        faults.AddRange(LabelFit.HintCollisions(game.Draw(), language, $"{controls} first victim", Hint, Hud));
+        faults.AddRange(LabelFit.HintsOffScreen(game.Draw(), language, $"{controls} first victim", Hint));
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
     }
 
@@ -173,12 +236,14 @@ public sealed class LabelFitTests
         private readonly InputSnapshot _input = new();
         private readonly bool _touch;
 
-        public Scene(string language, bool touch)
+        public Scene(string language, bool touch, bool tutorial = false, string controls = "Virtual")
         {
             _touch = touch;
             DataFolder.Set(_data);
             Preferences.Reload();
             Preferences.SetString("language", language);
+            // The virtual type shows the most of the touch panel.
+            Preferences.SetString(TouchControlsValue.PrefKey, controls);
             // Every killer open on this device, so that each can be highlighted on the board.
             foreach (var killer in Enum.GetValues<NpcStatusData.PlayerTypeE>())
                 Preferences.SetInt(killer.ToString(), 1);
@@ -188,7 +253,8 @@ public sealed class LabelFitTests
             var saves = SaveGameController.Instance;
             saves.CreateNewSaveGameData();
             var record = saves.GetSaveGameData();
-            record.NextLevel();
+            if (!tutorial)
+                record.NextLevel();
             File.WriteAllBytes(Path.Combine(_data, SaveGameController.SaveFileName), SaveGameStream.Write(record));
         }
 

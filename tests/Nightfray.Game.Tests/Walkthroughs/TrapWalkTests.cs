@@ -366,8 +366,8 @@ public sealed class TrapWalkTests
         Assert.Equal(["Baton"], Strings(again, "items"));
         // The shoes' icon flies from the floor to the item column at the right edge under the score.
         Assert.True(Changed(game, "flying.png", "landed.png", 1230, 180, 40, 32) > 30, "no icon reached the column");
-        // The found-item popup shows the shoes themselves, teal on its orange square, under their typed name.
-        var popup = game.Pixels("landed.png", 1046, 647, 22, 22);
+        // The found-item popup at the foot of the screen shows the shoes themselves, teal, over their typed name.
+        var popup = game.Pixels("landed.png", 630, 647, 22, 22);
         var teal = Enumerable.Range(0, popup.Length / 4).Count(i => popup[i * 4 + 2] > popup[i * 4] + 40);
         Assert.True(teal > 10, "the popup shows no picture of the item");
         NoErrors(s);

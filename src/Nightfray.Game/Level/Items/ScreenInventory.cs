@@ -184,8 +184,9 @@ public partial class ScreenInventory
         {
             if (!icon.Exists())
                 continue;
-            if (screenInventory.Exists())
-                icon.Transform.SetParent(screenInventory.Transform, worldPositionStays: false);
+            // Onto the column's layer too: an icon left on the level's layer is drawn by the game camera, which in
+            // the touch layout is zoomed and looks elsewhere.
+            GOManager.SetParent(screenInventory, icon, changePosition: true);
             icon.Transform.LocalPosition = new Vector3(0, y, 0);
             y -= RowHeight;
             SetSpriteScale(GOManager.GetChildByName(icon, "Normal"));

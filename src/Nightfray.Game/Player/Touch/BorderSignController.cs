@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nightfray.Engine;
 using Nightfray.Engine.Sprites;
 using Nightfray.Game.Core;
 using Nightfray.Game.Npc;
@@ -123,6 +124,7 @@ public sealed class BorderSignController
         if (TouchCamerasValue.PointInVisibleZone(pos, SHIFT_AREA_BORDER, out var min, out var max))
             return;
         var direction = GetArrowDirection(ref pos, min.X, min.Y, max.X, max.Y);
+        pos = ClearOfHud(pos, direction);
         if (direction != ArrowType.No)
         {
             onDirection?.Invoke();
@@ -130,6 +132,50 @@ public sealed class BorderSignController
         }
         GOManager.SetPosition(arrow, pos.X, pos.Y, 0, isLocal: false);
         GOManager.SetActive(arrow, true);
+    }
+
+    // What the interface draws at the screen's edges, in native units with y up: the kills and the score at the top
+    // corners, the menu button under the kills and the item slot under the score, and in the virtual type the stick
+    // and the button cluster below.
+    private static readonly Rect[] HudCorners =
+    [
+        new(0, 322, 62, 38),
+        new(578, 322, 62, 38),
+        new(0, 270, 52, 52),
+        new(604, 246, 36, 42),
+    ];
+    private static readonly Rect[] VirtualPads = [new(0, 0, 116, 116), new(516, 0, 124, 128)];
+
+    // How far the arrow's body reaches from its tip across the edge it sits on, in native units.
+    private const float ArrowReach = 14;
+
+    /// <summary>
+    /// An arrow that would sit on a part of the interface slides along its edge, towards the middle of the screen,
+    /// until it stands clear of it.
+    /// </summary>
+    public static Vector2 ClearOfHud(Vector2 scene, ArrowType direction)
+    {
+        var p = TouchCamerasValue.CorrectGuiPosition(scene);
+        var alongX = direction is ArrowType.Top or ArrowType.Bottom;
+        var virtualType = TouchController.ControllType == TouchController.TouchControllerType.Virtual;
+        // Twice round, for a slide off one part that lands on its neighbour along the same edge.
+        for (var pass = 0; pass < 2; pass++)
+            foreach (var r in virtualType ? HudCorners.Concat(VirtualPads) : HudCorners)
+            {
+                var reach = new Rect(
+                    r.X - ArrowReach,
+                    r.Y - ArrowReach,
+                    r.Width + 2 * ArrowReach,
+                    r.Height + 2 * ArrowReach
+                );
+                if (!reach.Contains(p))
+                    continue;
+                if (alongX)
+                    p.X = r.Center.X < TouchCamerasValue.GameNative.X / 2 ? reach.XMax : reach.X;
+                else
+                    p.Y = r.Center.Y < TouchCamerasValue.GameNative.Y / 2 ? reach.YMax : reach.Y;
+            }
+        return p == TouchCamerasValue.CorrectGuiPosition(scene) ? scene : TouchCamerasValue.CorrectPosition(p);
     }
 
     public static void HideCopArrow() => GOManager.SetActive(Instance._arrowCop, false);

@@ -36,6 +36,15 @@ public sealed class ItemHudTests
 
         column.ShowItem(Tid.Baton);
         Assert.True(GOManager.GetChildByName(baton, "ReloadBar")!.ActiveSelf);
+        // A held item shows no highlight until something asks for one, and is drawn by the column's camera.
+        Assert.False(GOManager.GetChildByName(baton, "Required")!.ActiveInHierarchy);
+        var layer = hud.Part("ScreenInventory").Layer;
+        Assert.Equal((layer, layer), (baton.Layer, GOManager.GetChildByName(baton, "Normal")!.Layer));
+        column.HighLightItem(Tid.Baton);
+        Assert.True(GOManager.GetChildByName(baton, "Required")!.ActiveInHierarchy);
+        column.HideHighLightItem(Tid.Baton);
+        hud.Steps(10);
+        Assert.False(GOManager.GetChildByName(baton, "Required")!.ActiveInHierarchy);
         column.AnimateAndRemoveUseItem(Tid.Baton);
         hud.Steps(20);
         Assert.False(baton.ActiveSelf);
@@ -96,6 +105,15 @@ public sealed class ItemHudTests
         var container = GOManager.GetChildByName(popup.Popup, "ItemContainer")!;
         Assert.Equal(new Vector3(-112, 25, 0), container.Transform.LocalPosition);
         Assert.True(popup.Popup!.ActiveSelf);
+        // The drop fades the container to full opacity: only the item itself may be drawn there, no square
+        // behind it.
+        Assert.Equal(
+            ["Normal", "ReloadBar"],
+            container
+                .GetComponentsInChildren<Nightfray.Engine.Sprites.SpriteRenderer>()
+                .Select(s => s.GameObject.Name)
+                .Order()
+        );
         hud.Steps(190);
         Assert.False(popup.Popup.ActiveSelf);
         Assert.Equal(new Vector3(-112, 65, 0), container.Transform.LocalPosition);

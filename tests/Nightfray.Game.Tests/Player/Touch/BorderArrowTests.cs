@@ -32,6 +32,36 @@ public sealed class BorderArrowTests
         Assert.Equal(new Vector2(clampedX, clampedY), pos);
     }
 
+    // With no game camera the view is the native screen: the kills and the score sit in the top corners, the menu
+    // button under the kills, the item slot under the score, and in the virtual type the stick and the buttons in
+    // the bottom corners.
+    [Theory]
+    [InlineData("Touch", 4, 340, ArrowType.Left, 4, 256)]
+    [InlineData("Touch", 4, 290, ArrowType.Left, 4, 256)]
+    [InlineData("Touch", 20, 356, ArrowType.Top, 76, 356)]
+    [InlineData("Touch", 630, 356, ArrowType.Top, 564, 356)]
+    [InlineData("Touch", 636, 340, ArrowType.Right, 636, 308)]
+    [InlineData("Touch", 636, 270, ArrowType.Right, 636, 232)]
+    [InlineData("Touch", 4, 180, ArrowType.Left, 4, 180)]
+    [InlineData("Touch", 4, 50, ArrowType.Left, 4, 50)]
+    [InlineData("Virtual", 4, 50, ArrowType.Left, 4, 130)]
+    [InlineData("Virtual", 560, 4, ArrowType.Bottom, 502, 4)]
+    public void An_arrow_slides_along_its_border_off_the_interface(
+        string type,
+        float x,
+        float y,
+        ArrowType direction,
+        float clearX,
+        float clearY
+    ) => Isolated.Run(typeof(BorderArrowTests), nameof(ClearBody), type, x, y, direction, clearX, clearY);
+
+    private static void ClearBody(string type, float x, float y, ArrowType direction, float clearX, float clearY)
+    {
+        TouchController.ControllType = Enum.Parse<TouchController.TouchControllerType>(type);
+        var clear = ClearOfHud(new Vector2(x, y), direction);
+        Assert.Equal(new Vector2(clearX, clearY), new Vector2(MathF.Round(clear.X), MathF.Round(clear.Y)));
+    }
+
     [Fact]
     public void The_visible_zone_leaves_out_a_border_of_four() =>
         Isolated.Run(typeof(BorderArrowTests), nameof(VisibleZoneBody));

@@ -213,16 +213,35 @@ public static class LevelTemplate
     /// line. The arrow keys' picture hangs from its left edge, the use key's from its middle; both stand on their
     /// lower edge.
     /// </summary>
-    private const float MoveGlyphX = -23;
+    private const float MoveGlyphX = MoveShiftX - 23;
     private const float TrapGlyphX = -35;
+
+    // Between the two lines of a hint, room for the tallest glyphs, those of Chinese and Japanese.
+    private const int LineGap = 16;
 
     /// <summary>
     /// The trap arrow's two lines sit a little higher than the others', so that the grill's own sign below them
     /// leaves them clear.
     /// </summary>
-    private const int TrapTopLine = 58;
+    private const int TrapTopLine = TrapUseLine + LineGap;
     private const int TrapUseLine = 47;
     private const int TrapGlyphY = TrapUseLine - 6;
+
+    /// <summary>
+    /// The move arrow stands over the killer where he starts, so its hint goes under his feet: above the pointer
+    /// it would reach the top of the view, where the kills are, and the first victim's attack hint beside it.
+    /// </summary>
+    private const int MoveLine = -22;
+    private const int MoveTouchLine = MoveLine - LineGap;
+    private const int MoveGlyphY = MoveLine - 6;
+
+    // The start is near the level's left edge: the hint stands to his right, so that the longest translations stay
+    // on the screen.
+    private const int MoveShiftX = 40;
+
+    // The help pictures stand in the gap of the virtual type's text, or under the tap type's two lines.
+    private const float MoveGapX = MoveShiftX - 10;
+    private const int TapHelpY = MoveTouchLine - 12;
 
     /// <summary>
     /// A tutorial arrow: a bobbing pointer with the hint above it, both under "Active"; the first arrow's hint shows
@@ -234,7 +253,8 @@ public static class LevelTemplate
         const string text = "TextMesh: { Font: Small, Text: \"\", Anchor: MiddleCenter, Colour: \"#f4f0e8\" }";
         const string pointer =
             "Pointer: { position: [0, 20, 0], components: { SpriteRenderer: { Collection: ObjectsTraps, Sprite: arrow_0 }, SpriteAnimator: { Library: ObjectsTraps, DefaultClip: ArrowBob } } }";
-        const string help = "components: { SpriteRenderer: { Collection: ObjectsTraps, Sprite: arrow_1 } }";
+        static string Help(string sprite) =>
+            $"components: {{ SpriteRenderer: {{ Collection: ObjectsTraps, Sprite: {sprite} }} }}";
         w.Line(3, a.Name + ":");
         w.Line(4, $"position: [{a.X}, {a.Y}, -10]");
         if (a.Step != ArrowStep.Last)
@@ -251,15 +271,27 @@ public static class LevelTemplate
         switch (a.Step)
         {
             case ArrowStep.Move:
-                w.Line(7, $"TextMesh: {{ position: [0, 56, -1], components: {{ {text} }} }}");
-                w.Line(7, $"TextMeshTouch: {{ position: [0, 45, -1], components: {{ {text} }} }}");
-                w.Line(7, $"VirtualHelp: {{ active: false, position: [0, 36, -1], {help} }}");
-                w.Line(7, $"TouchHelp: {{ active: false, position: [0, 36, -1], {help} }}");
+                w.Line(7, $"TextMesh: {{ position: [{MoveShiftX}, {MoveLine}, -1], components: {{ {text} }} }}");
+                w.Line(
+                    7,
+                    $"TextMeshTouch: {{ position: [{MoveShiftX}, {MoveTouchLine}, -1], components: {{ {text} }} }}"
+                );
+                w.Line(
+                    7,
+                    $"VirtualHelp: {{ active: false, position: [{N(MoveGapX)}, {MoveLine}, -1], {Help("help_stick")} }}"
+                );
+                w.Line(
+                    7,
+                    $"TouchHelp: {{ active: false, position: [{MoveShiftX}, {TapHelpY}, -1], {Help("help_tap")} }}"
+                );
                 break;
             case ArrowStep.Trap:
                 w.Line(7, $"TextMesh1: {{ position: [0, {TrapTopLine}, -1], components: {{ {text} }} }}");
                 w.Line(7, $"TextMesh2: {{ position: [0, {TrapUseLine}, -1], components: {{ {text} }} }}");
-                w.Line(7, $"VirtualHelp: {{ active: false, position: [0, 36, -1], {help} }}");
+                w.Line(
+                    7,
+                    $"VirtualHelp: {{ active: false, position: [{N(TrapGlyphX)}, {TrapUseLine}, -1], {Help("help_use")} }}"
+                );
                 break;
             case ArrowStep.Last:
                 w.Line(7, $"TextMesh: {{ position: [0, 52, -1], components: {{ {text} }} }}");
@@ -271,7 +303,7 @@ public static class LevelTemplate
         // It starts hidden: the arrow shows it only outside the touch layout, whose hints have no gap for it.
         var (glyphX, glyphY, clip, collection, library) =
             a.Step == ArrowStep.Move
-                ? (MoveGlyphX, 50, "KeyboardHorizontalArrows", "Hud", "UObjSigns")
+                ? (MoveGlyphX, MoveGlyphY, "KeyboardHorizontalArrows", "Hud", "UObjSigns")
                 : (TrapGlyphX, TrapGlyphY, "KeyboardUseGoButton", "Glyphs", "ButtonSigns");
         w.Line(5, "InfoSign:");
         w.Line(6, "active: false");
