@@ -18,7 +18,8 @@ namespace Nightfray.Game.DevTools;
 /// is, which way he faces, his clip, what he says and his own states, the control type, the part of the level in view, who is stunned,
 /// handcuffed or blinded, whether he carries a body, the items on the HUD, the bodies in sight, how many guests are
 /// calling the police or in panic, where the policemen stand, whether they are after the killer, the bodies reported to them, whether the game is paused or the newspaper open, the outcome, the texts and plates the HUD shows, the letters of the
-/// end title, the points rising over the killer and the level events that have run) and the campaign slots the save has open.
+/// end title, the points rising over the killer and the level events that have run), the campaign slots the save has open, the killers
+/// unlocked, the police chases shaken off and how suspicious each living guest is.
 /// </summary>
 public sealed class GameRunReport : IRunReport
 {
@@ -46,6 +47,14 @@ public sealed class GameRunReport : IRunReport
             .LevelPool.Where(s => s.IsCompleted)
             .Select(s => s.LevelNumber)
             .ToArray();
+        // The killers this device has unlocked, and the police chases shaken off on the way to the next of them.
+        fields["unlocked"] = Enum.GetValues<NpcStatusData.PlayerTypeE>()
+            .Where(DeviceAchievements.IsOpenCharacter)
+            .Select(t => t.ToString())
+            .ToArray();
+        fields["escapes"] = AchievementController
+            .Instance.Rules.FirstOrDefault(r => r.id == SteamStatsAndAchievements.EClientGameState.EscapeCop5Times)
+            ?.curCount;
         fields["language"] = Localisator.Codes[(int)Localisator.Localisation];
         var platform = Engine.Hosting.Platform.Current;
         fields["window"] = new[] { platform.WindowSize.Width, platform.WindowSize.Height };
@@ -141,6 +150,14 @@ public sealed class GameRunReport : IRunReport
             )
             .Select(n => n.GetReyCastPosition())
             .Select(v => new[] { MathF.Round(v.X), MathF.Round(v.Y) })
+            .ToArray();
+        // The suspicion of each of them, in the same order.
+        fields["suspicion"] = NpcController
+            .GetNpcList()
+            .Where(n =>
+                n != killer && n.StatusData is { IsDead: false, IsKillable: true, IsPlayer: false } && n.IsInit()
+            )
+            .Select(n => n.StatusData!.SuspVal)
             .ToArray();
         // The dead that lie in sight: neither carried nor hidden away.
         fields["bodies"] = NpcController

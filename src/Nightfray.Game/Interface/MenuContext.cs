@@ -239,6 +239,23 @@ public partial class MenuContext : ScreenComponent
             .OnComplete(action);
     }
 
+    /// <summary>
+    /// Adds the button of the row at <paramref name="index"/>, in the touch layout's style unless another is given,
+    /// whose press shows before <paramref name="action"/> runs.
+    /// </summary>
+    protected GestureButton AddPressed(int index, string key, Action action, MenuStyle? style = null)
+    {
+        var button = MenuBuild.Button(
+            _menuButtonsGO,
+            index,
+            key,
+            style ?? MenuBuild.Mobile,
+            () => PressFeedback(MenuBuild.Object(_menuButtonsGO, index), action)
+        );
+        _menuButtons.Add(button);
+        return button;
+    }
+
     private bool IsSelectable(int index)
     {
         var b = _menuButtons[index];

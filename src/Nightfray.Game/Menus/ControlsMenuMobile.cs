@@ -41,15 +41,7 @@ public partial class ControlsMenuMobile : MenuContext
     private void CreateBackButton(bool mobile)
     {
         InitMenuName("controls");
-        var style = mobile ? MenuBuild.Mobile : MenuStyle.Title;
-        _backButton = MenuBuild.Button(
-            _menuButtonsGO,
-            0,
-            "Back",
-            style,
-            () => PressFeedback(MenuBuild.Object(_menuButtonsGO, 0), OnClickBack)
-        );
-        _menuButtons.Add(_backButton);
+        _backButton = AddPressed(0, "Back", OnClickBack, mobile ? MenuBuild.Mobile : MenuStyle.Title);
     }
 
     public void OnClickBack()

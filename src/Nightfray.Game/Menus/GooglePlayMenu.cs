@@ -19,32 +19,23 @@ public partial class GooglePlayMenu : MenuContext
     protected override void CreateButtons()
     {
         InitMenuName(" Google \nPlay");
-        AddPressed(LoginIndex, LoginLabel(), LoginLogout);
-        AddPressed(AchievementsIndex, "Achievements", Service.ShowAchievements);
-        _backButton = AddPressed(BackIndex, "back", OnClickBack);
+        AddDeselecting(LoginIndex, LoginLabel(), LoginLogout);
+        AddDeselecting(AchievementsIndex, "Achievements", Service.ShowAchievements);
+        _backButton = AddDeselecting(BackIndex, "back", OnClickBack);
         buttonsCreated = true;
     }
 
-    private GestureButton AddPressed(int index, string key, Action action)
-    {
-        var button = MenuBuild.Button(
-            _menuButtonsGO,
+    // Each answer first takes the highlight off the rows.
+    private GestureButton AddDeselecting(int index, string key, Action action) =>
+        AddPressed(
             index,
             key,
-            MenuBuild.Mobile,
             () =>
-                PressFeedback(
-                    MenuBuild.Object(_menuButtonsGO, index),
-                    () =>
-                    {
-                        DeselectButtons();
-                        action();
-                    }
-                )
+            {
+                DeselectButtons();
+                action();
+            }
         );
-        _menuButtons.Add(button);
-        return button;
-    }
 
     protected override void OnShow()
     {

@@ -29,15 +29,7 @@ public partial class LanguagesMobileMenu : MenuContext
                 )
             );
         }
-        var back = languages.Length;
-        _backButton = MenuBuild.Button(
-            _menuButtonsGO,
-            back,
-            "Back",
-            MenuBuild.Mobile,
-            () => PressFeedback(MenuBuild.Object(_menuButtonsGO, back), OnClickBack)
-        );
-        _menuButtons.Add(_backButton);
+        _backButton = AddPressed(languages.Length, "Back", OnClickBack);
         buttonsCreated = true;
     }
 

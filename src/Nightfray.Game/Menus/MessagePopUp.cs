@@ -116,6 +116,14 @@ public abstract class WindowMenu : MenuContext
 
     protected abstract Action[] Actions { get; }
 
+    /// <summary>An answer that puts these buttons away before the window acts on it.</summary>
+    protected Action Closing(Action answer) =>
+        () =>
+        {
+            Hide();
+            answer();
+        };
+
     protected override void PreInit() => SetBundlPrefab("menu", GetType().Name);
 
     protected override void CreateButtons()

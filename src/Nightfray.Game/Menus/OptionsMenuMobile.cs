@@ -38,19 +38,6 @@ public partial class OptionsMenuMobile : MenuContext
         buttonsCreated = true;
     }
 
-    private GestureButton AddPressed(int index, string key, Action action)
-    {
-        var button = MenuBuild.Button(
-            _menuButtonsGO,
-            index,
-            key,
-            MenuBuild.Mobile,
-            () => PressFeedback(MenuBuild.Object(_menuButtonsGO, index), action)
-        );
-        _menuButtons.Add(button);
-        return button;
-    }
-
     protected override void OnShow()
     {
         base.OnShow();

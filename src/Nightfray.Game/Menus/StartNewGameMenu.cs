@@ -6,16 +6,5 @@ namespace Nightfray.Game.Menus;
 public class StartNewGameMenu(RewriteSaveGamePopUp window) : WindowMenu("Cancel", "Continue")
 {
     protected override Action[] Actions =>
-        [
-            () =>
-            {
-                Hide();
-                window.OnClickCancel();
-            },
-            () =>
-            {
-                Hide();
-                window.OnClickRewriteSaveGameDataAndStartNewGame();
-            },
-        ];
+        [Closing(window.OnClickCancel), Closing(window.OnClickRewriteSaveGameDataAndStartNewGame)];
 }

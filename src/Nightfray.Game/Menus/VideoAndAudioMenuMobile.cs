@@ -27,14 +27,7 @@ public partial class VideoAndAudioMenuMobile : MenuContext
         voiceover = AddRow(2, "Voiceover", o => new VoiceoverSubmenu(o));
         graphicsLevel = AddRow(3, "Graphics level", o => new GraphicsMobileSubmenu(o));
         drmFreeAudio = AddRow(4, "Stream sound mode", o => new DrmFreeSubmenu(o));
-        _backButton = MenuBuild.Button(
-            _menuButtonsGO,
-            BackIndex,
-            "Back",
-            MenuBuild.Mobile,
-            () => PressFeedback(MenuBuild.Object(_menuButtonsGO, BackIndex), OnClickBack)
-        );
-        _menuButtons.Add(_backButton);
+        _backButton = AddPressed(BackIndex, "Back", OnClickBack);
         buttonsCreated = true;
     }
 

@@ -79,6 +79,17 @@ public abstract class TargetLoopTween : Component, ITargetTween
     /// <summary>Takes the start delay of this member and moves the kind's delay on for the next.</summary>
     protected abstract float TakeDelay();
 
+    /// <summary>The members of a line set off this far apart, in seconds.</summary>
+    private const float DelayStep = 0.4f;
+
+    /// <summary>Gives a kind's delay for this member and moves it on by one step for the next.</summary>
+    protected static float Stagger(ref float delay)
+    {
+        var d = delay;
+        delay = d + DelayStep;
+        return d;
+    }
+
     /// <summary>The last tween started, for the developer aids.</summary>
     public Tween? Running { get; private set; }
 
@@ -126,12 +137,7 @@ public sealed class RoofKongaTween : TargetLoopTween
 
     protected override float LoopDuration => 42;
 
-    protected override float TakeDelay()
-    {
-        var d = delay;
-        delay = d + 0.4f;
-        return d;
-    }
+    protected override float TakeDelay() => Stagger(ref delay);
 }
 
 /// <summary>A member of the roof's second dance line.</summary>
@@ -146,10 +152,5 @@ public sealed class RoofDance2Tween : TargetLoopTween
 
     protected override float LoopDuration => 15;
 
-    protected override float TakeDelay()
-    {
-        var d = delay;
-        delay = d + 0.4f;
-        return d;
-    }
+    protected override float TakeDelay() => Stagger(ref delay);
 }

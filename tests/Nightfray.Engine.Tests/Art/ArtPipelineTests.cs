@@ -49,6 +49,10 @@ public class ArtPipelineTests
             + "shout, sly, smile, smug, surprise, tired, worried"
     )]
     [InlineData(
+        "sprite a 40 40\n  face 20 20 30 30 calm roll 45\n",
+        "art/Sprites/Test.art:2: a face rolls 90 or -90, not 45"
+    )]
+    [InlineData(
         "sprite a 40 40\n  hand 20 20 12 wave skin\n",
         "art/Sprites/Test.art:2: no hand pose 'wave'; there are fist, open, point, grip"
     )]
@@ -145,6 +149,74 @@ public class ArtPipelineTests
         Assert.Equal(teeth, mouthBox.Any(ink => ink.Ramp == stone));
         var eyes = Enumerable.Range(10, 40).SelectMany(x => Enumerable.Range(20, 12).Select(y => c[x, y]));
         Assert.Contains(eyes, ink => ink.Ramp == stone);
+    }
+
+    [Theory]
+    [InlineData(-90)]
+    [InlineData(90)]
+    public void A_rolled_face_is_the_upright_face_turned_with_its_head(int roll)
+    {
+        // A head lying with its crown to the left, lit from the top left, must show the same face as an upright
+        // head lit from the top right, turned a quarter counter-clockwise; the other way round for a crown to the right.
+        int skin = Palette.Find("skin"),
+            stone = Palette.Find("stone");
+        var face = Faces.Presets["grin"];
+        var style = new Faces.Style(
+            skin,
+            Palette.Find("wood"),
+            stone,
+            Palette.Find("red"),
+            stone,
+            0,
+            0,
+            (0, 0),
+            (-1, -1)
+        );
+        Canvas Head()
+        {
+            var c = new Canvas(61, 61);
+            c.FillOval(30.5f, 30.5f, 24, 24, new Ink(skin, 3));
+            return c;
+        }
+        var rolled = Head();
+        Faces.PaintRolled(rolled, 30.5f, 30.5f, 40, 46, face, style, roll);
+        var upright = Head();
+        Faces.Paint(upright, 30.5f, 30.5f, 40, 46, face, style with { Light = roll < 0 ? (1, -1) : (-1, 1) });
+        var turned = upright.Turned(counterClockwise: roll < 0);
+        for (var y = 0; y < 61; y++)
+        for (var x = 0; x < 61; x++)
+            Assert.True(turned[x, y] == rolled[x, y], $"({x}, {y}) differs");
+        // The teeth sit on the side away from the crown.
+        var teeth = Enumerable
+            .Range(0, 61)
+            .SelectMany(x =>
+                Enumerable.Range(0, 61).Where(y => rolled[x, y].Ramp == stone && Math.Abs(y - 30) < 8).Select(_ => x)
+            )
+            .Average();
+        Assert.Equal(Math.Sign(-roll), Math.Sign(teeth - 30.5));
+    }
+
+    [Fact]
+    public void A_hand_takes_the_tone_of_its_skin_with_its_fingers_still_cut_apart()
+    {
+        var sprites = Build(
+            "sprite light 40 40\n  hand 20 20 20 fist skin\nsprite dark 40 40\n  hand 20 20 20 fist skin tone 1\n"
+        ).Collection.Sprites;
+        double Mean(Canvas c) =>
+            Enumerable
+                .Range(0, c.Width)
+                .SelectMany(x => Enumerable.Range(0, c.Height).Select(y => c[x, y]))
+                .Where(ink => !ink.IsNone)
+                .Average(ink => ink.Tone);
+        Assert.InRange(Mean(sprites[0].Canvas) - Mean(sprites[1].Canvas), 1.5, 2.0);
+        // The gaps between the fingers are cut in as dark upright lines, which a flat pad or the shading lacks.
+        var fist = sprites[0].Canvas;
+        bool Dark(int x, int y) => !fist[x, y].IsNone && fist[x, y].Tone <= 1;
+        var (bx, by, bw, bh) = fist.Bounds();
+        var cuts = Enumerable
+            .Range(bx, bw)
+            .Count(x => Enumerable.Range(by, bh - 2).Any(y => Dark(x, y) && Dark(x, y + 1) && Dark(x, y + 2)));
+        Assert.True(cuts >= 2, $"only {cuts} columns show a cut between the fingers");
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.Json;
-using Nightfray.Game.Tests.Progress;
 using static Nightfray.Game.Tests.Walks.SlotSave;
+using static Nightfray.Game.Tests.Walks.WalkScript;
 
 namespace Nightfray.Game.Tests.Walks;
 
@@ -11,15 +11,8 @@ namespace Nightfray.Game.Tests.Walks;
 /// its cutscene into level 1.
 /// </summary>
 [Collection("Save")]
-public sealed class BoardWalkTests : IDisposable
+public sealed class BoardWalkTests : SaveWalk
 {
-    private readonly SaveFixture _save = new();
-    private readonly GameRun _game;
-
-    public BoardWalkTests() => _game = new GameRun(_save.Root);
-
-    public void Dispose() => _save.Dispose();
-
     // The ninja open on this device, as his unlock leaves him.
     private void UnlockNinja() =>
         File.WriteAllText(Path.Combine(_save.Root, "preferences.json"), """{ "Ninja": { "int": 1 } }""");
@@ -113,36 +106,26 @@ public sealed class BoardWalkTests : IDisposable
             wait 200
             press Escape
             wait 300
-            press Escape
-            wait 30
-            press Down
-            wait 3
-            press Down
-            wait 3
-            press Down
-            wait 3
-            press Return
-            wait 20
-            press Right
-            wait 3
-            press Return
-            wait 300
-            state
-            press Escape
-            wait 60
-            state
-            press Return
-            wait 200
-            state
-            press Escape
-            wait 300
-            state
-            hold D 150
-            press E
-            wait 30
-            state
 
             """
+                + QuitToBoard
+                + """
+                state
+                press Escape
+                wait 60
+                state
+                press Return
+                wait 200
+                state
+                press Escape
+                wait 300
+                state
+                hold D 150
+                press E
+                wait 30
+                state
+
+                """
         );
         for (var second = 0; second < 80; second++)
             script.Append("wait 60\nstate\n");

@@ -1,7 +1,7 @@
 using System.Text.Json;
-using Nightfray.Game.Tests.Progress;
 using Nightfray.Game.Workshop;
 using static Nightfray.Game.Tests.Walks.SlotSave;
+using static Nightfray.Game.Tests.Walks.WalkScript;
 
 namespace Nightfray.Game.Tests.Walks;
 
@@ -11,17 +11,11 @@ namespace Nightfray.Game.Tests.Walks;
 /// the good levels, guest or campaign, still play.
 /// </summary>
 [Collection("Save")]
-public sealed class BrokenWorkshopWalkTests : IDisposable
+public sealed class BrokenWorkshopWalkTests : SaveWalk
 {
     // From the board: Escape to the title, whose fourth entry opens the browser. Rows 1 to 5 stand 18 apart from
     // y 257 down; Play sits under the description; the error window's OK in the middle of the screen.
-    private const string OpenBrowser =
-        """
-            wait 90
-            press Escape
-            wait 60
-
-            """ + FromTitle;
+    private const string OpenBrowser = ToTitle + FromTitle;
 
     private const string FromTitle = """
         press Down
@@ -35,16 +29,7 @@ public sealed class BrokenWorkshopWalkTests : IDisposable
 
         """;
 
-    private readonly SaveFixture _save = new();
-    private readonly GameRun _game;
-
-    public BrokenWorkshopWalkTests()
-    {
-        _save.WriteSlot(2);
-        _game = new GameRun(_save.Root);
-    }
-
-    public void Dispose() => _save.Dispose();
+    public BrokenWorkshopWalkTests() => _save.WriteSlot(2);
 
     private string Item(int id, string file) =>
         Path.Combine(_save.Root, LocalWorkshopStore.FolderName, "items", id.ToString(), file);
@@ -122,14 +107,10 @@ public sealed class BrokenWorkshopWalkTests : IDisposable
                 press Return
                 wait 100
                 state
-                press Return
-                wait 30
-                press Return
-                wait 30
-                press Return
-                wait 300
-                state
+
                 """
+                + PlayHighlighted
+                + "state\n"
         );
         var (error, title, board, night) = (states[0], states[1], states[2], states[3]);
 

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Nightfray.Game.Progress;
-using Nightfray.Game.Tests.Progress;
 using static Nightfray.Game.Tests.Walks.SlotSave;
+using static Nightfray.Game.Tests.Walks.WalkScript;
 
 namespace Nightfray.Game.Tests.Walks;
 
@@ -10,62 +10,56 @@ namespace Nightfray.Game.Tests.Walks;
 /// player had before is still there at the next launch, and a mended disk takes the next save.
 /// </summary>
 [Collection("Save")]
-public sealed class DiskTroubleWalkTests : IDisposable
+public sealed class DiskTroubleWalkTests : SaveWalk
 {
     // Slot 1 from the board (a save), a restart from the pause (a save), the music turned down twice in the
     // pause's options (two preference writes), back to play, and the lone guest stabbed: the night is won
     // (a save of the won slot) and the results continue into the cutscene.
-    private const string WinSlot1 = """
-        wait 90
-        press Return
-        wait 30
-        press Return
-        wait 30
-        press Return
-        wait 300
-        press Escape
-        wait 20
-        press Down
-        wait 3
-        press Return
-        wait 300
-        press Escape
-        wait 20
-        press Down
-        wait 3
-        press Down
-        wait 3
-        press Return
-        wait 40
-        press Left
-        wait 5
-        press Left
-        wait 5
-        press Escape
-        wait 30
-        press Escape
-        wait 30
-        press Return
-        wait 30
-        hold Right 8
-        press E
-        wait 30
-        state
-        wait 400
-        press Return
-        wait 600
-        state
-        """;
+    private const string WinSlot1 =
+        EnterLevel
+        + """
+            press Escape
+            wait 20
+            press Down
+            wait 3
+            press Return
+            wait 300
+            press Escape
+            wait 20
+            press Down
+            wait 3
+            press Down
+            wait 3
+            press Return
+            wait 40
+            press Left
+            wait 5
+            press Left
+            wait 5
+            press Escape
+            wait 30
+            press Escape
+            wait 30
+            press Return
+            wait 30
+            hold Right 8
+            press E
+            wait 30
+            state
+            wait 400
+            press Return
+            wait 600
+            state
+            """;
 
     private const string Relaunch = "wait 90\nstate\n";
 
-    private readonly SaveFixture _save = new();
     private TmpfsMount? _mount;
 
-    public void Dispose()
+    public override void Dispose()
     {
         _mount?.Dispose();
-        _save.Dispose();
+        base.Dispose();
     }
 
     /// <summary>Slot 1 current and the sound turned down, as a player left them.</summary>
@@ -94,7 +88,6 @@ public sealed class DiskTroubleWalkTests : IDisposable
     public void A_game_killed_at_any_moment_relaunches_on_the_last_progress_it_completed(string when, int seed)
     {
         var random = new Random(seed);
-        var game = new GameRun(_save.Root);
         LayOut(_save.Root);
         var overlay = Overlay();
 
@@ -102,7 +95,7 @@ public sealed class DiskTroubleWalkTests : IDisposable
         var replacements = 0;
         var killAtReplacement = random.Next(1, 24);
         var killAfterWon = random.Next(0, 200);
-        using var child = game.Start(WinSlot1, "--content", overlay);
+        using var child = _game.Start(WinSlot1, "--content", overlay);
         using var watcher = new FileSystemWatcher(_save.Root, "*.tmp");
         watcher.Created += (_, _) =>
         {
@@ -133,16 +126,16 @@ public sealed class DiskTroubleWalkTests : IDisposable
         Assert.Equal(Won(record), record.IsLevelOpen(2));
         if (Volatile.Read(ref sawWon))
             Assert.True(Won(record), "the won night was shown, but the save does not hold it");
-        Assert.Equal("70", game.Preference("soundVolume"));
-        Assert.Contains(game.Preference("musicVolume") ?? "100", new[] { "100", "90", "80" });
+        Assert.Equal("70", _game.Preference("soundVolume"));
+        Assert.Contains(_game.Preference("musicVolume") ?? "100", new[] { "100", "90", "80" });
         if (Won(record))
-            Assert.Equal("80", game.Preference("musicVolume"));
+            Assert.Equal("80", _game.Preference("musicVolume"));
 
         // The next launch takes both files as they are: nothing set aside as damaged, no error logged.
-        var again = game.Play(Relaunch)[0];
+        var again = _game.Play(Relaunch)[0];
         var open = again.GetProperty("open_slots").EnumerateArray().Select(s => s.GetInt32()).ToArray();
         Assert.Equal(Won(record), open.Contains(2));
-        Assert.Equal("70", game.Preference("soundVolume"));
+        Assert.Equal("70", _game.Preference("soundVolume"));
         Assert.DoesNotContain(_save.Files, f => f.Contains(".damaged", StringComparison.Ordinal));
         Assert.DoesNotContain(
             _save.Files,

@@ -29,38 +29,51 @@ public sealed class GameRun(string dataDir)
         Assert.True(child.WaitForExit(180_000), "the game did not finish its script");
         LastErrorOutput = error.Result;
         Assert.True(child.ExitCode == 0, $"exit code {child.ExitCode}\n{error.Result}\n{output}");
-        return output
+        return States(output);
+    }
+
+    /// <summary>The state lines of what a run wrote to its output.</summary>
+    public static JsonElement[] States(string output) =>
+        output
             .Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
             .Where(l => l.StartsWith('{'))
             .Select(l => JsonDocument.Parse(l).RootElement.Clone())
             .ToArray();
-    }
 
     /// <summary>Starts the game on a script and leaves the child to the caller, with its output redirected.</summary>
     public Process Start(string script, params string[] switches)
     {
         var file = Path.Combine(ScriptDir, "script.txt");
         File.WriteAllText(file, script);
+        var start = PlayStart(file, DataDir, switches);
+        start.WorkingDirectory = ScriptDir;
+        return Process.Start(start)!;
+    }
+
+    /// <summary>
+    /// The tool's headless player on a script file and a data folder, without sound, its output and errors
+    /// redirected.
+    /// </summary>
+    public static ProcessStartInfo PlayStart(string scriptFile, string dataDir, IEnumerable<string> switches)
+    {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            WorkingDirectory = ScriptDir,
         };
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
-        foreach (
-            var a in new[]
-            {
-                Path.Combine(AppContext.BaseDirectory, "Nightfray.Tools.dll"),
-                "play",
-                file,
-                "--data-dir",
-                DataDir,
-            }.Concat(switches)
-        )
+        string[] args =
+        [
+            Path.Combine(AppContext.BaseDirectory, "Nightfray.Tools.dll"),
+            "play",
+            scriptFile,
+            "--data-dir",
+            dataDir,
+        ];
+        foreach (var a in args.Concat(switches))
             start.ArgumentList.Add(a);
-        return Process.Start(start)!;
+        return start;
     }
 
     /// <summary>A stored preference, as text, or null when none is stored.</summary>

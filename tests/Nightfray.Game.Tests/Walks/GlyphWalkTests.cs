@@ -1,6 +1,6 @@
 using System.Text.Json;
-using Nightfray.Game.Tests.Progress;
 using static Nightfray.Game.Tests.Walks.SlotSave;
+using static Nightfray.Game.Tests.Walks.WalkScript;
 
 namespace Nightfray.Game.Tests.Walks;
 
@@ -9,15 +9,8 @@ namespace Nightfray.Game.Tests.Walks;
 /// after they were drawn by keys; the touch layout shows none beside Play.
 /// </summary>
 [Collection("Save")]
-public sealed class GlyphWalkTests : IDisposable
+public sealed class GlyphWalkTests : SaveWalk
 {
-    private readonly SaveFixture _save = new();
-    private readonly GameRun _game;
-
-    public GlyphWalkTests() => _game = new GameRun(_save.Root);
-
-    public void Dispose() => _save.Dispose();
-
     [Fact]
     public void A_pad_taken_up_at_the_character_panel_or_the_results_turns_every_glyph_on_show_to_its_own()
     {
@@ -41,24 +34,17 @@ public sealed class GlyphWalkTests : IDisposable
         );
         // By keys into the night, one stab, the results; then the pad nudges the stick.
         var results = _game.Play(
-            """
-            wait 90
-            press Left
-            wait 10
-            press Return
-            wait 30
-            press Return
-            wait 30
-            press Return
-            wait 300
-            hold Right 8
-            press E
-            wait 800
-            state
-            stick 1 0 4
-            wait 30
-            state
-            """,
+            "wait 90\npress Left\nwait 10\n"
+                + PlayHighlighted
+                + """
+                hold Right 8
+                press E
+                wait 800
+                state
+                stick 1 0 4
+                wait 30
+                state
+                """,
             "--content",
             overlay
         );

@@ -1,70 +1,53 @@
 using System.Text.Json;
-using Nightfray.Game.Tests.Progress;
+using static Nightfray.Game.Tests.Walks.WalkScript;
 
 namespace Nightfray.Game.Tests.Walks;
 
 /// <summary>The desktop options worked by keys and mouse in the real game, and what a relaunch keeps of them.</summary>
 [Collection("Save")]
-public sealed class OptionsWalkTests : IDisposable
+public sealed class OptionsWalkTests : SaveWalk
 {
-    private readonly SaveFixture _save = new();
-    private readonly GameRun _game;
-
-    public OptionsWalkTests()
-    {
-        _save.WritePastTutorial();
-        _game = new GameRun(_save.Root);
-    }
-
-    public void Dispose() => _save.Dispose();
+    public OptionsWalkTests() => _save.WritePastTutorial();
 
     [Fact]
     public void Screen_size_full_screen_and_language_chosen_by_keys_apply_at_once_and_survive_a_relaunch()
     {
         var first = _game.Play(
-            """
-            wait 90
-            press Escape
-            wait 60
-            press Down
-            wait 3
-            press Down
-            wait 3
-            press Return
-            wait 40
-            press Return
-            wait 40
-            press Right
-            wait 10
-            press Down
-            wait 3
-            press Right
-            wait 20
-            state
-            click 323 185
-            wait 10
-            press Escape
-            wait 30
-            press Down
-            wait 3
-            press Down
-            wait 3
-            press Down
-            wait 3
-            press Return
-            wait 40
-            press Down
-            wait 3
-            press Down
-            wait 3
-            press Return
-            wait 30
-            press Right
-            wait 3
-            press Return
-            wait 200
-            state
-            """
+            TitleOptions
+                + """
+                press Return
+                wait 40
+                press Right
+                wait 10
+                press Down
+                wait 3
+                press Right
+                wait 20
+                state
+                click 323 185
+                wait 10
+                press Escape
+                wait 30
+                press Down
+                wait 3
+                press Down
+                wait 3
+                press Down
+                wait 3
+                press Return
+                wait 40
+                press Down
+                wait 3
+                press Down
+                wait 3
+                press Return
+                wait 30
+                press Right
+                wait 3
+                press Return
+                wait 200
+                state
+                """
         );
 
         // The size and full screen apply at once; the mouse still lands on the music row's arrow afterwards.
@@ -93,61 +76,43 @@ public sealed class OptionsWalkTests : IDisposable
         // Level 1 from the board; in the pause, Options, two steps left on the music row and back out; Resume and
         // a walk; Restart; Quit and the window's Board.
         var states = _game.Play(
-            """
-            wait 90
-            press Return
-            wait 30
-            press Return
-            wait 30
-            press Return
-            wait 300
-            press Escape
-            wait 30
-            press Down
-            wait 3
-            press Down
-            wait 3
-            press Return
-            wait 30
-            press Left
-            wait 3
-            press Left
-            wait 3
-            press Escape
-            wait 5
-            press Escape
-            wait 20
-            press Up
-            wait 3
-            press Up
-            wait 3
-            press Return
-            wait 60
-            hold D 40
-            state
-            press Escape
-            wait 30
-            press Down
-            wait 3
-            press Return
-            wait 300
-            state
-            press Escape
-            wait 30
-            press Down
-            wait 3
-            press Down
-            wait 3
-            press Down
-            wait 3
-            press Return
-            wait 20
-            press Right
-            wait 3
-            press Return
-            wait 300
-            state
-            """
+            EnterLevel
+                + """
+                press Escape
+                wait 30
+                press Down
+                wait 3
+                press Down
+                wait 3
+                press Return
+                wait 30
+                press Left
+                wait 3
+                press Left
+                wait 3
+                press Escape
+                wait 5
+                press Escape
+                wait 20
+                press Up
+                wait 3
+                press Up
+                wait 3
+                press Return
+                wait 60
+                hold D 40
+                state
+                press Escape
+                wait 30
+                press Down
+                wait 3
+                press Return
+                wait 300
+                state
+
+                """
+                + QuitToBoard
+                + "state\n"
         );
         Assert.Equal("80", _game.Preference("musicVolume"));
         var resumed = states[0].GetProperty("killer")[0].GetSingle();

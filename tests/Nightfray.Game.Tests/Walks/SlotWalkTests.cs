@@ -1,8 +1,8 @@
 using System.Text;
 using System.Text.Json;
 using Nightfray.Game.Level;
-using Nightfray.Game.Tests.Progress;
 using static Nightfray.Game.Tests.Walks.SlotSave;
+using static Nightfray.Game.Tests.Walks.WalkScript;
 
 namespace Nightfray.Game.Tests.Walks;
 
@@ -11,27 +11,8 @@ namespace Nightfray.Game.Tests.Walks;
 /// fast series of stabs, a telephone call, the last night into the credits, and the death title's restart.
 /// </summary>
 [Collection("Save")]
-public sealed class SlotWalkTests : IDisposable
+public sealed class SlotWalkTests : SaveWalk
 {
-    // From the board: the highlighted pin, the character, Play; the level stands well within the wait.
-    private const string EnterLevel = """
-        wait 90
-        press Return
-        wait 30
-        press Return
-        wait 30
-        press Return
-        wait 300
-
-        """;
-
-    private readonly SaveFixture _save = new();
-    private readonly GameRun _game;
-
-    public SlotWalkTests() => _game = new GameRun(_save.Root);
-
-    public void Dispose() => _save.Dispose();
-
     [Fact]
     public void Slot_19_is_won_once_when_its_five_minutes_run_out()
     {
@@ -155,7 +136,7 @@ public sealed class SlotWalkTests : IDisposable
         _save.WriteSlot(12);
         var overlay = _save.LevelWithGuests("LevelMetro", StandingGuests("Lone", 530, 240, 0, 0, "GuestMan01"));
         // Pin 12 is one left of the highlighted 14; one stab wins the night. Then a state every second.
-        var script = new StringBuilder(EnterLevel.Replace("wait 90\n", "wait 90\npress Left\nwait 5\n"));
+        var script = new StringBuilder("wait 90\npress Left\nwait 5\n" + PlayHighlighted);
         script.Append("hold Right 8\npress E\nwait 30\nstate\n");
         for (var second = 0; second < 240; second++)
             script.Append("wait 60\nstate\n");

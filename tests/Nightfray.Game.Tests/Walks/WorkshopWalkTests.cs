@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Nightfray.Game.Tests.Progress;
 
 namespace Nightfray.Game.Tests.Walks;
 
@@ -8,18 +7,9 @@ namespace Nightfray.Game.Tests.Walks;
 /// title and the browser, the shortest sample played unsubscribed and won, rated, and the next one started.
 /// </summary>
 [Collection("Save")]
-public sealed class WorkshopWalkTests : IDisposable
+public sealed class WorkshopWalkTests : SaveWalk
 {
-    private readonly SaveFixture _save = new();
-    private readonly GameRun _game;
-
-    public WorkshopWalkTests()
-    {
-        _save.WritePastTutorial();
-        _game = new GameRun(_save.Root);
-    }
-
-    public void Dispose() => _save.Dispose();
+    public WorkshopWalkTests() => _save.WritePastTutorial();
 
     [Fact]
     public void A_won_guest_level_is_rated_and_the_next_plays_and_a_relaunch_keeps_subscriptions_votes_and_score()

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using static Nightfray.Game.Tests.Walks.WalkScript;
 using static Nightfray.Game.Tests.Walkthroughs.WalkGame;
 
 namespace Nightfray.Game.Tests.Walkthroughs;
@@ -11,47 +12,32 @@ public sealed class CallerDeathWalkTests
     [Fact]
     public void The_yellow_arrow_goes_in_the_frame_the_off_screen_caller_dies()
     {
-        using var game = new WalkGame(r => r.NextLevel());
-        game.Preference("TouchControlsValue", "Touch");
         // The gas cylinder stands between the front door and the hall's telephone, within its blast of the caller.
-        game.OverlayFile(
-            "Levels/Level1.yaml",
+        using var game = WalkGame.OnLevel1(
             WalkLevels.Level1(
                 WalkLevels.PairInTheHall,
                 itemInHall: true,
                 keepCrowd: "HallGuests",
                 moved: new WalkLevels.Moved("Gas", 285, 100)
-            )
+            ),
+            "Touch"
         );
         // By keys: the baton by the door, a stab in front of the hall's crowd, the valve opened, then out of the
         // front door and along the front walk until the hall is off the left of the view. A witness runs to the
         // telephone and the fuse has run out by the time he is on the line.
         var script = new StringBuilder(
-            """
-            wait 90
-            click 60 253
-            wait 30
-            click 369 65
-            wait 200
-            hold W 45
-            hold D 25
-            wait 10
-            press Space
-            wait 100
-            hold W 40
-            hold D 15
-            press E
-            wait 30
-            state
-            press Space
-            hold A 25
-            hold S 90
-            down LeftShift
-            hold D 320
-            up LeftShift
-            shot {dir}/calling.png
+            TapIntoLevel
+                + BatonAndStabInTheHall
+                + """
+                press Space
+                hold A 25
+                hold S 90
+                down LeftShift
+                hold D 320
+                up LeftShift
+                shot {dir}/calling.png
 
-            """
+                """
         );
         for (var i = 0; i < 30; i++)
             script.Append("wait 5\nstate\n");

@@ -1,3 +1,4 @@
+using static Nightfray.Game.Tests.Walks.WalkScript;
 using static Nightfray.Game.Tests.Walkthroughs.WalkGame;
 
 namespace Nightfray.Game.Tests.Walkthroughs;
@@ -8,47 +9,41 @@ public sealed class CarryWalkTests
 {
     // Into the hall and a dance that calls the guest standing left of the door; a stab, one step to the body,
     // then R to lift, a carried walk, R to drop, R to lift again, the walk to the wardrobe and R to hide.
-    private const string DanceKillCarryHide = """
-        wait 90
-        press Return
-        wait 30
-        press Return
-        wait 5
-        press Return
-        wait 200
-        hold W 55
-        state
-        hold Q 200
-        state
-        hold A 2
-        press E
-        wait 60
-        hold A 6
-        state
-        press R
-        wait 60
-        state
-        hold D 40
-        state
-        press R
-        wait 60
-        state
-        press R
-        wait 60
-        state
-        hold A 118
-        hold W 80
-        state
-        press R
-        wait 60
-        state
-        """;
+    private const string DanceKillCarryHide =
+        EnterLevelBriskly
+        + """
+            hold W 55
+            state
+            hold Q 200
+            state
+            hold A 2
+            press E
+            wait 60
+            hold A 6
+            state
+            press R
+            wait 60
+            state
+            hold D 40
+            state
+            press R
+            wait 60
+            state
+            press R
+            wait 60
+            state
+            hold A 118
+            hold W 80
+            state
+            press R
+            wait 60
+            state
+            """;
 
     [Fact]
     public void A_dance_calls_a_guest_whose_body_is_carried_slowly_dropped_lifted_and_hidden_one_press_each()
     {
-        using var game = new WalkGame(r => r.NextLevel());
-        game.OverlayFile("Levels/Level1.yaml", WalkLevels.Level1(WalkLevels.OneInTheHall, wardrobeInHall: true));
+        using var game = WalkGame.OnLevel1(WalkLevels.Level1(WalkLevels.OneInTheHall, wardrobeInHall: true));
         var s = game.Play(DanceKillCarryHide);
         var (start, danced, killed, lifted, carried, dropped, again, atWardrobe, hidden) = (
             s[0],

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
 using Nightfray.Game.Tests.LiveChat;
+using static Nightfray.Game.Tests.Walks.WalkScript;
 
 namespace Nightfray.Game.Tests.Walkthroughs;
 
@@ -13,50 +14,33 @@ public sealed class ChatWalkTests
 {
     private const string Token = "oauth:Walk5ecretTok";
 
-    // From the board: back to the title, Options, the live-chat window; in it, live chat and announcements on, the
-    // token and the user name typed into their fields, and Save; then back to the board and into level 1.
-    private const string SetUpAndEnterLevel = $"""
-        wait 90
-        press Escape
-        wait 60
-        press Down
-        wait 3
-        press Down
-        wait 3
-        press Return
-        wait 40
-        click 320 112
-        wait 40
-        click 92 300
-        wait 3
-        click 185 246
-        wait 3
-        type {Token}
-        wait 3
-        click 205 210
-        wait 3
-        type Streamer
-        wait 3
-        click 92 154
-        wait 3
-        shot {"{dir}"}/window.png
-        click 384 41
-        wait 20
-        press Escape
-        wait 40
-        press Up
-        wait 3
-        press Up
-        wait 3
-        press Return
-        wait 60
-        press Return
-        wait 30
-        press Return
-        wait 30
-        press Return
-        wait 300
-        """;
+    // From the board: back to the title, Options, the live-chat window.
+    private const string OpenChatWindow = TitleOptions + "click 320 112\nwait 40\n";
+
+    // The live-chat window's Save; then back to the board and into level 1.
+    private const string SaveAndEnterLevel = "click 384 41\nwait 20\n" + OptionsToBoard + PlayHighlighted;
+
+    // From the board into level 1 by way of the live-chat window, where live chat and announcements are turned on
+    // and the token and the user name typed into their fields.
+    private const string SetUpAndEnterLevel =
+        OpenChatWindow
+        + $"""
+            click 92 300
+            wait 3
+            click 185 246
+            wait 3
+            type {Token}
+            wait 3
+            click 205 210
+            wait 3
+            type Streamer
+            wait 3
+            click 92 154
+            wait 3
+            shot {"{dir}"}/window.png
+
+            """
+        + SaveAndEnterLevel;
 
     [NeedsNgircdFact]
     public void Viewers_vote_on_a_real_server_the_winner_is_announced_a_drop_shows_and_voting_resumes()
@@ -191,42 +175,17 @@ public sealed class ChatWalkTests
     public void Offline_mode_runs_rounds_with_no_server()
     {
         using var game = new WalkGame(r => r.NextLevel());
+        // In the live-chat window, offline mode on.
         var states = game.Play(
-            """
-            wait 90
-            press Escape
-            wait 60
-            press Down
-            wait 3
-            press Down
-            wait 3
-            press Return
-            wait 40
-            click 320 112
-            wait 40
-            click 92 282
-            wait 3
-            click 384 41
-            wait 20
-            press Escape
-            wait 40
-            press Up
-            wait 3
-            press Up
-            wait 3
-            press Return
-            wait 60
-            press Return
-            wait 30
-            press Return
-            wait 30
-            press Return
-            wait 300
-            state
-            shot {dir}/offline.png
-            wait 3700
-            state
-            """
+            OpenChatWindow
+                + "click 92 282\nwait 3\n"
+                + SaveAndEnterLevel
+                + """
+                state
+                shot {dir}/offline.png
+                wait 3700
+                state
+                """
         );
         var round = Chat(states[0]);
         Assert.True(round.GetProperty("offline").GetBoolean());

@@ -44,9 +44,7 @@ public sealed class DesktopLevelWalkTests
     [Fact]
     public void The_objective_shows_an_item_reaches_the_hud_a_guest_phones_and_the_police_arrest_the_killer()
     {
-        using var game = new WalkGame(r => r.NextLevel());
-        game.OverlayFile(
-            "Levels/Level1.yaml",
+        using var game = WalkGame.OnLevel1(
             WalkLevels.Level1(WalkLevels.PairInTheHall, itemInHall: true, keepCrowd: "HallGuests")
         );
         var s = game.Play(ObjectiveItemPhoneArrest);

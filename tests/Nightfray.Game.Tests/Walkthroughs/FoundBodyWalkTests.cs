@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using static Nightfray.Game.Tests.Walks.WalkScript;
 using static Nightfray.Game.Tests.Walkthroughs.WalkGame;
 
 namespace Nightfray.Game.Tests.Walkthroughs;
@@ -11,36 +12,13 @@ public sealed class FoundBodyWalkTests
     [Fact]
     public void After_a_guest_finds_a_body_and_phones_a_restart_leaves_no_body_no_call_no_panic_and_no_police()
     {
-        using var game = new WalkGame(r => r.NextLevel());
-        game.OverlayFile(
-            "Levels/Level1.yaml",
+        using var game = WalkGame.OnLevel1(
             WalkLevels.Level1(WalkLevels.PairInTheHall, itemInHall: true, keepCrowd: "HallGuests")
         );
         // The killer takes the baton by the door and stabs the guest right of it in front of the hall's crowd,
         // then stands while a witness phones. Once the call is through, the pause's Restart; then half a minute
         // for anything of the find to come back.
-        var script = new StringBuilder(
-            """
-            wait 90
-            press Return
-            wait 30
-            press Return
-            wait 5
-            press Return
-            wait 200
-            hold W 45
-            hold D 25
-            wait 10
-            press Space
-            wait 100
-            hold W 40
-            hold D 15
-            press E
-            wait 30
-            state
-
-            """
-        );
+        var script = new StringBuilder(EnterLevelBriskly + BatonAndStabInTheHall);
         for (var i = 0; i < 12; i++)
             script.Append("wait 60\nstate\n");
         script.Append("press Escape\nwait 30\npress Down\nwait 3\npress Return\nwait 300\nstate\n");

@@ -1,3 +1,4 @@
+using static Nightfray.Game.Tests.Walks.WalkScript;
 using static Nightfray.Game.Tests.Walkthroughs.WalkGame;
 
 namespace Nightfray.Game.Tests.Walkthroughs;
@@ -14,7 +15,6 @@ public sealed class ItemsByControlWalkTests
     private const string KeysToGuest = "hold W 40\nhold D 15\n";
     private const string PadToBaton = "stick 0 1 45\nstick 1 0 25\nwait 10\n";
     private const string PadToGuest = "stick 0 1 40\nstick 1 0 15\n";
-    private const string TapsToLevel = "wait 90\nclick 60 253\nwait 30\nclick 369 65\nwait 200\n";
 
     public static TheoryData<string, string, string, string, string, string> Controls =>
         new()
@@ -40,7 +40,7 @@ public sealed class ItemsByControlWalkTests
             {
                 "Touch",
                 "Touch",
-                TapsToLevel + KeysToBaton,
+                TapIntoLevel + KeysToBaton,
                 "click 336 231\n",
                 KeysToGuest + "click 622 269\n",
                 "mouse down 300 200\nmove 340 200\nwait 1\nmove 380 200\nwait 1\nmouse up 380 200\n"
@@ -48,7 +48,7 @@ public sealed class ItemsByControlWalkTests
             {
                 "Virtual",
                 "Virtual",
-                TapsToLevel + KeysToBaton,
+                TapIntoLevel + KeysToBaton,
                 "finger 1 down 585 104\nwait 2\nfinger 1 up 585 104\n",
                 KeysToGuest + "finger 1 down 622 269\nwait 2\nfinger 1 up 622 269\n",
                 "finger 1 down 594 54\nwait 2\nfinger 1 up 594 54\n"

@@ -1,3 +1,4 @@
+using static Nightfray.Game.Tests.Walks.WalkScript;
 using static Nightfray.Game.Tests.Walkthroughs.WalkGame;
 
 namespace Nightfray.Game.Tests.Walkthroughs;
@@ -9,31 +10,24 @@ public sealed class LevelEdgeWalkTests
     [Fact]
     public void Sprinting_along_the_street_past_either_end_stops_him_at_the_edge_of_the_level()
     {
-        using var game = new WalkGame(r => r.NextLevel());
-        game.OverlayFile("Levels/Level1.yaml", WalkLevels.Level1(WalkLevels.PairInTheHall));
+        using var game = WalkGame.OnLevel1(WalkLevels.Level1(WalkLevels.PairInTheHall));
         // From the front walk down onto the street, then far past its left end and far past its right end,
         // sliding along the bottom edge with S held too.
         var s = game.Play(
-            """
-            wait 90
-            press Return
-            wait 30
-            press Return
-            wait 5
-            press Return
-            wait 200
-            hold S 40
-            down LeftShift
-            down S
-            hold A 700
-            state
-            shot {dir}/left.png
-            hold D 1500
-            state
-            shot {dir}/right.png
-            up S
-            up LeftShift
-            """
+            EnterLevelBriskly
+                + """
+                hold S 40
+                down LeftShift
+                down S
+                hold A 700
+                state
+                shot {dir}/left.png
+                hold D 1500
+                state
+                shot {dir}/right.png
+                up S
+                up LeftShift
+                """
         );
         var (left, bottom) = Killer(s[0]);
         var (right, _) = Killer(s[1]);

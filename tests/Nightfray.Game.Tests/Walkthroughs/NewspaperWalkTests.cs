@@ -1,3 +1,4 @@
+using static Nightfray.Game.Tests.Walks.WalkScript;
 using static Nightfray.Game.Tests.Walkthroughs.WalkGame;
 
 namespace Nightfray.Game.Tests.Walkthroughs;
@@ -6,10 +7,9 @@ namespace Nightfray.Game.Tests.Walkthroughs;
 [Collection("Save")]
 public sealed class NewspaperWalkTests
 {
-    private const string DesktopBoard =
-        "wait 90\npress Return\nwait 30\npress Return\nwait 5\npress Return\nwait 200\n";
+    private const string DesktopBoard = EnterLevelBriskly;
 
-    private const string TouchBoard = "wait 90\nclick 60 253\nwait 30\nclick 369 65\nwait 200\n";
+    private const string TouchBoard = TapIntoLevel;
 
     // Each script walks to the paper, uses it and waits, then steps or taps away. Keys: up and left, Space, a
     // step right. Taps: beside the paper, the floating button over him, a tap into the hall. The stick: up,

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using static Nightfray.Game.Tests.Walks.WalkScript;
 using static Nightfray.Game.Tests.Walkthroughs.WalkGame;
 
 namespace Nightfray.Game.Tests.Walkthroughs;
@@ -11,38 +12,23 @@ public sealed class PhoneArrowWalkTests
     [Fact]
     public void A_caller_off_screen_gets_the_yellow_arrow_at_the_border_and_it_goes_when_his_call_does()
     {
-        using var game = new WalkGame(r => r.NextLevel());
-        game.Preference("TouchControlsValue", "Touch");
-        game.OverlayFile(
-            "Levels/Level1.yaml",
-            WalkLevels.Level1(WalkLevels.PairInTheHall, itemInHall: true, keepCrowd: "HallGuests")
+        using var game = WalkGame.OnLevel1(
+            WalkLevels.Level1(WalkLevels.PairInTheHall, itemInHall: true, keepCrowd: "HallGuests"),
+            "Touch"
         );
         // By keys, which the touch layout also reads: the baton by the door, a stab in front of the hall's crowd,
         // then out of the front door and along the front walk until the hall is off the left of the view.
         var script = new StringBuilder(
-            """
-            wait 90
-            click 60 253
-            wait 30
-            click 369 65
-            wait 200
-            hold W 45
-            hold D 25
-            wait 10
-            press Space
-            wait 100
-            hold W 40
-            hold D 15
-            press E
-            wait 30
-            state
-            hold A 25
-            hold S 90
-            hold D 360
-            state
-            shot {dir}/arrow.png
+            TapIntoLevel
+                + BatonAndStabInTheHall
+                + """
+                hold A 25
+                hold S 90
+                hold D 360
+                state
+                shot {dir}/arrow.png
 
-            """
+                """
         );
         for (var i = 0; i < 25; i++)
             script.Append("wait 30\nstate\n");

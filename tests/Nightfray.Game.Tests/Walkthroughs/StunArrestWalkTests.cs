@@ -1,4 +1,5 @@
 using System.Text;
+using static Nightfray.Game.Tests.Walks.WalkScript;
 using static Nightfray.Game.Tests.Walkthroughs.WalkGame;
 
 namespace Nightfray.Game.Tests.Walkthroughs;
@@ -10,46 +11,37 @@ public sealed class StunArrestWalkTests
     [Fact]
     public void A_killer_knocked_down_during_a_tapped_walk_stands_when_he_gets_up_and_answers_the_keys()
     {
-        using var game = new WalkGame(r => r.NextLevel());
-        game.Preference("TouchControlsValue", "Touch");
-        game.OverlayFile("Levels/Level1.yaml", WalkLevels.Level1(WalkLevels.PairInTheHall, itemInHall: true));
+        using var game = WalkGame.OnLevel1(WalkLevels.Level1(WalkLevels.PairInTheHall, itemInHall: true), "Touch");
         // Pin and Play by taps, keys to the baton by the door, taken with the floating button; the guest right of the door
         // knocked out with the item slot and lifted by an upward swipe; a while later a tap on the living room.
         // The guest wakes on the way and knocks the killer down; after he is up, a key held right.
-        // By keys in the touch layout: the baton by the door and a stab in front of the hall's crowd, then a wait
-        // for the policeman. As he comes in, a tap on the living room; once he is close, a double tap and a key
-        // held left, and during the arrest another tap.
         var script = new StringBuilder(
-            """
-            wait 90
-            click 60 253
-            wait 30
-            click 369 65
-            wait 200
-            hold W 45
-            hold D 25
-            wait 10
-            click 336 231
-            wait 100
-            hold W 40
-            hold D 15
-            click 622 269
-            wait 60
-            state
-            mouse down 400 150
-            move 400 190
-            wait 1
-            move 400 230
-            wait 1
-            mouse up 400 230
-            wait 60
-            state
-            wait 170
-            click 26 221
-            wait 5
-            state
+            TapIntoLevel
+                + """
+                hold W 45
+                hold D 25
+                wait 10
+                click 336 231
+                wait 100
+                hold W 40
+                hold D 15
+                click 622 269
+                wait 60
+                state
+                mouse down 400 150
+                move 400 190
+                wait 1
+                move 400 230
+                wait 1
+                mouse up 400 230
+                wait 60
+                state
+                wait 170
+                click 26 221
+                wait 5
+                state
 
-            """
+                """
         );
         for (var i = 0; i < 50; i++)
             script.Append("wait 15\nstate\n");
@@ -78,35 +70,14 @@ public sealed class StunArrestWalkTests
     [Fact]
     public void A_killer_arrested_during_a_tapped_walk_gets_no_control_back_from_taps_or_keys()
     {
-        using var game = new WalkGame(r => r.NextLevel());
-        game.Preference("TouchControlsValue", "Touch");
-        game.OverlayFile(
-            "Levels/Level1.yaml",
-            WalkLevels.Level1(WalkLevels.PairInTheHall, itemInHall: true, keepCrowd: "HallGuests")
+        using var game = WalkGame.OnLevel1(
+            WalkLevels.Level1(WalkLevels.PairInTheHall, itemInHall: true, keepCrowd: "HallGuests"),
+            "Touch"
         );
         // By keys in the touch layout: the baton by the door and a stab in front of the hall's crowd, then a wait
         // for the policeman. As he comes in, a tap on the living room; once he is close, a double tap and a key
         // held left, and during the arrest another tap.
-        var script = new StringBuilder(
-            """
-            wait 90
-            click 60 253
-            wait 30
-            click 369 65
-            wait 200
-            hold W 45
-            hold D 25
-            wait 10
-            press Space
-            wait 100
-            hold W 40
-            hold D 15
-            press E
-            wait 30
-            state
-
-            """
-        );
+        var script = new StringBuilder(TapIntoLevel + BatonAndStabInTheHall);
         for (var i = 0; i < 31; i++)
             script.Append("wait 30\nstate\n");
         script.Append("click 26 221\n");

@@ -1,3 +1,4 @@
+using static Nightfray.Game.Tests.Walks.WalkScript;
 using static Nightfray.Game.Tests.Walkthroughs.WalkGame;
 
 namespace Nightfray.Game.Tests.Walkthroughs;
@@ -9,14 +10,7 @@ public sealed class TouchWalkTests
     // Pin and Play by taps. A tap into the living room, which the hall reaches only through the dance room and
     // the kitchen; then, from the start again in a second run, a double tap beside the guest left of the door,
     // a sideways swipe that stabs him and an upward one that lifts him.
-    private const string Board = """
-        wait 90
-        click 60 253
-        wait 30
-        click 369 65
-        wait 200
-        state
-        """;
+    private const string Board = TapIntoLevel + "state";
 
     private const string RoundTheWall = """
         click 26 221
@@ -75,11 +69,9 @@ public sealed class TouchWalkTests
     [Fact]
     public void The_floating_button_opens_a_gas_cylinder_that_kills_the_next_guest_in_reach_after_the_fuse()
     {
-        using var game = new WalkGame(r => r.NextLevel());
-        game.Preference("TouchControlsValue", "Touch");
-        game.OverlayFile(
-            "Levels/Level1.yaml",
-            WalkLevels.Level1(WalkLevels.PairInTheHall, moved: new WalkLevels.Moved("Gas", 290, 90))
+        using var game = WalkGame.OnLevel1(
+            WalkLevels.Level1(WalkLevels.PairInTheHall, moved: new WalkLevels.Moved("Gas", 290, 90)),
+            "Touch"
         );
         var s = game.Play(
             Board + "\n" + FloatingButtonGas + "\n" + string.Concat(Enumerable.Repeat("wait 20\nstate\n", 8)),
@@ -125,9 +117,7 @@ public sealed class TouchWalkTests
     [Fact]
     public void In_the_virtual_type_one_finger_steers_while_another_stabs_and_the_zoom_stays()
     {
-        using var game = new WalkGame(r => r.NextLevel());
-        game.Preference("TouchControlsValue", "Virtual");
-        game.OverlayFile("Levels/Level1.yaml", WalkLevels.Level1(WalkLevels.PairInTheHall));
+        using var game = WalkGame.OnLevel1(WalkLevels.Level1(WalkLevels.PairInTheHall), "Virtual");
         var s = game.Play(Board + "\n" + SteerAndStab, "--touch");
         var (start, near, stabbed, onwards, released) = (s[0], s[1], s[2], s[3], s[4]);
         Assert.All(s, state => Assert.Equal("Virtual", Text(state, "control")));
@@ -186,9 +176,7 @@ public sealed class TouchWalkTests
     [Fact]
     public void A_tapped_walk_sent_elsewhere_stopped_by_a_swipe_or_paused_gives_control_back()
     {
-        using var game = new WalkGame(r => r.NextLevel());
-        game.Preference("TouchControlsValue", "Touch");
-        game.OverlayFile("Levels/Level1.yaml", WalkLevels.Level1(WalkLevels.PairInTheHall));
+        using var game = WalkGame.OnLevel1(WalkLevels.Level1(WalkLevels.PairInTheHall), "Touch");
         var s = game.Play(Board + "\n" + Interrupted, "--touch");
         // Sent elsewhere: he stands in the hall, right of the door, and the key moves him on.
         var (bound, sent, keyed) = (s[1], s[2], s[3]);
@@ -250,9 +238,7 @@ public sealed class TouchWalkTests
 
     private static IReadOnlyList<System.Text.Json.JsonElement> Play(string script)
     {
-        using var game = new WalkGame(r => r.NextLevel());
-        game.Preference("TouchControlsValue", "Touch");
-        game.OverlayFile("Levels/Level1.yaml", WalkLevels.Level1(WalkLevels.PairInTheHall));
+        using var game = WalkGame.OnLevel1(WalkLevels.Level1(WalkLevels.PairInTheHall), "Touch");
         return game.Play(script, "--touch");
     }
 

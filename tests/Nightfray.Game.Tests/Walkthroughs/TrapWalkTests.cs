@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using static Nightfray.Game.Tests.Walks.WalkScript;
 using static Nightfray.Game.Tests.Walkthroughs.WalkGame;
 
 namespace Nightfray.Game.Tests.Walkthroughs;
@@ -52,18 +53,6 @@ public sealed class TrapWalkTests
             return string.Join('\n', guests.Select(g => g.Line()));
         };
     }
-
-    // The campaign's slot of a level: from the board, the highlighted pin, the character and Play.
-    private const string FromTheBoard = """
-        wait 90
-        press Return
-        wait 30
-        press Return
-        wait 30
-        press Return
-        wait 300
-
-        """;
 
     private static WalkGame AtSlot(int slot) =>
         new(r =>
@@ -125,7 +114,7 @@ public sealed class TrapWalkTests
             )
         );
         var s = game.Play(
-            FromTheBoard
+            EnterLevel
                 + """
                 wait 10
                 press Space

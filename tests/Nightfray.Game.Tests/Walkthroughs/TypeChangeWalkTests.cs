@@ -1,3 +1,4 @@
+using static Nightfray.Game.Tests.Walks.WalkScript;
 using static Nightfray.Game.Tests.Walkthroughs.WalkGame;
 
 namespace Nightfray.Game.Tests.Walkthroughs;
@@ -9,46 +10,41 @@ public sealed class TypeChangeWalkTests
     // Pin and Play by taps. A tap on the far side of the road, which no path reaches: he walks to the kerb and
     // goes on walking there, deaf to keys. The menu button, Options, the controls row's right arrow (taps to the
     // stick), Back and Resume; then the stick, pushed up and right, and let go.
-    private const string Script = """
-        wait 90
-        click 60 253
-        wait 30
-        click 369 65
-        wait 200
-        state
-        click 600 50
-        wait 150
-        state
-        hold A 20
-        state
-        click 24 298
-        wait 30
-        click 110 168
-        wait 30
-        click 436 161
-        wait 10
-        click 290 130
-        wait 30
-        click 110 229
-        wait 30
-        state
-        wait 30
-        state
-        finger 0 down 72 72
-        finger 0 move 85 91
-        wait 60
-        state
-        finger 0 up 85 91
-        wait 10
-        state
-        """;
+    private const string Script =
+        TapIntoLevel
+        + """
+            state
+            click 600 50
+            wait 150
+            state
+            hold A 20
+            state
+            click 24 298
+            wait 30
+            click 110 168
+            wait 30
+            click 436 161
+            wait 10
+            click 290 130
+            wait 30
+            click 110 229
+            wait 30
+            state
+            wait 30
+            state
+            finger 0 down 72 72
+            finger 0 move 85 91
+            wait 60
+            state
+            finger 0 up 85 91
+            wait 10
+            state
+            """;
 
     [Fact]
     public void Changing_to_the_stick_ends_a_walk_to_an_unreachable_tap_and_gives_control_back()
     {
-        using var game = new WalkGame(r => r.NextLevel());
-        game.Preference("TouchControlsValue", "Touch");
-        game.OverlayFile("Levels/Level1.yaml", WalkLevels.Level1(WalkLevels.PairInTheHall));
+        using var game = WalkGame.OnLevel1(WalkLevels.Level1(WalkLevels.PairInTheHall), "Touch");
         var s = game.Play(Script, "--touch");
         var (stuck, keyed, resumed, later, steered, released) = (s[1], s[2], s[3], s[4], s[5], s[6]);
         Assert.Equal("Touch", Text(stuck, "control"));

@@ -4,6 +4,7 @@ using System.Text.Json.Nodes;
 using Nightfray.Game.Npc;
 using Nightfray.Game.Progress;
 using Nightfray.Game.Tests.Progress;
+using Nightfray.Game.Tests.Walks;
 using Nightfray.Tools;
 
 namespace Nightfray.Game.Tests.Walkthroughs;
@@ -29,6 +30,19 @@ public sealed class WalkGame : IDisposable
         foreach (var type in unlocked)
             _preferences[type.ToString()] = new JsonObject { ["int"] = 1 };
         WritePreferences();
+    }
+
+    /// <summary>
+    /// A game past the tutorial, on level 1 as <paramref name="level"/> lays it out, in the touch layout's control
+    /// type when one is named.
+    /// </summary>
+    public static WalkGame OnLevel1(Func<string, string?> level, string? control = null)
+    {
+        var game = new WalkGame(r => r.NextLevel());
+        if (control is not null)
+            game.Preference("TouchControlsValue", control);
+        game.OverlayFile("Levels/Level1.yaml", level);
+        return game;
     }
 
     private readonly JsonObject _preferences = [];
@@ -72,11 +86,7 @@ public sealed class WalkGame : IDisposable
         Output = child.StandardOutput.ReadToEnd();
         File.WriteAllText(Path.Combine(Folder, "output.txt"), Output);
         Assert.True(child.WaitForExit(180_000), "the game did not finish its script");
-        States = Output
-            .Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
-            .Where(l => l.StartsWith('{'))
-            .Select(l => JsonDocument.Parse(l).RootElement.Clone())
-            .ToList();
+        States = GameRun.States(Output);
         Assert.True(child.ExitCode == 0, $"exit code {child.ExitCode}\n{error.Result}\n{Output}");
         return States;
     }
@@ -86,27 +96,9 @@ public sealed class WalkGame : IDisposable
     {
         var file = Path.Combine(Folder, "script.txt");
         File.WriteAllText(file, script.Replace("{dir}", Folder));
-        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var start = new ProcessStartInfo(host)
-        {
-            UseShellExecute = false,
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
-        string[] args =
-        [
-            Path.Combine(AppContext.BaseDirectory, "Nightfray.Tools.dll"),
-            "play",
-            file,
-            "--data-dir",
-            Folder,
-            .. Directory.Exists(Overlay) ? ["--content", Overlay] : Array.Empty<string>(),
-            .. switches,
-        ];
-        foreach (var a in args)
-            start.ArgumentList.Add(a);
+        string[] overlay = Directory.Exists(Overlay) ? ["--content", Overlay] : [];
+        var start = GameRun.PlayStart(file, Folder, [.. overlay, .. switches]);
+        start.RedirectStandardInput = true;
         return Process.Start(start)!;
     }
 

@@ -1,3 +1,4 @@
+using static Nightfray.Game.Tests.Walks.WalkScript;
 using static Nightfray.Game.Tests.Walkthroughs.WalkGame;
 
 namespace Nightfray.Game.Tests.Walkthroughs;
@@ -8,25 +9,20 @@ public sealed class WindowWalkTests
 {
     // From the board into the level with the killer in the bedroom; up to the back wall, through, then back against
     // the wall from outside and through again once the window is ready.
-    private const string OutAndBackIn = """
-        wait 90
-        press Return
-        wait 30
-        press Return
-        wait 5
-        press Return
-        wait 200
-        hold W 40
-        state
-        press Space
-        wait 90
-        state
-        hold S 20
-        state
-        press Space
-        wait 90
-        state
-        """;
+    private const string OutAndBackIn =
+        EnterLevelBriskly
+        + """
+            hold W 40
+            state
+            press Space
+            wait 90
+            state
+            hold S 20
+            state
+            press Space
+            wait 90
+            state
+            """;
 
     // The back wall of the house runs from y 305 to 327: inside is below it, the back lot above.
     private const float WallBottom = 305;
@@ -35,9 +31,7 @@ public sealed class WindowWalkTests
     [Fact]
     public void The_bedroom_window_takes_him_out_to_the_back_lot_and_in_again()
     {
-        using var game = new WalkGame(r => r.NextLevel());
-        game.OverlayFile(
-            "Levels/Level1.yaml",
+        using var game = WalkGame.OnLevel1(
             WalkLevels.Level1(WalkLevels.PairInTheHall, moved: new WalkLevels.Moved("Player", 350, 290))
         );
         var s = game.Play(OutAndBackIn);

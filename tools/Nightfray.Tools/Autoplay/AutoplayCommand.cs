@@ -76,6 +76,16 @@ public static class AutoplayCommand
             Description = "Game time before the campaign run stops",
             DefaultValueFactory = _ => 4,
         };
+        var killer = new Option<string?>("--killer")
+        {
+            Description =
+                "Choose this killer on the board (Common, Policeman, Ninja, Girl, Woodman); level 1 by default",
+        };
+        var touch = new Option<string?>("--touch")
+        {
+            Description =
+                "Play in the touch layout with this control type (Touch, Virtual, Physical), by fingers or pad",
+        };
         var command = new Command("autoplay", "Let a bot play a level by keys alone and report how it ended.")
         {
             bot,
@@ -95,6 +105,8 @@ public static class AutoplayCommand
             slot,
             campaign,
             hours,
+            killer,
+            touch,
         };
         command.SetAction(parsed =>
         {
@@ -111,6 +123,19 @@ public static class AutoplayCommand
                 parsed.GetValue(after)
             );
             var (first, count) = (parsed.GetValue(seed), parsed.GetValue(seeds));
+            RunSetup setup;
+            try
+            {
+                setup = RunSetup.Parse(parsed.GetValue(killer), parsed.GetValue(touch));
+            }
+            catch (ArgumentException e)
+            {
+                Console.Error.WriteLine(e.Message);
+                return 2;
+            }
+            // A killer or a control type is chosen on the way in from the board: such runs play a slot, level 1
+            // unless another is named.
+            var chosenSlot = parsed.GetValue(slot) ?? (setup.IsDefault ? null : 1);
             if (parsed.GetValue(all))
                 return CampaignCommands.PlayTable(
                     run.Bot,
@@ -118,20 +143,22 @@ public static class AutoplayCommand
                     Math.Max(1, count),
                     Math.Max(1, parsed.GetValue(jobs)),
                     run.Minutes,
-                    Enumerable.Range(0, CampaignCommands.Slots).ToList()
+                    Enumerable.Range(0, CampaignCommands.Slots).ToList(),
+                    setup
                 );
             if (parsed.GetValue(campaign))
                 return CampaignCommands.PlayCampaign(run.Bot, first, run.Minutes, parsed.GetValue(hours), run.DataDir);
-            if (parsed.GetValue(slot) is { } many && count > 1)
+            if (chosenSlot is { } many && count > 1)
                 return CampaignCommands.PlayTable(
                     run.Bot,
                     first,
                     count,
                     Math.Max(1, parsed.GetValue(jobs)),
                     run.Minutes,
-                    [many]
+                    [many],
+                    setup
                 );
-            if (parsed.GetValue(slot) is { } one)
+            if (chosenSlot is { } one)
             {
                 var result = CampaignCommands.PlaySlot(
                     one,
@@ -142,7 +169,8 @@ public static class AutoplayCommand
                     run.Content,
                     run.Trace,
                     run.Shots,
-                    run.Every
+                    run.Every,
+                    setup
                 );
                 Console.WriteLine(result.ToLine());
                 return result.Won ? 0

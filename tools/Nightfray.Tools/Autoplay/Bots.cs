@@ -72,6 +72,20 @@ public abstract class WalkingBot(Navigator navigator, Random random) : IBot
         }
         if (direction.LengthSquared() > 0.25f)
             intent.Walk = Vector2.Normalize(direction);
+        intent.Toward = _stuckFrames > 20 ? here + direction * 2 : Lookahead(here, goal);
+    }
+
+    // The farthest point of the route that is still a short straight walk away.
+    private Vector2 Lookahead(Vector2 here, Vector2 goal)
+    {
+        var point = _route.Count > 0 ? _route[0] : goal;
+        foreach (var p in _route)
+        {
+            if (Vector2.Distance(here, p) > 48 || World.WallBetween(here, p))
+                break;
+            point = p;
+        }
+        return _route.Count <= 1 || Vector2.Distance(here, goal) < 48 ? goal : point;
     }
 
     protected void ForgetRoute() => _route = [];

@@ -77,11 +77,14 @@ public static class CampaignCommands
         string? content,
         bool trace,
         string? shots = null,
-        double every = 5
+        double every = 5,
+        RunSetup? setup = null
     )
     {
+        setup ??= RunSetup.Default;
         var data = dataDir ?? Directory.CreateTempSubdirectory("nightfray-slot-").FullName;
         SlotRun.PrepareFolder(data, SlotRun.PinFor(slot));
+        setup.PrepareFolder(data);
         try
         {
             using var host = HeadlessHost.Start(
@@ -90,9 +93,10 @@ public static class CampaignCommands
                     Seed = seed,
                     DataDir = data,
                     ContentDir = content,
+                    Touch = setup.Touch is not null,
                 }
             );
-            var run = new SlotRun(host, bot, seed, trace ? Console.Out : null)
+            using var run = new SlotRun(host, bot, seed, trace ? Console.Out : null, setup)
             {
                 TargetSlot = SlotRun.PinFor(slot),
                 RestartLost = slot == SlotRun.CreditsSlot,
@@ -126,6 +130,8 @@ public static class CampaignCommands
                         : $"credits not reached, slot 12 {night.Outcome}"
                     )
                 : night.Outcome;
+            if (run.SetupMismatch is { } mismatch)
+                (won, outcome) = (false, mismatch);
             return new SlotResult(
                 slot,
                 seed,
@@ -152,7 +158,8 @@ public static class CampaignCommands
         int seeds,
         int jobs,
         double minutes,
-        IReadOnlyList<int> slots
+        IReadOnlyList<int> slots,
+        RunSetup? setup = null
     )
     {
         var runs = slots
@@ -168,7 +175,7 @@ public static class CampaignCommands
             i =>
             {
                 var (slot, seed) = runs[i];
-                var result = PlayChild(slot, seed, bot, minutes);
+                var result = PlayChild(slot, seed, bot, minutes, setup ?? RunSetup.Default);
                 lock (gate)
                 {
                     results[i] = result;
@@ -208,7 +215,7 @@ public static class CampaignCommands
             + $"{Math.Min(2, seeds)} seed(s); {results.Count(r => r.Error is not null)} run(s) logged an error";
     }
 
-    private static SlotResult PlayChild(int slot, int seed, string bot, double minutes)
+    private static SlotResult PlayChild(int slot, int seed, string bot, double minutes, RunSetup setup)
     {
         var info = new ProcessStartInfo(Environment.ProcessPath!)
         {
@@ -219,18 +226,19 @@ public static class CampaignCommands
         if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
             info.ArgumentList.Add(typeof(CampaignCommands).Assembly.Location);
         foreach (
-            var a in new[]
-            {
-                "autoplay",
-                "--slot",
-                slot.ToString(CultureInfo.InvariantCulture),
-                "--seed",
-                seed.ToString(CultureInfo.InvariantCulture),
-                "--bot",
-                bot,
-                "--minutes",
-                minutes.ToString(CultureInfo.InvariantCulture),
-            }
+            var a in (string[])
+                [
+                    "autoplay",
+                    "--slot",
+                    slot.ToString(CultureInfo.InvariantCulture),
+                    "--seed",
+                    seed.ToString(CultureInfo.InvariantCulture),
+                    "--bot",
+                    bot,
+                    "--minutes",
+                    minutes.ToString(CultureInfo.InvariantCulture),
+                    .. setup.Arguments(),
+                ]
         )
             info.ArgumentList.Add(a);
         using var child = Process.Start(info)!;
@@ -255,7 +263,7 @@ public static class CampaignCommands
         try
         {
             using var host = HeadlessHost.Start(new GameOptions { Seed = seed, DataDir = data });
-            var run = new SlotRun(host, bot, seed, Console.Out) { RestartLost = true };
+            using var run = new SlotRun(host, bot, seed, Console.Out) { RestartLost = true };
             run.Play(
                 r => r.CreditsEnded,
                 (int)(hours * 3600 * SlotRun.FramesPerSecond),

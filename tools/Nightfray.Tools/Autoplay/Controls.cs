@@ -14,17 +14,29 @@ public sealed class Intent
     public bool Dance;
     public readonly List<Key> Taps = [];
 
+    /// <summary>A point of the floor a little way along the route he walks, for controls that walk by pointing.</summary>
+    public Vector2? Toward;
+
     public void Clear()
     {
         Walk = Vector2.Zero;
+        Toward = null;
         Sprint = false;
         Dance = false;
         Taps.Clear();
     }
 }
 
+/// <summary>Turns a bot's intent of each frame into the input a player gives.</summary>
+public interface IControls
+{
+    void Apply(Intent intent);
+
+    void ReleaseAll();
+}
+
 /// <summary>Turns intents into key presses and releases on the game's input, as a player's fingers would.</summary>
-public sealed class Controls(InputAccumulator input)
+public sealed class Controls(InputAccumulator input) : IControls
 {
     private readonly HashSet<Key> _held = [];
 

@@ -31,7 +31,7 @@ public sealed record Attempt(int Slot, string Level, int StartFrame)
 /// panel and Play, the results, the end titles, the cutscenes skipped, the pause menu's restart, and a bot in
 /// every night that stands. It reads the game to know which screen is up; it never calls into it.
 /// </summary>
-public sealed class SlotRun
+public sealed class SlotRun : IDisposable
 {
     public const int FramesPerSecond = 60;
 
@@ -42,7 +42,8 @@ public sealed class SlotRun
     private readonly HeadlessHost _host;
     private readonly string _botName;
     private readonly Random _random;
-    private readonly Controls _controls;
+    private readonly IControls _controls;
+    private readonly RunSetup _setup;
     private readonly World _world = new();
     private readonly Intent _intent = new();
     private readonly Queue<(Key Key, int Wait)> _keys = new();
@@ -54,14 +55,21 @@ public sealed class SlotRun
     private int _screenSince;
     private bool _creditsSeen;
 
-    public SlotRun(HeadlessHost host, string botName, int seed, TextWriter? log)
+    public SlotRun(HeadlessHost host, string botName, int seed, TextWriter? log, RunSetup? setup = null)
     {
         _host = host;
         _botName = botName;
         _random = new Random(seed * 7919 + 17);
-        _controls = new Controls(host.Game.Input);
+        _setup = setup ?? RunSetup.Default;
+        _controls = _setup.CreateControls(host);
         _log = log;
     }
+
+    /// <summary>Unplugs whatever the controls plugged in, such as a pad.</summary>
+    public void Dispose() => (_controls as IDisposable)?.Dispose();
+
+    /// <summary>The first way in which a night stood otherwise than the run's setup asked, or null.</summary>
+    public string? SetupMismatch { get; private set; }
 
     /// <summary>Every night played so far, in order.</summary>
     public List<Attempt> Attempts { get; } = [];
@@ -160,11 +168,13 @@ public sealed class SlotRun
         var slot = GameController.Instance.currentLevelNum;
         _current = new Attempt(slot, LevelManager.Level.ToString(), Frame);
         Attempts.Add(_current);
-        _bot =
-            _botName == "careless"
-                ? new CarelessBot(new Navigator(World.Grid!, _world.KillerPosition), _random)
-                : new CarefulBot(new Navigator(World.Grid!, _world.KillerPosition), _random);
+        var navigator = new Navigator(World.Grid!, _world.KillerPosition);
+        _bot = KillerTraits.Fit(
+            _botName == "careless" ? new CarelessBot(navigator, _random) : new CarefulBot(navigator, _random),
+            navigator
+        );
         _keys.Clear();
+        SetupMismatch ??= _setup.Mismatch();
         _log?.WriteLine($"{Clock(Frame)} slot {slot} ({_current.Level}) stands");
     }
 
@@ -252,6 +262,28 @@ public sealed class SlotRun
     {
         if (CreditsEnded)
             return;
+        if (_setup.TapsBoard && _controls is FingerControls fingers)
+        {
+            if (TouchBoard.NextTap(TargetSlot, _setup.Killer) is { } at)
+            {
+                fingers.TapMenu(at);
+                _pauseUntil = Frame + 40;
+            }
+            return;
+        }
+        var killers = Gui.BoardScrn?.boardItemsMenu;
+        if (
+            _setup.Killer is { } killer
+            && killers is not null
+            && ReferenceEquals(MenuInputManager.Instance.menu, killers)
+            && killers.GetItemFromActiveMenu() is var highlightedKiller
+            && highlightedKiller != killer
+        )
+        {
+            // The portraits run left to right in the order of the killers.
+            _keys.Enqueue((highlightedKiller > killer ? Key.Left : Key.Right, 10));
+            return;
+        }
         var levels = Gui.BoardScrn?.boardLevelsMenu;
         if (levels is not null && ReferenceEquals(MenuInputManager.Instance.menu, levels) && TargetSlot is { } target)
         {

@@ -235,6 +235,8 @@ public sealed class World
                         _cars.Add(Flat(mount.Transform.Position));
             if (obj.ObjectAiType == UObjectBase.ObjectAiTypeE.Telephone)
                 Telephone ??= Flat(obj.GetReyCastPosition());
+            if (obj.ObjectAiType is UObjectBase.ObjectAiTypeE.HideBody && !KillerTraits.Carries(killerStatus))
+                continue;
             if (obj.ObjectAiType is UObjectBase.ObjectAiTypeE.HideBody or UObjectBase.ObjectAiTypeE.Window)
             {
                 var place = new Place(obj, Flat(obj.GetReyCastPosition()), obj.CanBeUsed(), obj.IsPlayerInRange);
@@ -264,6 +266,7 @@ public sealed class World
                 _sprungAt.Remove(obj);
             if (
                 !trap
+                || !KillerTraits.UsesTraps(killerStatus)
                 || obj.IsUsed
                 || obj.IsLocked
                 || obj.RequiredItem

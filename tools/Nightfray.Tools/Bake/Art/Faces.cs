@@ -44,7 +44,7 @@ public static class Faces
         ["tired"] = new(0.4f, 0.1f, -0.15f, MouthShape.Line, -0.3f, Bags: true),
         ["asleep"] = new(0, 0, -0.1f, MouthShape.Line, 0.2f, 0.7f),
         ["smile"] = new(0.55f, 0.2f, 0.1f, MouthShape.Line, 1, LowerLidUp: true),
-        ["grin"] = new(0.55f, 0.15f, 0.15f, MouthShape.Teeth, 1, 1.2f, LowerLidUp: true),
+        ["grin"] = new(0.75f, 0.2f, 0.2f, MouthShape.Teeth, 1, 1.2f, LowerLidUp: true),
         ["angry"] = new(0.65f, -0.35f, 0.15f, MouthShape.Teeth, -0.6f, Crease: true),
         ["fear"] = new(1, 0.45f, -0.1f, MouthShape.Open, -0.4f, 0.8f, Sweat: true),
         ["surprise"] = new(1, 0.5f, 0.45f, MouthShape.Round, 0, 0.5f),
@@ -95,6 +95,31 @@ public static class Faces
         Mouth(c, cx + shift * 1.1f, cy + 0.31f * h, w, h, e, s);
         if (e.Sweat)
             Drop(c, cx + shift - (s.Light.X == 0 ? 1 : s.Light.X) * 0.3f * w, cy - 0.24f * h, h, s.Sweat);
+    }
+
+    /// <summary>
+    /// Paints a face on a head that lies rolled a quarter turn: with <paramref name="roll"/> 90 its crown points
+    /// right, with -90 left. The features are painted upright in the head's own frame and turned with it, so
+    /// <see cref="Style.Look"/> and <see cref="Style.Turn"/> keep meaning what they mean on an upright head.
+    /// </summary>
+    public static void PaintRolled(Canvas c, float cx, float cy, float w, float h, Expression e, Style s, int roll)
+    {
+        if (roll == 0)
+        {
+            Paint(c, cx, cy, w, h, e, s);
+            return;
+        }
+        var right = roll > 0;
+        // Undo the roll, so the head stands upright, and carry its centre and the light along.
+        var upright = c.Turned(counterClockwise: right);
+        var (ux, uy) = right ? (cy, c.Width - cx) : (c.Height - cy, cx);
+        var light = right ? (s.Light.Y, -s.Light.X) : (-s.Light.Y, s.Light.X);
+        Paint(upright, ux, uy, w, h, e, s with { Light = light });
+        var back = upright.Turned(counterClockwise: !right);
+        for (var y = 0; y < c.Height; y++)
+        for (var x = 0; x < c.Width; x++)
+            if (back[x, y] != c[x, y])
+                c.Set(x, y, back[x, y]);
     }
 
     private static int Px(float v) => (int)MathF.Round(v);

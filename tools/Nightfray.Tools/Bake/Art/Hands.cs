@@ -11,13 +11,24 @@ public static class Hands
 
     /// <summary>
     /// Draws a hand whose knuckles are centred on (x, y) and which is <paramref name="size"/> pixels across. It
-    /// points (thumb and finger) to the right, or to the left when <paramref name="flip"/> is set.
+    /// points (thumb and finger) to the right, or to the left when <paramref name="flip"/> is set. The skin takes
+    /// <paramref name="tone"/> of its ramp, so a hand can match the face it belongs to.
     /// </summary>
-    public static void Draw(Canvas c, int x, int y, int size, string pose, int ramp, (int X, int Y) light, bool flip)
+    public static void Draw(
+        Canvas c,
+        int x,
+        int y,
+        int size,
+        string pose,
+        int ramp,
+        (int X, int Y) light,
+        bool flip,
+        float tone = 3
+    )
     {
         var s = Math.Max(6, size);
         var dir = flip ? -1 : 1;
-        var skin = new Ink(ramp, 3);
+        var skin = new Ink(ramp, tone);
         var parts = new List<Action<Canvas>>();
         var gaps = new List<(int X0, int Y0, int X1, int Y1)>();
         float half = s / 2f,
@@ -64,19 +75,50 @@ public static class Hands
             case "grip":
             case "fist":
                 Knuckles(parts, gaps, x, y, s, skin, 4, dir);
-                Thumb(parts, x, y, s, skin, dir);
+                Curl(parts, x, y, s, skin, dir);
                 break;
             default:
                 throw new ArgumentException($"no hand pose '{pose}'; there are {string.Join(", ", Poses)}");
         }
-        foreach (var draw in parts)
-        {
-            var part = new Canvas(c.Width, c.Height);
-            draw(part);
-            Lighting.Form(part, c, light.X, light.Y);
-        }
+        // A fist's thumb lies over its fingers, so the gaps and joints are cut in before it is drawn.
+        var closed = pose is "fist" or "grip";
+        var over = closed ? parts[^1] : null;
+        foreach (var draw in closed ? parts[..^1] : parts)
+            Form(c, draw, light);
         foreach (var (x0, y0, x1, y1) in gaps)
-            c.Line(x0, y0, x1, y1, new Ink(ramp, 1));
+            c.Line(x0, y0, x1, y1, new Ink(ramp, Math.Max(0, tone - 2)));
+        if (over is not null)
+        {
+            Joints(c, x, y, s, ramp, tone, light);
+            Form(c, over, light);
+        }
+    }
+
+    private static void Form(Canvas c, Action<Canvas> draw, (int X, int Y) light)
+    {
+        var part = new Canvas(c.Width, c.Height);
+        draw(part);
+        Lighting.Form(part, c, light.X, light.Y);
+    }
+
+    // A closed hand reads as a fist, not a mitten, by its joints: a lit bump on each knuckle, and a crease where
+    // the folded fingers bend under, above the thumb that wraps across them.
+    private static void Joints(Canvas c, int x, int y, int s, int ramp, float tone, (int X, int Y) light)
+    {
+        var w = s / 4f;
+        var crease = (int)MathF.Round(y + s * 0.08f);
+        for (var k = 0; k < 4; k++)
+        {
+            var fx = x - s / 2f + w * (k + 0.5f);
+            var top = (int)MathF.Round(y - s * 0.2f + (k is 0 or 3 ? 0.05f : 0) * s);
+            var lit = (int)MathF.Round(fx + light.X * w * 0.2f);
+            c.Shift(lit, top + 1, 1);
+            if (s >= 14)
+                c.Shift(lit + (light.X <= 0 ? 1 : -1), top + 1, 1);
+            for (var i = (int)MathF.Round(fx - w / 2 + 1); i <= (int)MathF.Round(fx + w / 2 - 1); i++)
+                if (c[i, crease].Ramp == ramp)
+                    c.Set(i, crease, new Ink(ramp, Math.Max(0, tone - 2)));
+        }
     }
 
     // Curled fingers seen from the front: a row of rounded blocks whose tips tuck under the palm.
@@ -105,6 +147,12 @@ public static class Hands
             }
         }
     }
+
+    // The thumb of a fist folds across the front of the first two fingers, below their middle joints.
+    private static void Curl(List<Action<Canvas>> parts, int x, int y, int s, Ink skin, int dir) =>
+        parts.Add(p =>
+            Capsule(p, x + dir * s * 0.5f, y + s * 0.12f, x - dir * s * 0.08f, y + s * 0.3f, s / 8f + 0.5f, skin)
+        );
 
     private static void Thumb(List<Action<Canvas>> parts, int x, int y, int s, Ink skin, int dir) =>
         parts.Add(p =>

@@ -290,7 +290,17 @@ public sealed class SpriteSource
                         line,
                         $"no hand pose '{line.Word(4)}'; there are {string.Join(", ", Hands.Poses)}"
                     );
-                Hands.Draw(c, X(1), Y(2), line.Int(3), line.Word(4), RampAt(5), pen.Light, line.Flag("flip"));
+                Hands.Draw(
+                    c,
+                    X(1),
+                    Y(2),
+                    line.Int(3),
+                    line.Word(4),
+                    RampAt(5),
+                    pen.Light,
+                    line.Flag("flip"),
+                    line.Option("tone", 1)?[0] ?? 3
+                );
                 break;
             case "fold":
                 Surface.Fold(c, X(1), Y(2), X(3), Y(4), pen.Light, line.Flag("deep") ? 2 : 1);
@@ -356,10 +366,11 @@ public sealed class SpriteSource
     }
 
     /// <summary>
-    /// "face X Y W H EXPRESSION [skin RAMP] [eyes RAMP] [brows RAMP] [lips RAMP] [turn N] [look DX DY]" paints the
-    /// features of a head already drawn, centred on (X, Y) and W by H in size, in one of the expression presets.
-    /// Lines take the skin's ramp; "turn" slides the features N tenths of the width to one side for a three-quarter
-    /// view, and "look" moves the irises (each from -1 to 1).
+    /// "face X Y W H EXPRESSION [skin RAMP] [eyes RAMP] [brows RAMP] [lips RAMP] [turn N] [look DX DY] [roll R]"
+    /// paints the features of a head already drawn, centred on (X, Y) and W by H in size, in one of the expression
+    /// presets. Lines take the skin's ramp; "turn" slides the features N tenths of the width to one side for a
+    /// three-quarter view, "look" moves the irises (each from -1 to 1), and "roll" 90 or -90 lays the face on a head
+    /// whose crown points right or left, with W and H measured in the head's own frame.
     /// </summary>
     private void Face(Pen pen, SourceLine line)
     {
@@ -386,14 +397,18 @@ public sealed class SpriteSource
             Look: (Math.Clamp(look[0], -1, 1), Math.Clamp(look[1], -1, 1)),
             Light: pen.Light
         );
-        Faces.Paint(
+        var roll = line.Option("roll", 1)?[0] ?? 0;
+        if (roll is not (0 or 90 or -90))
+            throw new SourceException(line, $"a face rolls 90 or -90, not {roll}");
+        Faces.PaintRolled(
             pen.Canvas,
             line.Int(1) + pen.Dx + 0.5f,
             line.Int(2) + pen.Dy + 0.5f,
             line.Float(3),
             line.Float(4),
             expression,
-            style
+            style,
+            roll
         );
     }
 
