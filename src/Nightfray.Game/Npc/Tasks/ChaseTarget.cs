@@ -6,7 +6,8 @@ namespace Nightfray.Game.Npc.Tasks;
 /// <summary>
 /// Chases a character, a scene object, the current point or the spawner that made the chasers, until they come
 /// within `StopOnDistance`, a chase timer runs out or the path ends. It fails when no target is found, when the
-/// target vanishes, or when a chaser's timer runs out.
+/// target vanishes, or when a chaser's timer runs out. A chase the tree has left may still end later; that end no
+/// longer stops the chaser.
 /// </summary>
 public sealed class ChaseTarget : ConditionalTask
 {
@@ -38,6 +39,9 @@ public sealed class ChaseTarget : ConditionalTask
     // The chasers that walk in this start, with what each chases.
     private readonly List<(NpcBase Npc, GameObject Target)> _chases = [];
 
+    // Counts the chases started and left, so that an arrival can tell whether its chase is still the task's.
+    private int _chase;
+
     protected override void OnAwake() => _sharedAiComp = NpcTasks.Bind(this, NpcCacheVar);
 
     protected override void OnStart()
@@ -45,6 +49,7 @@ public sealed class ChaseTarget : ConditionalTask
         _actIsCompleted = false;
         _failed = false;
         _chases.Clear();
+        var chase = ++_chase;
         var list = _sharedAiComp?.Value;
         foreach (var (_, npc) in NpcTasks.Live(list))
         {
@@ -72,7 +77,14 @@ public sealed class ChaseTarget : ConditionalTask
             npc.SetCurrSpeed(SpeedPredefined, 1.2f);
             npc.LaunchAnimation(AnimationWalk);
             _chases.Add((npc, target));
-            npc.GoToDynamicTarget(() => Arrived(npc), IsTargetDynamic);
+            npc.GoToDynamicTarget(
+                () =>
+                {
+                    if (chase == _chase)
+                        Arrived(npc);
+                },
+                IsTargetDynamic
+            );
         }
     }
 
@@ -115,6 +127,8 @@ public sealed class ChaseTarget : ConditionalTask
                 return null;
         }
     }
+
+    protected override void OnAbort() => _chase++;
 
     private void Arrived(NpcBase npc)
     {

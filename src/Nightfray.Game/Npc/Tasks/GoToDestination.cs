@@ -2,7 +2,11 @@ using Nightfray.Engine.Trees;
 
 namespace Nightfray.Game.Npc.Tasks;
 
-/// <summary>Walks the characters to their dynamic target; the first to arrive ends the task.</summary>
+/// <summary>
+/// Walks the characters to their dynamic target; the first to arrive ends the task. A walk the tree has left (a
+/// time limit ran out, or the tree moved on) may still reach its point later: that arrival no longer stops the
+/// character, whose next task has him doing something else by then.
+/// </summary>
 public sealed class GoToDestination : ConditionalTask
 {
     public string NpcCacheVar = NpcTasks.SelfVar;
@@ -16,18 +20,29 @@ public sealed class GoToDestination : ConditionalTask
     private bool _actIsCompleted;
     private SharedNpcBaseAi? _sharedAiComp;
 
+    // Counts the walks started and left, so that an arrival can tell whether its walk is still the task's.
+    private int _walk;
+
     protected override void OnAwake() => _sharedAiComp = NpcTasks.Bind(this, NpcCacheVar);
 
     protected override void OnStart()
     {
         _actIsCompleted = false;
+        var walk = ++_walk;
         foreach (var (host, npc) in NpcTasks.Live(_sharedAiComp?.Value))
         {
             var point = npc.GetCurrentTarget();
             npc.AddLog("ProcessNpc: " + (point.Exists() ? point.GameObject.InstanceId.ToString() : ""));
             npc.SetCurrSpeed(SpeedPredefined, 1.2f);
             npc.LaunchAnimation(AnimationWalk);
-            npc.GoToDynamicTarget(() => Arrived(host, npc), DynamicTarget);
+            npc.GoToDynamicTarget(
+                () =>
+                {
+                    if (walk == _walk)
+                        Arrived(host, npc);
+                },
+                DynamicTarget
+            );
         }
     }
 
@@ -35,6 +50,8 @@ public sealed class GoToDestination : ConditionalTask
     {
         return _actIsCompleted ? TaskResult.Success : TaskResult.Running;
     }
+
+    protected override void OnAbort() => _walk++;
 
     private void Arrived(NpcBaseAi host, NpcBase npc)
     {
