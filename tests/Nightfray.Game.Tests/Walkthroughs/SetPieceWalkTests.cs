@@ -1,5 +1,6 @@
 using System.Text;
 using static Nightfray.Game.Tests.Walkthroughs.WalkGame;
+using static Nightfray.Game.Tests.Walkthroughs.WalkLevels;
 
 namespace Nightfray.Game.Tests.Walkthroughs;
 
@@ -11,21 +12,6 @@ namespace Nightfray.Game.Tests.Walkthroughs;
 [Collection("Save")]
 public sealed class SetPieceWalkTests
 {
-    /// <summary>An edit that drops the level's own crowds (those that start at the party) and puts these lines in.</summary>
-    private static Func<string, string?> CrowdReplacedBy(string firstCrowd, params string[] spawners) =>
-        line =>
-        {
-            if (!line.Contains("StartBehaviour: StartBeh", StringComparison.Ordinal))
-                return line;
-            return line.TrimStart().StartsWith(firstCrowd + ":", StringComparison.Ordinal)
-                ? string.Join('\n', spawners.Select(s => "      " + s))
-                : null;
-        };
-
-    private static string Standing(string name, int x, int y, int spreadX, int spreadY, params string[] guests) =>
-        $"{name}: {{ position: [{x}, {y}, -10], components: {{ SpawnerNpc: {{ Pathes: [{string.Join(", ", guests.Select(g => "Guests/" + g))}], "
-        + $"NpcAiType: Normal, SpawnArea: [{spreadX}, {spreadY}], StartBehaviour: StaticIdleBeh, DefaultBehaviour: StaticIdleBeh }} }} }}";
-
     private static string Shots(int count, int every)
     {
         var script = new StringBuilder("wait 120\n");
@@ -86,23 +72,7 @@ public sealed class SetPieceWalkTests
             "Levels/LevelYacht.yaml",
             CrowdReplacedBy(
                 "SunDeck",
-                Standing(
-                    "Crowd",
-                    532,
-                    140,
-                    8,
-                    3,
-                    "GuestMan01",
-                    "ChikGuest01",
-                    "GuestMan02",
-                    "ChikGuest02",
-                    "GuestMan03",
-                    "ChikGuest03",
-                    "GuestMan04",
-                    "ChikGuest04",
-                    "GuestMan05",
-                    "ChikGuest05"
-                ),
+                YachtSunDeckTen(),
                 Standing("Swimmers", 56, 180, 6, 20, "GuestMan06", "ChikGuest06", "GuestMan07")
             )
         );

@@ -82,4 +82,41 @@ public static class WalkLevels
     private static string Spawner(Guest g) =>
         $"      {g.Name}: {{ position: [{g.X}, {g.Y}, -10], components: {{ SpawnerNpc: {{ Pathes: [Guests/{g.Template}], "
         + "NpcAiType: Normal, SpawnArea: [0, 0], StartBehaviour: StaticIdleBeh, DefaultBehaviour: DefaultForAllBeh } } }";
+
+    /// <summary>An edit of any level's file that drops its own crowds (those that start at the party) and puts these
+    /// spawner lines where the first of them, <paramref name="firstCrowd"/>, stood.</summary>
+    public static Func<string, string?> CrowdReplacedBy(string firstCrowd, params string[] spawners) =>
+        line =>
+        {
+            if (!line.Contains("StartBehaviour: StartBeh", StringComparison.Ordinal))
+                return line;
+            return line.TrimStart().StartsWith(firstCrowd + ":", StringComparison.Ordinal)
+                ? string.Join('\n', spawners.Select(s => "      " + s))
+                : null;
+        };
+
+    /// <summary>A spawner line of guests who stand still where they come out, spread over a small area.</summary>
+    public static string Standing(string name, int x, int y, int spreadX, int spreadY, params string[] guests) =>
+        $"{name}: {{ position: [{x}, {y}, -10], components: {{ SpawnerNpc: {{ Pathes: [{string.Join(", ", guests.Select(g => "Guests/" + g))}], "
+        + $"NpcAiType: Normal, SpawnArea: [{spreadX}, {spreadY}], StartBehaviour: StaticIdleBeh, DefaultBehaviour: StaticIdleBeh }} }} }}";
+
+    /// <summary>Ten guests standing at the killer's elbow on the yacht's sun deck, enough for the tenth kill.</summary>
+    public static string YachtSunDeckTen() =>
+        Standing(
+            "Crowd",
+            532,
+            140,
+            8,
+            3,
+            "GuestMan01",
+            "ChikGuest01",
+            "GuestMan02",
+            "ChikGuest02",
+            "GuestMan03",
+            "ChikGuest03",
+            "GuestMan04",
+            "ChikGuest04",
+            "GuestMan05",
+            "ChikGuest05"
+        );
 }

@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using static Nightfray.Game.Tests.Walkthroughs.WalkGame;
+using static Nightfray.Game.Tests.Walkthroughs.WalkLevels;
 
 namespace Nightfray.Game.Tests.Walkthroughs;
 
@@ -16,47 +17,13 @@ public sealed class YachtWalkTests
     private static readonly (int X, int Y, int W, int H) Smoke = (240, 80, 80, 110);
     private static readonly (int X, int Y, int W, int H) BigSmoke = (760, 130, 90, 110);
 
-    private static Func<string, string?> CrowdReplacedBy(string firstCrowd, params string[] spawners) =>
-        line =>
-        {
-            if (!line.Contains("StartBehaviour: StartBeh", StringComparison.Ordinal))
-                return line;
-            return line.TrimStart().StartsWith(firstCrowd + ":", StringComparison.Ordinal)
-                ? string.Join('\n', spawners.Select(s => "      " + s))
-                : null;
-        };
-
-    private static string Standing(string name, int x, int y, int spreadX, int spreadY, params string[] guests) =>
-        $"{name}: {{ position: [{x}, {y}, -10], components: {{ SpawnerNpc: {{ Pathes: [{string.Join(", ", guests.Select(g => "Guests/" + g))}], "
-        + $"NpcAiType: Normal, SpawnArea: [{spreadX}, {spreadY}], StartBehaviour: StaticIdleBeh, DefaultBehaviour: StaticIdleBeh }} }} }}";
-
     [Fact]
     public void The_sinking_puts_out_the_lights_smokes_floods_twice_brings_the_police_and_the_night_is_still_won()
     {
         using var game = new WalkGame();
         game.OverlayFile(
             "Levels/LevelYacht.yaml",
-            CrowdReplacedBy(
-                "SunDeck",
-                Standing(
-                    "Crowd",
-                    532,
-                    140,
-                    8,
-                    3,
-                    "GuestMan01",
-                    "ChikGuest01",
-                    "GuestMan02",
-                    "ChikGuest02",
-                    "GuestMan03",
-                    "ChikGuest03",
-                    "GuestMan04",
-                    "ChikGuest04",
-                    "GuestMan05",
-                    "ChikGuest05"
-                ),
-                Standing("Late", 580, 250, 4, 2, "GuestMan06", "ChikGuest06")
-            )
+            CrowdReplacedBy("SunDeck", YachtSunDeckTen(), Standing("Late", 580, 250, 4, 2, "GuestMan06", "ChikGuest06"))
         );
         // The lights' show before the first stab, ten stabs, then a state and a shot each second for forty seconds
         // through both stages; then over to the late pair and two stabs.
