@@ -51,6 +51,12 @@ public static class WalkScript
 
         """;
 
+    /// <summary>From the board as the game opens on it: the title's options and their live-chat window.</summary>
+    public const string OpenChatWindow = TitleOptions + "click 320 112\nwait 40\n";
+
+    /// <summary>In the live-chat window: Save; then back to the board and into the highlighted pin's level.</summary>
+    public const string SaveChatAndEnterLevel = "click 384 41\nwait 20\n" + OptionsToBoard + PlayHighlighted;
+
     /// <summary>From the board as the game opens on it, into the highlighted pin's level.</summary>
     public const string EnterLevel = "wait 90\n" + PlayHighlighted;
 

@@ -14,12 +14,6 @@ public sealed class ChatWalkTests
 {
     private const string Token = "oauth:Walk5ecretTok";
 
-    // From the board: back to the title, Options, the live-chat window.
-    private const string OpenChatWindow = TitleOptions + "click 320 112\nwait 40\n";
-
-    // The live-chat window's Save; then back to the board and into level 1.
-    private const string SaveAndEnterLevel = "click 384 41\nwait 20\n" + OptionsToBoard + PlayHighlighted;
-
     // From the board into level 1 by way of the live-chat window, where live chat and announcements are turned on
     // and the token and the user name typed into their fields.
     private const string SetUpAndEnterLevel =
@@ -40,7 +34,7 @@ public sealed class ChatWalkTests
             shot {"{dir}"}/window.png
 
             """
-        + SaveAndEnterLevel;
+        + SaveChatAndEnterLevel;
 
     [NeedsNgircdFact]
     public void Viewers_vote_on_a_real_server_the_winner_is_announced_a_drop_shows_and_voting_resumes()
@@ -179,7 +173,7 @@ public sealed class ChatWalkTests
         var states = game.Play(
             OpenChatWindow
                 + "click 92 282\nwait 3\n"
-                + SaveAndEnterLevel
+                + SaveChatAndEnterLevel
                 + """
                 state
                 shot {dir}/offline.png

@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using Nightfray.Game.Level;
+using static Nightfray.Game.Tests.Walks.WalkScript;
 using static Nightfray.Game.Tests.Walkthroughs.WalkGame;
 
 namespace Nightfray.Game.Tests.Walkthroughs;
@@ -15,42 +16,17 @@ public sealed class PhoneCallWalkTests
 {
     // From the board: the title's options, the live-chat window, offline rounds on, and back into level 1; then up
     // the front walk into the hall, across to the telephone, and a call.
-    private const string OfflineRoundsAndCall = """
-        wait 90
-        press Escape
-        wait 60
-        press Down
-        wait 3
-        press Down
-        wait 3
-        press Return
-        wait 40
-        click 320 112
-        wait 40
-        click 92 282
-        wait 3
-        click 384 41
-        wait 20
-        press Escape
-        wait 40
-        press Up
-        wait 3
-        press Up
-        wait 3
-        press Return
-        wait 60
-        press Return
-        wait 30
-        press Return
-        wait 30
-        press Return
-        wait 300
-        hold Up 100
-        hold Right 88
-        state
-        press Space
+    private const string OfflineRoundsAndCall =
+        OpenChatWindow
+        + "click 92 282\nwait 3\n"
+        + SaveChatAndEnterLevel
+        + """
+            hold Up 100
+            hold Right 88
+            state
+            press Space
 
-        """;
+            """;
 
     [Fact]
     public void The_telephone_brings_the_limousine_which_unloads_leaves_and_comes_back_when_called_again()
