@@ -536,7 +536,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         {
             // With eyes on him he waits beside the victim: the crowd drifts, and the moment comes. Not for ever.
             if (
-                Witnesses(world, target.Position, target.Npc) <= YachtBonusTactics.WitnessesBorne
+                Witnesses(world, target.Position, target.Npc) <= LevelTactics.WitnessesBorne
                 && !NearVisibleBody(world, target.Position)
                 && !Mobbed(world, here, target.Npc)
             )
@@ -598,7 +598,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         )
             return float.MaxValue;
         var eyes = Witnesses(world, p.Position, p.Npc);
-        if (eyes > 1 + YachtBonusTactics.WitnessesBorne)
+        if (eyes > 1 + LevelTactics.WitnessesBorne)
             return float.MaxValue;
         // The walking distances from where he stands, made afresh every half second.
         if (_distances is null || _frame - _distancesAt > 30)

@@ -61,6 +61,17 @@ public static class LevelTactics
 
     /// <summary>Traps opened from so close that they take the man who opens them: no player sets them off.</summary>
     public static bool Shunned(Kind kind) => kind == Kind.Hatchway;
+
+    /// <summary>
+    /// How many onlookers he accepts at a kill: none on an ordinary night. The marina yacht sails in three minutes
+    /// with whoever is still aboard, and the night is lost when it does; there is no time to wait for a guest to drift
+    /// off alone, so the careful player strikes where one or two others may see, and leaves the telephone's room to
+    /// the camp that silences whoever runs to it.
+    /// </summary>
+    public static int WitnessesBorne =>
+        LevelManager.Level == LevelManager.Levels.DevLvl06YachtBonus && LevelTimerController.Instance is not null
+            ? 2
+            : 0;
 }
 
 public sealed partial class CarefulBot
