@@ -155,27 +155,33 @@ public sealed class BorderSignController
     /// </summary>
     public static Vector2 ClearOfHud(Vector2 scene, ArrowType direction)
     {
-        var p = TouchCamerasValue.CorrectGuiPosition(scene);
+        var start = TouchCamerasValue.CorrectGuiPosition(scene);
+        var p = start;
         var alongX = direction is ArrowType.Top or ArrowType.Bottom;
         var virtualType = TouchController.ControllType == TouchController.TouchControllerType.Virtual;
         // Twice round, for a slide off one part that lands on its neighbour along the same edge.
         for (var pass = 0; pass < 2; pass++)
-            foreach (var r in virtualType ? HudCorners.Concat(VirtualPads) : HudCorners)
-            {
-                var reach = new Rect(
-                    r.X - ArrowReach,
-                    r.Y - ArrowReach,
-                    r.Width + 2 * ArrowReach,
-                    r.Height + 2 * ArrowReach
-                );
-                if (!reach.Contains(p))
-                    continue;
-                if (alongX)
-                    p.X = r.Center.X < TouchCamerasValue.GameNative.X / 2 ? reach.XMax : reach.X;
-                else
-                    p.Y = r.Center.Y < TouchCamerasValue.GameNative.Y / 2 ? reach.YMax : reach.Y;
-            }
-        return p == TouchCamerasValue.CorrectGuiPosition(scene) ? scene : TouchCamerasValue.CorrectPosition(p);
+        {
+            foreach (var r in HudCorners)
+                p = SlideOff(p, r, alongX);
+            if (virtualType)
+                foreach (var r in VirtualPads)
+                    p = SlideOff(p, r, alongX);
+        }
+        return p == start ? scene : TouchCamerasValue.CorrectPosition(p);
+    }
+
+    // The point moved along its edge past the part's reach, towards the middle of the screen, when it lies within it.
+    private static Vector2 SlideOff(Vector2 p, Rect r, bool alongX)
+    {
+        var reach = new Rect(r.X - ArrowReach, r.Y - ArrowReach, r.Width + 2 * ArrowReach, r.Height + 2 * ArrowReach);
+        if (!reach.Contains(p))
+            return p;
+        if (alongX)
+            p.X = r.Center.X < TouchCamerasValue.GameNative.X / 2 ? reach.XMax : reach.X;
+        else
+            p.Y = r.Center.Y < TouchCamerasValue.GameNative.Y / 2 ? reach.YMax : reach.Y;
+        return p;
     }
 
     public static void HideCopArrow() => GOManager.SetActive(Instance._arrowCop, false);
