@@ -222,18 +222,15 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         Person? hopeless = null;
         var lost = false;
         var here = world.KillerPosition;
+        // Police who come for any call hear from whoever saw him and go for him: while one lives, every call counts.
+        var named = world.People.Any(p => p.SawKiller && !p.Dead);
         foreach (var p in world.People)
         {
             // One who only found a body brings the police to look round; one who names the killer sets them on him.
-            if (!p.Calling || !p.Victim || (!p.SawKiller && !camping))
+            if (!p.Calling || !p.Victim || (!p.SawKiller && !camping && !named))
                 continue;
-            // In a crowd the blow that cuts him off is seen, and the bystanders knock the killer down before he gets
-            // away: one who names him gets through then, and the head start on the police is worth more.
-            if (p.SawKiller && Mobbed(world, p.Position, p.Npc))
-            {
-                lost |= p.SawKiller && p.Talking;
-                continue;
-            }
+            // One who names him is followed into a crowd too: the silencing waits there for him to step clear and
+            // strikes regardless only when his call is about to go through, since a chase costs more than a mob.
             float left;
             if (p.Talking)
             {
