@@ -977,10 +977,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         {
             _threatField = Navigator.DistancesFrom(threat);
             // Only places he gets to by a way that never runs toward the police, with a margin for their speed.
-            // Before the policeman is out of his car the street is the threat, and he needs a few seconds to get out;
-            // before the car is even in the street, longer.
-            var rival = cops.Count > 0 ? _threatField : HeadStart(_threatField, world.PoliceCar);
-            var mine = Navigator.DistancesAhead(here, rival, 0.8f);
+            var mine = Navigator.DistancesAhead(here, _threatField, 0.8f);
             if (float.IsPositiveInfinity(Navigator.DistanceIn(mine, _spot)) && !float.IsNaN(_spot.X))
                 _spot = new Vector2(float.NaN);
             var best = here;
@@ -990,7 +987,6 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             if (!candidates.Any(c => !float.IsNaN(c.X) && !float.IsPositiveInfinity(Navigator.DistanceIn(mine, c))))
                 mine = Navigator.DistancesFrom(here);
             _escapeField = mine;
-            var scored = new List<(Vector2, float)>();
             foreach (var candidate in candidates)
             {
                 if (float.IsNaN(candidate.X))
@@ -1000,11 +996,9 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
                 if (float.IsPositiveInfinity(theirs) || float.IsPositiveInfinity(my))
                     continue;
                 var score = theirs - 1.5f * MathF.Max(0, my - theirs * 0.5f);
-                scored.Add((candidate, score));
                 if (score > bestScore)
                     (best, bestScore) = (candidate, score);
             }
-            best = WithWayOn(threat, _threatField, scored);
             (_spot, _spotAge) = (best, 0);
         }
         // Sprint only while the policeman is close: the breath is short and comes back slowly on the move.
