@@ -118,7 +118,10 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         var camping = Camping(world);
         // Named, but no police car comes and no policeman stands anywhere: after a while he stops running.
         _unansweredHunt = world.Hunted && !_policeAbout ? _unansweredHunt + 1 : 0;
-        if ((world.Hunted && _unansweredHunt < UnansweredHuntFrames) || _lostCall)
+        // Police who come while someone who saw him still lives hear from that witness and go for him: he runs
+        // before they are out of the car.
+        var toldOn = _policeAbout && world.People.Any(p => p.SawKiller && !p.Dead);
+        if ((world.Hunted && _unansweredHunt < UnansweredHuntFrames) || _lostCall || toldOn)
         {
             // Named to the police: nothing matters but being far away when they come for him.
             if (_mode != Mode.Escape)
