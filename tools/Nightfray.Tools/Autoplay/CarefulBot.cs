@@ -435,7 +435,8 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         }
         if (Distance(here, camp) > 6)
             WalkTo(world, camp, intent);
-        else
+        // A dance draws a ring of guests round him, and one who saw him sets them on him: none while such a one lives.
+        else if (!world.People.Any(p => p.SawKiller && !p.Dead))
             intent.Dance = true;
     }
 
