@@ -53,8 +53,9 @@ public sealed partial class CarefulBot
         if (float.IsPositiveInfinity(Navigator.DistanceIn(mine, _spot)) && !float.IsNaN(_spot.X))
             _spot = new Vector2(float.NaN);
         _meetings.Clear();
-        foreach (var meeting in Navigator.Meetings(threat, MeetingBack, MeetingApart))
-            _meetings.Add(meeting);
+        if (LevelTactics.RunsRound)
+            foreach (var meeting in Navigator.Meetings(threat, MeetingBack, MeetingApart))
+                _meetings.Add(meeting);
         var candidates = Navigator.Samples(Random, 80).Append(_spot).Concat(_meetings).ToList();
         // Cornered, with no way that keeps ahead: any way at all.
         if (!candidates.Any(c => !float.IsNaN(c.X) && !float.IsPositiveInfinity(Navigator.DistanceIn(mine, c))))

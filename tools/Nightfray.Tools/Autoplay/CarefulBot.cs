@@ -977,7 +977,8 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         {
             _threatField = Navigator.DistancesFrom(threat);
             var best =
-                (cops.Count > 0 ? LongestRun(here, _threatField) : null) ?? FlightSpot(here, threat, _threatField);
+                (cops.Count > 0 && LevelTactics.RunsRound ? LongestRun(here, _threatField) : null)
+                ?? FlightSpot(here, threat, _threatField);
             (_spot, _spotAge) = (best, 0);
         }
         // Sprint only while the policeman is close: the breath is short and comes back slowly on the move.
