@@ -976,9 +976,29 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         if (_spotAge++ > 30 || _threatField is null || Distance(here, _spot) < 10)
         {
             _threatField = Navigator.DistancesFrom(threat);
-            var best =
-                (cops.Count > 0 && LevelTactics.RunsRound ? LongestRun(here, _threatField) : null)
-                ?? FlightSpot(here, threat, _threatField);
+            // Only places he gets to by a way that never runs toward the police, with a margin for their speed.
+            var mine = Navigator.DistancesAhead(here, _threatField, 0.8f);
+            if (float.IsPositiveInfinity(Navigator.DistanceIn(mine, _spot)) && !float.IsNaN(_spot.X))
+                _spot = new Vector2(float.NaN);
+            var best = here;
+            var bestScore = float.MinValue;
+            var candidates = Navigator.Samples(Random, 80).Append(_spot).ToList();
+            // Cornered, with no way that keeps ahead: any way at all.
+            if (!candidates.Any(c => !float.IsNaN(c.X) && !float.IsPositiveInfinity(Navigator.DistanceIn(mine, c))))
+                mine = Navigator.DistancesFrom(here);
+            _escapeField = mine;
+            foreach (var candidate in candidates)
+            {
+                if (float.IsNaN(candidate.X))
+                    continue;
+                var theirs = Navigator.DistanceIn(_threatField, candidate);
+                var my = Navigator.DistanceIn(mine, candidate);
+                if (float.IsPositiveInfinity(theirs) || float.IsPositiveInfinity(my))
+                    continue;
+                var score = theirs - 1.5f * MathF.Max(0, my - theirs * 0.5f);
+                if (score > bestScore)
+                    (best, bestScore) = (candidate, score);
+            }
             (_spot, _spotAge) = (best, 0);
         }
         // Sprint only while the policeman is close: the breath is short and comes back slowly on the move.
@@ -1134,8 +1154,10 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         {
             _distances = Navigator.DistancesFrom(here);
             _distancesAt = _frame;
+            // A window the workman has boarded up is only a wall, and the room behind it may have no other way out.
             var windows = world
-                .Windows.SelectMany(w =>
+                .Windows.Where(w => !w.Object.IsLocked)
+                .SelectMany(w =>
                     ((ReadOnlySpan<Vector2>)[new(0, 14), new(0, -14)]).ToArray().Select(d => w.UsePoint + d)
                 )
                 .Where(Navigator.Walkable)

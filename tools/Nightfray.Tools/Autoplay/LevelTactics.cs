@@ -74,13 +74,6 @@ public static class LevelTactics
         LevelManager.Level == LevelManager.Levels.DevLvl06YachtBonus && LevelTimerController.Instance is not null
             ? 2
             : 0;
-
-    /// <summary>
-    /// Whether he outruns a policeman on foot by going round: the first night's house stands free on its lot, with
-    /// the street, the garden and the back of the lot all the way round it, and the pool in the garden to circle.
-    /// Elsewhere he runs for the place the policeman needs longest to reach.
-    /// </summary>
-    public static bool RunsRound => LevelManager.Level == LevelManager.Levels.Lvl01;
 }
 
 public sealed partial class CarefulBot

@@ -60,14 +60,15 @@ public sealed class Navigator
             KeepReachable(from);
     }
 
-    /// <summary>
-    /// The grid leaves room for the guests' narrower bodies, and knows nothing of the screen's edge that keeps the
-    /// killer in: a cell beside a tree trunk or out at the border is open to it, yet his own circle cannot stand on
-    /// its centre, and a route through it has him pushing against the trunk or the edge. Such cells are no step of
-    /// his routes.
-    /// </summary>
+    // Only a solid thing that his circle would press into bars a cell, not one it merely touches.
     private const float Touching = 0.5f;
 
+    /// <summary>
+    /// The grid keeps a cell open while nothing solid comes within its small clearance of the centre, and knows
+    /// nothing of the screen's edge that keeps the killer in: a cell beside a tree trunk or out at the border is
+    /// open to it, yet his own wider circle cannot stand on its centre, and a route through it has him pushing
+    /// against the trunk or the edge. Such cells are no step of his routes.
+    /// </summary>
     private void LeaveOutWhereTheKillerCannotStand()
     {
         if (NpcController.GetPlayer() is not { } killer || killer.GetNpcCompsData().CharController is not { } body)
@@ -83,7 +84,6 @@ public sealed class Navigator
             var outside =
                 body.Bounds is var (min, max)
                 && (at.X < min.X + r || at.Y < min.Y + r || at.X > max.X - r || at.Y > max.Y - r);
-            // Only a solid thing that his circle would press into counts, not one it merely touches.
             if (outside || Physics.CheckCircle(at, r - Touching, body.CollisionMask, includeTriggers: false))
                 _walkable[i] = false;
         }
@@ -231,101 +231,6 @@ public sealed class Navigator
             }
         }
         return field;
-    }
-
-    /// <summary>
-    /// The cells where two ways from a point meet after going round something large: neighbouring cells whose
-    /// shortest ways from the point stay well apart for <paramref name="back"/> units, at last
-    /// <paramref name="apart"/> from each other. Standing there a walker can run on either way, and whoever comes from the point must choose one;
-    /// at the end of a blind corridor or in the corner of a room all ways come in together, and no such cell lies.
-    /// </summary>
-    public List<Vector2> Meetings(Vector2 from, float back, float apart)
-    {
-        var result = new List<Vector2>();
-        if (Nearest(from) is not { } start)
-            return result;
-        var field = new float[_walkable.Length];
-        var parent = new int[_walkable.Length];
-        Array.Fill(field, float.PositiveInfinity);
-        Array.Fill(parent, -1);
-        var open = _open;
-        open.Clear();
-        field[start] = 0;
-        open.Enqueue(start, 0);
-        while (open.TryDequeue(out var current, out var known))
-        {
-            if (known > field[current])
-                continue;
-            var (cc, cr) = (current % _columns, current / _columns);
-            for (var dy = -1; dy <= 1; dy++)
-            for (var dx = -1; dx <= 1; dx++)
-            {
-                var (nc, nr) = (cc + dx, cr + dy);
-                if ((dx == 0 && dy == 0) || !Open(nc, nr))
-                    continue;
-                if (dx != 0 && dy != 0 && (!Open(cc + dx, cr) || !Open(cc, cr + dy)))
-                    continue;
-                var next = nr * _columns + nc;
-                var g = field[current] + (dx != 0 && dy != 0 ? 1.414f : 1f) * CellSize;
-                if (g >= field[next])
-                    continue;
-                (field[next], parent[next]) = (g, current);
-                open.Enqueue(next, g);
-            }
-        }
-        // Each cell's way a third, two thirds and the whole of the length back: ways that merge on the way back,
-        // as they do when both come in through one door and part round a bed, do not count as two.
-        var behind = new int[3, _walkable.Length];
-        for (var i = 0; i < _walkable.Length; i++)
-        {
-            var j = i;
-            for (var k = 0; k < 3; k++)
-            {
-                while (parent[j] >= 0 && field[i] - field[j] < back * (k + 1) / 3)
-                    j = parent[j];
-                behind[k, i] = j;
-            }
-        }
-        for (var i = 0; i < _walkable.Length; i++)
-        {
-            if (float.IsPositiveInfinity(field[i]) || field[i] < back)
-                continue;
-            var (c, r) = (i % _columns, i / _columns);
-            for (var n = 0; n < 4; n++)
-            {
-                var (nc, nr) = n switch
-                {
-                    0 => (c + 1, r),
-                    1 => (c, r + 1),
-                    2 => (c + 1, r + 1),
-                    _ => (c - 1, r + 1),
-                };
-                if (!Open(nc, nr))
-                    continue;
-                var j = nr * _columns + nc;
-                var parted = true;
-                for (var k = 0; k < 3 && parted; k++)
-                    parted =
-                        Vector2.Distance(Centre(behind[k, i]), Centre(behind[k, j]))
-                        >= MathF.Min(apart, 0.75f * back * (k + 1) / 3);
-                if (parted)
-                {
-                    result.Add(Centre(i));
-                    break;
-                }
-            }
-        }
-        return result;
-    }
-
-    /// <summary>The cell of a field that lies farthest along it, or null when the field reaches nothing.</summary>
-    public Vector2? Farthest(float[] field)
-    {
-        var best = -1;
-        for (var i = 0; i < field.Length; i++)
-            if (!float.IsPositiveInfinity(field[i]) && (best < 0 || field[i] > field[best]))
-                best = i;
-        return best < 0 ? null : Centre(best);
     }
 
     /// <summary>The walking distance to a point in a field made by <see cref="DistancesFrom"/>.</summary>
