@@ -46,6 +46,7 @@ public sealed class KillerBot(IBot inner, Navigator navigator) : IBot
     public string Doing =>
         _finishing ? "finishing a kicked guest"
         : _waiting ? "waiting for dawn by the wall"
+        : _framing ? "framing a guest for the police"
         : _hiding ? $"hiding from {_watchers} by the wall"
         : inner.Doing;
 
@@ -66,6 +67,46 @@ public sealed class KillerBot(IBot inner, Navigator navigator) : IBot
         }
         _waiting = KillerTraits.WaitsForDawn(world.Killer?.StatusData) && WaitByTheWall(world, intent);
         _hiding = !_waiting && type == PlayerTypeE.Ninja && HideFromSight(world, intent);
+        _framing = type == PlayerTypeE.Policeman && !_finishing && FrameAGuest(world, intent);
+    }
+
+    // The handcuffs name whoever stands this close to him; a little under the game's own reach.
+    private const float CuffReach = 9;
+
+    // How far he walks to a guest to frame him.
+    private const float FrameWalk = 160;
+
+    private bool _framing;
+
+    /// <summary>
+    /// While policemen stand in the house and arrest nobody, the policeman walks up to the nearest guest and puts
+    /// his handcuffs on him: the police take that guest away, and one fewer stays to be killed. Gives whether he
+    /// frames one now.
+    /// </summary>
+    private bool FrameAGuest(World world, Intent intent)
+    {
+        if (world.Hunted || world.KillerCarries || intent.Taps.Contains(Key.E) || intent.Sprint)
+            return false;
+        if (GameController.Instance.PoliceArrestNpc is not null || !world.People.Any(p => p.Police && !p.Dead))
+            return false;
+        if (world.Killer!.GetInventory()?.HaveAnyAvaibleItem() != true)
+            return false;
+        var here = world.KillerPosition;
+        var guest = world
+            .People.Where(p => p.Victim && !p.Dead && !p.Asleep && !World.WallBetween(here, p.Position))
+            .OrderBy(p => Vector2.Distance(p.Position, here))
+            .FirstOrDefault();
+        if (guest.Npc is null || Vector2.Distance(guest.Position, here) > FrameWalk)
+            return false;
+        intent.Clear();
+        if (Vector2.Distance(guest.Position, here) <= CuffReach)
+            intent.Taps.Add(Key.F);
+        else
+        {
+            intent.Walk = Vector2.Normalize(guest.Position - here);
+            intent.Toward = guest.Position;
+        }
+        return true;
     }
 
     private bool _waiting;
