@@ -198,6 +198,9 @@ public sealed class KillerBot(IBot inner, Navigator navigator) : IBot
         // A blow under way, a body in his arms, a hunt or any errand he runs for is worth more than hiding.
         if (intent.Taps.Contains(Key.E) || world.KillerCarries || world.Hunted || intent.Sprint)
             return false;
+        // The last guest alive is struck, not hidden from: hiding only gives him time to run to the telephone.
+        if (world.People.Count(p => p.Victim && !p.Dead) <= 1)
+            return false;
         _watchers = world.People.Count(p => Sees(p, world.Killer, here));
         if (_watchers == 0)
             return false;
