@@ -245,8 +245,9 @@ public sealed class TapControls(InputAccumulator input) : FingerControls(input)
             var nearer = killer + (at - killer) * 0.6f;
             at = Vector2.Distance(nearer, killer) > KillerTapMargin ? nearer : killer + (at - killer) * 1.4f;
         }
-        if (!Clear(at))
+        if (Beside(killer, at) is not { } clear)
             return;
+        at = clear;
         Press(Finger, at);
         _lastStart = at;
         // A second tap where the first began runs.
@@ -268,6 +269,27 @@ public sealed class TapControls(InputAccumulator input) : FingerControls(input)
             () => Input.Finger(Finger, start + way, down: false)
         );
         _tapped = null;
+    }
+
+    /// <summary>
+    /// The point to tap for a walk toward <paramref name="at"/>: that point, or where the floating button or the
+    /// screen's edge stands there, the nearest point a little off the same line, as a finger taps beside a button.
+    /// </summary>
+    private static Vector2? Beside(Vector2 killer, Vector2 at)
+    {
+        if (Clear(at))
+            return at;
+        var way = at - killer;
+        foreach (var degrees in (ReadOnlySpan<float>)[20, -20, 40, -40, 60, -60])
+        foreach (var stretch in (ReadOnlySpan<float>)[1, 0.7f, 1.4f])
+        {
+            var turn = degrees * MathF.PI / 180;
+            var (sin, cos) = MathF.SinCos(turn);
+            var p = killer + new Vector2(way.X * cos - way.Y * sin, way.X * sin + way.Y * cos) * stretch;
+            if (Vector2.Distance(p, killer) > KillerTapMargin && Clear(p))
+                return p;
+        }
+        return null;
     }
 
     // On the screen, and off the buttons that a finger would press instead.
