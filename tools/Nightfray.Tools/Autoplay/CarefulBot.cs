@@ -353,9 +353,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
 
     // A look round the bodies is over within a minute; police who stay longer are waited out no more, and he hunts
     // where they are not.
-    private const int PolicePatience = 60 * 60;
-
-    private bool PoliceStay => _policeFrames > PolicePatience;
+    private bool PoliceStay => _policeFrames > LevelTactics.PolicePatience;
 
     /// <summary>
     /// Holds the telephone's room: kills whoever is near it and could die without a mob forming round him, lets the

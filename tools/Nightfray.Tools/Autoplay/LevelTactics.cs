@@ -28,6 +28,8 @@ public static class LevelTactics
         Kind.Campfire,
         Kind.FireTent,
         Kind.SawTrap,
+        Kind.BortBreach,
+        Kind.ToxicBarrel,
     ];
 
     private static readonly Tactics Roof = new(
@@ -45,6 +47,11 @@ public static class LevelTactics
         [LevelManager.Levels.Lvl05Vegas] = new(new HashSet<Kind> { Kind.Panda }, Throws),
         // The log pile rolls over whoever stands below it.
         [LevelManager.Levels.Lvl04SawmillP] = new(new HashSet<Kind> { Kind.LogsTrap }, Throws),
+        // The yachts' gap in the rail and the manor's burning barrel take only the guest between him and them.
+        [LevelManager.Levels.DevLvl06Yacht] = new(new HashSet<Kind>(), Throws),
+        [LevelManager.Levels.DevLvl06YachtBonus] = new(new HashSet<Kind>(), Throws),
+        [LevelManager.Levels.DevLv09Halloween] = new(new HashSet<Kind>(), Throws),
+        [LevelManager.Levels.DevLv09HalloweenBonus] = new(new HashSet<Kind>(), Throws),
     };
 
     /// <summary>The tactics of the level being played; null where the bot plays as it does everywhere.</summary>
@@ -68,10 +75,16 @@ public static class LevelTactics
     /// off alone, so the careful player strikes where one or two others may see, and leaves the telephone's room to
     /// the camp that silences whoever runs to it.
     /// </summary>
-    public static int WitnessesBorne =>
-        LevelManager.Level == LevelManager.Levels.DevLvl06YachtBonus && LevelTimerController.Instance is not null
-            ? 2
-            : 0;
+    public static int WitnessesBorne => AgainstTheClock ? 2 : 0;
+
+    /// <summary>
+    /// Frames he waits out police who look round the bodies before he hunts where they are not: a minute on an
+    /// ordinary night; on the three-minute yacht a minute is a third of the night, so he only keeps clear of them.
+    /// </summary>
+    public static int PolicePatience => AgainstTheClock ? 5 * 60 : 60 * 60;
+
+    private static bool AgainstTheClock =>
+        LevelManager.Level == LevelManager.Levels.DevLvl06YachtBonus && LevelTimerController.Instance is not null;
 }
 
 public sealed partial class CarefulBot
