@@ -294,8 +294,13 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         {
             var mine = Navigator.Length(here, Navigator.Route(here, phone));
             var his = Navigator.Length(caller.Position, Navigator.Route(caller.Position, phone));
+            // At the telephone with another caller on his way too, he stays: both come to him, and going to meet
+            // one leaves the receiver to the other.
             if (mine < his)
-                goal = Distance(here, phone) > 12 ? phone : caller.Ahead(15);
+                goal =
+                    Distance(here, phone) > 12 ? phone
+                    : world.People.Any(p => p.Calling && p.Victim && !ReferenceEquals(p.Npc, caller.Npc)) ? here
+                    : caller.Ahead(15);
         }
         WalkTo(world, goal, intent);
     }

@@ -80,8 +80,12 @@ public static class LevelTactics
     /// <summary>
     /// Frames he waits out police who look round the bodies before he hunts where they are not: a minute on an
     /// ordinary night; on the three-minute yacht a minute is a third of the night, so he only keeps clear of them.
+    /// The manor at the wake is big enough that the police looking round one body leave the far rooms to him.
     /// </summary>
-    public static int PolicePatience => AgainstTheClock ? 5 * 60 : 60 * 60;
+    public static int PolicePatience =>
+        AgainstTheClock ? 5 * 60
+        : LevelManager.Level == LevelManager.Levels.DevLv09HalloweenBonus ? 20 * 60
+        : 60 * 60;
 
     private static bool AgainstTheClock =>
         LevelManager.Level == LevelManager.Levels.DevLvl06YachtBonus && LevelTimerController.Instance is not null;
