@@ -243,6 +243,9 @@ public sealed class World
                 (obj.ObjectAiType == UObjectBase.ObjectAiTypeE.Window ? _windows : _hidingPlaces).Add(place);
                 continue;
             }
+            // A bear trap laid open snaps on whoever steps in, him too, for as long as its jaws stand open.
+            if (obj.ObjectAiType == UObjectBase.ObjectAiTypeE.TrapActive && obj.IsUsed)
+                _hotZones.Add((Flat(obj.GetRaycastPosition()), obj.ActivationRadius + 4));
             var (levelUses, beside, keepClear) = LevelTactics.Use(obj.ObjectAiType);
             var trap =
                 StrikeTraps.Contains(obj.ObjectAiType) || KillingWeapons.Contains(obj.Weapon.WeaponType) || levelUses;
