@@ -617,12 +617,17 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         return score;
     }
 
+    // Frames with a body in his arms before he gives up on the hiding place: far longer than any carry takes.
+    private const int CarryPatience = 10 * 60;
+    private int _carryFrames;
+
     /// <summary>Picks the body up, carries it to the hiding place and puts it away.</summary>
     private void Carry(World world, Intent intent)
     {
         var here = world.KillerPosition;
         if (!world.KillerCarries)
         {
+            _carryFrames = 0;
             var body = world.People.FirstOrDefault(p => ReferenceEquals(p.Npc, _body));
             // Hidden, or never picked up in time: walk away from it.
             if (body.Npc is null || body.Hidden || _modeFrames > 90)
@@ -645,6 +650,14 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             return;
         }
         _modeFrames = Math.Min(_modeFrames, 60);
+        // A hiding place he cannot get at or that will not take the body: he lays it down rather than stand there.
+        if (++_carryFrames > CarryPatience)
+        {
+            intent.Taps.Add(Key.R);
+            _carryFrames = 0;
+            Switch(Mode.Leave);
+            return;
+        }
         if (hide.InRange && hide.Ready)
         {
             if (_modeFrames % 8 == 0)
