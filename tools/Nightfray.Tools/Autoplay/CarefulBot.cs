@@ -154,9 +154,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         if (world.InHazard(here))
         {
             // Out of the reach of a trap that has just gone off, and off the tracks, before anything else.
-            intent.Walk = world.AwayFromHazard(here);
-            intent.Sprint = true;
-            ForgetRoute();
+            StepOutOfHazard(world, intent);
             return;
         }
         if (_mode is not (Mode.Carry or Mode.Silence) && CarLane(world, here) is { } car)

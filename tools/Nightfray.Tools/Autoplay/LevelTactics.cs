@@ -167,4 +167,39 @@ public sealed partial class CarefulBot
             .OrderBy(p => Vector2.Distance(p!.Value, world.KillerPosition))
             .FirstOrDefault()
         ?? hide.UsePoint;
+
+    private Vector2 _hazardExit = new(float.NaN);
+    private int _hazardExitAt = int.MinValue;
+
+    /// <summary>
+    /// Gets out of a hazard's reach: straight away from it where the floor allows, and where a wall stands that way,
+    /// as in a small room round a gas cooker, by the shortest walk to floor outside its reach.
+    /// </summary>
+    private void StepOutOfHazard(World world, Intent intent)
+    {
+        var here = world.KillerPosition;
+        var away = world.AwayFromHazard(here);
+        intent.Sprint = true;
+        if (Navigator.Walkable(here + away * 12))
+        {
+            intent.Walk = away;
+            ForgetRoute();
+            return;
+        }
+        if (float.IsNaN(_hazardExit.X) || _frame - _hazardExitAt > 30 || world.InHazard(_hazardExit, 10))
+        {
+            var walks = Navigator.DistancesFrom(here);
+            _hazardExit = Navigator
+                .Samples(Random, 120)
+                .Where(p => !world.InHazard(p, 10))
+                .Select(p => (Point: p, Walk: Navigator.DistanceIn(walks, p)))
+                .Where(c => !float.IsPositiveInfinity(c.Walk))
+                .OrderBy(c => c.Walk)
+                .Select(c => c.Point)
+                .DefaultIfEmpty(here + away * 40)
+                .First();
+            _hazardExitAt = _frame;
+        }
+        WalkTo(world, _hazardExit, intent);
+    }
 }
