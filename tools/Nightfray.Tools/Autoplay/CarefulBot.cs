@@ -644,7 +644,8 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         _modeFrames = Math.Min(_modeFrames, 60);
         if (hide.InRange && hide.Ready)
         {
-            if (_modeFrames % 8 == 0)
+            // The mode's count stands still while he carries, so the taps keep the frame's own beat.
+            if (_frame % 8 == 0)
                 intent.Taps.Add(Key.Space);
             return;
         }

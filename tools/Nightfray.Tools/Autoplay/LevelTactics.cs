@@ -35,7 +35,7 @@ public static class LevelTactics
         Throws
     );
 
-    private static readonly Dictionary<LevelManager.Levels, Tactics> ByLevel = new()
+    private static readonly Dictionary<LevelManager.Levels, Tactics> ByLevel = new(AbroadTactics.ByLevel(Throws))
     {
         [LevelManager.Levels.Lvl02Roof] = Roof,
         [LevelManager.Levels.Lvl02Neon] = Roof,
