@@ -469,18 +469,34 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         WalkTo(world, _spot, intent);
     }
 
+    // Frames of the step aside from a victim straight above or below him: enough to leave him on one side.
+    private const int SideStepFrames = 4;
+    private int _sideStep;
+    private int _sideWay;
+
     // Closer than this the knife reaches behind him too; farther, only the side he faces.
     private const float BackReach = 10;
 
     /// <summary>
     /// Strikes at a victim in reach, turning to face him first when he stands behind: gives whether the blow fell.
     /// </summary>
-    private static bool StrikeAt(World world, Intent intent, Vector2 victim)
+    private bool StrikeAt(World world, Intent intent, Vector2 victim)
     {
         var here = world.KillerPosition;
         var facingLeft = world.Killer?.StatusData?.IsFlipped ?? false;
+        var far = Distance(here, victim) >= BackReach - 1;
+        // Straight above or below him, the victim is on neither side he may face: he steps off a little, away from
+        // the side he faces, and turns back.
+        if (far && _sideStep == 0 && MathF.Abs(victim.X - here.X) < 0.5f)
+            (_sideStep, _sideWay) = (SideStepFrames, facingLeft ? 1 : -1);
+        if (_sideStep > 0 && far)
+        {
+            _sideStep--;
+            intent.Walk = new Vector2(_sideWay, 0);
+            return false;
+        }
         var behind = facingLeft ? victim.X > here.X : victim.X < here.X;
-        if (behind && Distance(here, victim) >= BackReach - 1)
+        if (behind && far)
         {
             intent.Walk = new Vector2(victim.X > here.X ? 1 : -1, 0);
             return false;
