@@ -110,13 +110,33 @@ public sealed partial class CarefulBot
             WalkTo(world, guest + step, intent);
             return false;
         }
-        if (!trap.InRange || Distance(here, trap.UsePoint) > 8)
+        var stand = BesideStand(trap);
+        if (!trap.InRange || Distance(here, stand) > 8)
         {
-            WalkTo(world, trap.UsePoint, intent, p => Danger(world, p));
+            WalkTo(world, stand, intent, p => Danger(world, p));
             return false;
         }
         intent.Dance = true;
         return false;
+    }
+
+    /// <summary>
+    /// Where he stands to work a trap that takes the guest beside him: at its use point, or where that lies in the
+    /// wall it is set in, on the nearest floor on the side where it strikes, among the guests, rather than on
+    /// whatever ground lies behind the wall.
+    /// </summary>
+    private Vector2 BesideStand(Trap trap)
+    {
+        if (Navigator.Walkable(trap.UsePoint))
+            return trap.UsePoint;
+        var toward = trap.StrikeCentre - trap.UsePoint;
+        if (toward.LengthSquared() < 0.01f)
+            return trap.UsePoint;
+        toward = Vector2.Normalize(toward);
+        for (var step = 2f; step <= trap.Reach; step += 2)
+            if (Navigator.Walkable(trap.UsePoint + toward * step))
+                return trap.UsePoint + toward * step;
+        return trap.UsePoint;
     }
 
     // Those drawn by his dance stop about this far off to watch.
