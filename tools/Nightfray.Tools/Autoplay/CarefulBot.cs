@@ -151,6 +151,8 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             (_body, _bodyAt) = (found.Npc, found.Position);
             Switch(Mode.Leave);
         }
+        if (LeaveFlood(world, intent))
+            return;
         if (world.InHazard(here))
         {
             // Out of the reach of a trap that has just gone off, and off the tracks, before anything else.
@@ -382,6 +384,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             if (
                 !p.Victim
                 || Navigator.InLane(p.Position)
+                || world.Flooded(p.Position, 6)
                 || (_passed.TryGetValue(p.Npc, out var until) && until > _frame)
             )
                 continue;
@@ -611,6 +614,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             || world.People.Any(c => c.Police && Distance(c.Position, p.Position) < PoliceFear * 1.3f)
             || NearVisibleBody(world, p.Position)
             || Navigator.InLane(p.Position)
+            || world.Flooded(p.Position, 6)
         )
             return float.MaxValue;
         var eyes = Witnesses(world, p.Position, p.Npc);

@@ -1,4 +1,9 @@
+using System.Numerics;
+using Nightfray.Engine;
+using Nightfray.Engine.Sprites;
+using Nightfray.Game.Core;
 using Nightfray.Game.Level;
+using Nightfray.Game.Objects;
 using Kind = Nightfray.Game.Objects.UObjectBase.ObjectAiTypeE;
 
 namespace Nightfray.Tools.Autoplay;
@@ -12,11 +17,73 @@ public static class AbroadTactics
     // fire barrels and the roof's breach do: he works it with a guest at his elbow.
     private static readonly HashSet<Kind> YachtThrows = [Kind.BortBreach];
 
+    // The decks that go under once the yacht starts to sink: the swim platform at once, the aft deck and the
+    // starboard walkway soon after. Whoever stands there then drowns, the killer too.
+    private static readonly AreaManager.Areas[] SinkingDecks =
+    [
+        AreaManager.Areas.Yacht_Tailgate,
+        AreaManager.Areas.Yacht_Stern,
+        AreaManager.Areas.Yacht_RightBort,
+    ];
+
     /// <summary>The tactics of each of these levels, for the table of level tactics.</summary>
     public static IEnumerable<KeyValuePair<LevelManager.Levels, LevelTactics.Tactics>> ByLevel(
         IReadOnlySet<Kind> throws
     )
     {
         yield return new(LevelManager.Levels.DevLvl06Yacht, new(new HashSet<Kind>(), YachtThrows));
+    }
+
+    /// <summary>
+    /// Fills in the floor that is going under: once the stern is seen low in the water, every deck that the sinking
+    /// floods, since the second stage follows the first within seconds and gives no time to get off a wide deck.
+    /// </summary>
+    public static void ReadFlood(List<Rect> flooded)
+    {
+        flooded.Clear();
+        if (SinkingController.Instance?.GameObject is not { } ship)
+            return;
+        var sinking = false;
+        foreach (var stage in (ReadOnlySpan<string>)["Stage1", "Stage2"])
+            sinking |= GOManager.GetChildByName(ship, stage) is { ActiveInHierarchy: true };
+        if (!sinking)
+            return;
+        foreach (var area in SinkingDecks)
+            if (AreaManager.areaZones.TryGetValue(area, out var zones))
+                foreach (var zone in zones)
+                    if (zone.GetComponent<SpriteRenderer>()?.WorldBounds is { } bounds)
+                        flooded.Add(bounds);
+    }
+}
+
+public sealed partial class CarefulBot
+{
+    private Vector2? _dryFloor;
+
+    /// <summary>
+    /// On a deck that is going under: walks by the shortest way to the nearest floor that stays dry, before
+    /// anything else. Gives false where he stands dry.
+    /// </summary>
+    private bool LeaveFlood(World world, Intent intent)
+    {
+        var here = world.KillerPosition;
+        if (!world.Flooded(here, 4))
+        {
+            _dryFloor = null;
+            return false;
+        }
+        if (_dryFloor is not { } dry || world.Flooded(dry, 8))
+        {
+            var field = Navigator.DistancesFrom(here);
+            dry = Navigator
+                .Samples(Random, 120)
+                .Where(p => !world.Flooded(p, 12))
+                .OrderBy(p => Navigator.DistanceIn(field, p))
+                .FirstOrDefault(here);
+            _dryFloor = dry;
+        }
+        intent.Sprint = true;
+        WalkTo(world, dry, intent);
+        return true;
     }
 }
