@@ -120,6 +120,9 @@ public sealed class World
     // The floor that water covers now or is about to, such as a sinking ship's decks.
     private readonly List<Rect> _flooded = [];
 
+    /// <summary>How many stretches of floor are flooded or about to be.</summary>
+    public int FloodedCount => _flooded.Count;
+
     /// <summary>Whether a point lies on floor that is flooded or about to be, within a margin.</summary>
     public bool Flooded(Vector2 point, float margin = 0)
     {
@@ -148,9 +151,15 @@ public sealed class World
         return false;
     }
 
-    /// <summary>The way out of the hazard he stands in: away from the trap, or off the track.</summary>
+    /// <summary>The way out of the hazard he stands in: off the flooding deck, away from the trap, or off the track.</summary>
     public Vector2 AwayFromHazard(Vector2 point)
     {
+        foreach (var r in _flooded)
+        {
+            var edge = Vector2.Clamp(point, r.Min, r.Max);
+            if (Vector2.Distance(edge, point) < 6)
+                return point == edge ? Vector2.Normalize(point - r.Center) : Vector2.Normalize(point - edge);
+        }
         foreach (var (centre, reach) in _hotZones)
             if (Vector2.Distance(centre, point) < reach + 6)
                 return point == centre ? Vector2.UnitY : Vector2.Normalize(point - centre);

@@ -59,6 +59,7 @@ public static class AbroadTactics
 public sealed partial class CarefulBot
 {
     private Vector2? _dryFloor;
+    private int _floodClosed;
 
     /// <summary>
     /// On a deck that is going under: walks by the shortest way to the nearest floor that stays dry, before
@@ -67,6 +68,12 @@ public sealed partial class CarefulBot
     private bool LeaveFlood(World world, Intent intent)
     {
         var here = world.KillerPosition;
+        if (world.FloodedCount != _floodClosed)
+        {
+            // The water does not go down again: no route crosses those decks from now on.
+            Navigator.Close(p => world.Flooded(p, 4));
+            _floodClosed = world.FloodedCount;
+        }
         if (!world.Flooded(here, 4))
         {
             _dryFloor = null;
