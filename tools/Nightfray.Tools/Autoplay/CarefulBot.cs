@@ -1079,8 +1079,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             {
                 // The floor just beside the window: only from there is it in reach, and a window set in a thick
                 // wall has no such floor on its far side.
-                var approach = w.UsePoint + side * 14;
-                if (!Navigator.Walkable(approach))
+                if (WindowSide(w, side) is not { } approach)
                     continue;
                 var mine = Navigator.DistanceIn(_windowMine!, approach);
                 var theirs = Navigator.DistanceIn(_windowThreat!, approach) + start;
@@ -1089,6 +1088,19 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             }
         }
         return best;
+    }
+
+    // The nearest and farthest floor beside a window from which its frame is still in reach.
+    private const float WindowNear = 14;
+    private const float WindowFar = 22;
+
+    /// <summary>The first floor on one side of a window from which it is in reach, or null: the wall may be thick.</summary>
+    private Vector2? WindowSide(Place window, Vector2 side)
+    {
+        for (var d = WindowNear; d <= WindowFar; d += 2)
+            if (Navigator.Walkable(window.UsePoint + side * d))
+                return window.UsePoint + side * d;
+        return null;
     }
 
     private static bool WallBetween(Vector2 a, Vector2 b) => World.WallBetween(a, b);
@@ -1176,10 +1188,8 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             _distances = Navigator.DistancesFrom(here);
             _distancesAt = _frame;
             var windows = world
-                .Windows.SelectMany(w =>
-                    ((ReadOnlySpan<Vector2>)[new(0, 14), new(0, -14)]).ToArray().Select(d => w.UsePoint + d)
-                )
-                .Where(Navigator.Walkable)
+                .Windows.SelectMany(w => new[] { WindowSide(w, Vector2.UnitY), WindowSide(w, -Vector2.UnitY) })
+                .OfType<Vector2>()
                 .ToList();
             var best = here;
             var bestScore = float.MinValue;
