@@ -145,7 +145,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         if (camping && _mode is Mode.Leave or Mode.Flee or Mode.Lure)
             Switch(Mode.Hunt);
         // With one guest left alive nobody remains to find a body and tell of it: he only has to be caught.
-        var lastOneLeft = world.People.Count(p => !p.Dead && !p.Police) <= 1;
+        var lastOneLeft = world.People.Count(p => !p.Dead && !p.Police) <= 1 || LevelTactics.BodiesBorne;
         if (!camping && !lastOneLeft && _mode is Mode.Hunt or Mode.Lure && VisibleBodyNear(world, here) is { } found)
         {
             (_body, _bodyAt) = (found.Npc, found.Position);
@@ -556,7 +556,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             // With eyes on him he waits beside the victim: the crowd drifts, and the moment comes. Not for ever.
             if (
                 Witnesses(world, target.Position, target.Npc) <= LevelTactics.WitnessesBorne
-                && !NearVisibleBody(world, target.Position)
+                && (LevelTactics.BodiesBorne || !NearVisibleBody(world, target.Position))
                 && !Mobbed(world, here, target.Npc)
             )
                 Kill(world, intent, target);
@@ -612,7 +612,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             p.Npc is null
             || !p.Victim
             || world.People.Any(c => c.Police && Distance(c.Position, p.Position) < PoliceFear * 1.3f)
-            || NearVisibleBody(world, p.Position)
+            || (!LevelTactics.BodiesBorne && NearVisibleBody(world, p.Position))
             || Navigator.InLane(p.Position)
             || world.Flooded(p.Position, 6)
         )

@@ -70,10 +70,13 @@ public static class LevelTactics
     /// off alone, so the careful player strikes where one or two others may see, and leaves the telephone's room to
     /// the camp that silences whoever runs to it.
     /// </summary>
+    /// <summary>Whether he kills beside a body lying in sight, as he does once only a few guests are left.</summary>
+    public static bool BodiesBorne => AbroadTactics.EndOfNight;
+
     public static int WitnessesBorne =>
         LevelManager.Level == LevelManager.Levels.DevLvl06YachtBonus && LevelTimerController.Instance is not null
             ? 2
-            : 0;
+            : AbroadTactics.WitnessesBorne;
 }
 
 public sealed partial class CarefulBot

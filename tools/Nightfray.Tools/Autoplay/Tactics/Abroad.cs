@@ -3,6 +3,7 @@ using Nightfray.Engine;
 using Nightfray.Engine.Sprites;
 using Nightfray.Game.Core;
 using Nightfray.Game.Level;
+using Nightfray.Game.Npc;
 using Nightfray.Game.Objects;
 using Kind = Nightfray.Game.Objects.UObjectBase.ObjectAiTypeE;
 
@@ -25,6 +26,30 @@ public static class AbroadTactics
         AreaManager.Areas.Yacht_Stern,
         AreaManager.Areas.Yacht_RightBort,
     ];
+
+    // The nights where the last few guests keep together in the far rooms and nobody ever drifts off alone.
+    private static readonly HashSet<LevelManager.Levels> Gatherings =
+    [
+        LevelManager.Levels.Lvl03Rancho,
+        LevelManager.Levels.Lvl05Vegas,
+        LevelManager.Levels.DevLvl06Yacht,
+    ];
+
+    // With this few left, the last of the party stand together: he strikes before the one or two beside them.
+    private const int FewLeft = 6;
+
+    /// <summary>
+    /// How many onlookers he accepts at a kill here: at the end of the night the few left keep together, and every
+    /// one who sees a kill is one more caller to cut down on his way to the telephone.
+    /// </summary>
+    public static int WitnessesBorne => EndOfNight ? FewLeft : 0;
+
+    /// <summary>
+    /// The last few guests keep together in the far rooms, by bodies that nobody finds any more: he kills beside
+    /// those bodies rather than wait for ever for a guest to stray from them.
+    /// </summary>
+    public static bool EndOfNight =>
+        Gatherings.Contains(LevelManager.Level) && NpcController.GetLiveKillableNpcCount() <= FewLeft;
 
     /// <summary>The tactics of each of these levels, for the table of level tactics.</summary>
     public static IEnumerable<KeyValuePair<LevelManager.Levels, LevelTactics.Tactics>> ByLevel(
