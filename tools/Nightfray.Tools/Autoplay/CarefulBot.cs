@@ -167,7 +167,16 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             // is across it.
             var away = here.Y >= car.Y ? 1 : -1;
             if (!Navigator.Walkable(new Vector2(here.X, car.Y + away * 32)))
+            {
+                // Against the wall at the street's edge, already clear of the bumper: crossing in front of the car
+                // is what kills.
+                if (MathF.Abs(here.Y - car.Y) >= BumperReach)
+                {
+                    ForgetRoute();
+                    return;
+                }
                 away = -away;
+            }
             intent.Walk = new Vector2(0, away);
             intent.Sprint = true;
             ForgetRoute();
@@ -883,10 +892,13 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         return null;
     }
 
+    // How far either side of a car's line its bumper reaches a walker's feet.
+    private const float BumperReach = 24;
+
     // The heights of the lanes he has seen cars drive along: no place to wait in, since the next car comes unseen.
     private readonly List<float> _lanes = [];
 
-    private bool InLane(Vector2 at) => _lanes.Any(y => MathF.Abs(at.Y - y) < 30);
+    private bool InLane(Vector2 at) => _lanes.Any(y => MathF.Abs(at.Y - y) < 30) || AbroadTactics.OnStreet(at);
 
     /// <summary>A moving car whose lane he stands in, close enough to run him over.</summary>
     private Vector2? CarLane(World world, Vector2 here)

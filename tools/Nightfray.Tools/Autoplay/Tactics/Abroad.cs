@@ -51,6 +51,35 @@ public static class AbroadTactics
     public static bool EndOfNight =>
         Gatherings.Contains(LevelManager.Level) && NpcController.GetLiveKillableNpcCount() <= FewLeft;
 
+    // The nights whose cars drive along a street in front of the house, fast and with no warning.
+    private static readonly HashSet<LevelManager.Levels> Streets =
+    [
+        LevelManager.Levels.Lvl03Rancho,
+        LevelManager.Levels.Lvl05Vegas,
+    ];
+
+    // How far either side of a street's line a car's bumper reaches a walker's feet.
+    private const float StreetHalfWidth = 24;
+
+    /// <summary>
+    /// Whether a point lies on the street that the called cars drive along, which a player sees as a road before
+    /// the first car comes: no place to wait in.
+    /// </summary>
+    public static bool OnStreet(Vector2 at)
+    {
+        if (!Streets.Contains(LevelManager.Level) || NpcVehicleController.Instance is not { } cars)
+            return false;
+        foreach (var car in cars.Vehicles.Values)
+        foreach (var route in car.VehicleData.VehicleWaypointList)
+            if (
+                route is { StartPoint: { } start, ArrivalPoint: { } stop }
+                && MathF.Abs(start.Transform.Position.Y - stop.Transform.Position.Y) < 2
+                && MathF.Abs(at.Y - stop.Transform.Position.Y) < StreetHalfWidth
+            )
+                return true;
+        return false;
+    }
+
     /// <summary>The tactics of each of these levels, for the table of level tactics.</summary>
     public static IEnumerable<KeyValuePair<LevelManager.Levels, LevelTactics.Tactics>> ByLevel(
         IReadOnlySet<Kind> throws
