@@ -1199,8 +1199,10 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         {
             _distances = Navigator.DistancesFrom(here);
             _distancesAt = _frame;
+            // A window the workman has boarded up is only a wall, and the room behind it may have no other way out.
             var windows = world
-                .Windows.SelectMany(w => new[] { WindowSide(w, Vector2.UnitY), WindowSide(w, -Vector2.UnitY) })
+                .Windows.Where(w => !w.Object.IsLocked)
+                .SelectMany(w => new[] { WindowSide(w, Vector2.UnitY), WindowSide(w, -Vector2.UnitY) })
                 .OfType<Vector2>()
                 .ToList();
             var best = here;
