@@ -486,6 +486,11 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
     private int _sideStep;
     private int _sideWay;
 
+    // Blows struck since the last kill, and how many fall in vain before he steps aside.
+    private const int VainStrikes = 10;
+    private int _vainStrikes;
+    private int _killsAtStrike;
+
     // Closer than this the knife reaches behind him too; farther, only the side he faces.
     private const float BackReach = 10;
 
@@ -497,10 +502,12 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         var here = world.KillerPosition;
         var facingLeft = world.Killer?.StatusData?.IsFlipped ?? false;
         var far = Distance(here, victim) >= BackReach - 1;
-        // Straight above or below him, the victim is on neither side he may face: he steps off a little, away from
-        // the side he faces, and turns back.
-        if (far && _sideStep == 0 && MathF.Abs(victim.X - here.X) < 0.5f)
-            (_sideStep, _sideWay) = (SideStepFrames, facingLeft ? 1 : -1);
+        // Straight above or below him, the victim is on neither side he may face, and the blows fall in vain: he
+        // steps off a little, away from the side he faces, and turns back.
+        if (world.Kills != _killsAtStrike)
+            (_vainStrikes, _killsAtStrike) = (0, world.Kills);
+        if (far && _sideStep == 0 && _vainStrikes >= VainStrikes && MathF.Abs(victim.X - here.X) < 0.5f)
+            (_sideStep, _sideWay, _vainStrikes) = (SideStepFrames, facingLeft ? 1 : -1, 0);
         if (_sideStep > 0 && far)
         {
             _sideStep--;
@@ -513,6 +520,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             intent.Walk = new Vector2(victim.X > here.X ? 1 : -1, 0);
             return false;
         }
+        _vainStrikes++;
         Strike(intent);
         return true;
     }
