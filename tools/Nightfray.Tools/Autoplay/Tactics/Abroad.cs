@@ -5,7 +5,6 @@ using Nightfray.Game.Core;
 using Nightfray.Game.Level;
 using Nightfray.Game.Npc;
 using Nightfray.Game.Objects;
-using Kind = Nightfray.Game.Objects.UObjectBase.ObjectAiTypeE;
 
 namespace Nightfray.Tools.Autoplay;
 
@@ -14,10 +13,6 @@ namespace Nightfray.Tools.Autoplay;
 /// </summary>
 public static class AbroadTactics
 {
-    // The gap in the yacht's rail throws overboard only the guest who stands between the killer and the sea, as the
-    // fire barrels and the roof's breach do: he works it with a guest at his elbow.
-    private static readonly HashSet<Kind> YachtThrows = [Kind.BortBreach];
-
     // The decks that go under once the yacht starts to sink: the swim platform at once, the aft deck and the
     // starboard walkway soon after. Whoever stands there then drowns, the killer too.
     private static readonly AreaManager.Areas[] SinkingDecks =
@@ -78,14 +73,6 @@ public static class AbroadTactics
             )
                 return true;
         return false;
-    }
-
-    /// <summary>The tactics of each of these levels, for the table of level tactics.</summary>
-    public static IEnumerable<KeyValuePair<LevelManager.Levels, LevelTactics.Tactics>> ByLevel(
-        IReadOnlySet<Kind> throws
-    )
-    {
-        yield return new(LevelManager.Levels.DevLvl06Yacht, new(new HashSet<Kind>(), YachtThrows));
     }
 
     /// <summary>
