@@ -75,7 +75,8 @@ public static class LevelTactics
     /// How many onlookers he accepts at a kill: none on an ordinary night. The marina yacht sails in three minutes
     /// with whoever is still aboard, and the night is lost when it does; there is no time to wait for a guest to drift
     /// off alone, so the careful player strikes where one or two others may see, and leaves the telephone's room to
-    /// the camp that silences whoever runs to it.
+    /// the camp that silences whoever runs to it. On a few nights away the last guests keep together, and he bears
+    /// them all (see <see cref="AbroadTactics.WitnessesBorne"/>).
     /// </summary>
     public static int WitnessesBorne => AgainstTheClock ? 2 : AbroadTactics.WitnessesBorne;
 
