@@ -75,9 +75,13 @@ public static class LevelTactics
     /// How many onlookers he accepts at a kill: none on an ordinary night. The marina yacht sails in three minutes
     /// with whoever is still aboard, and the night is lost when it does; there is no time to wait for a guest to drift
     /// off alone, so the careful player strikes where one or two others may see, and leaves the telephone's room to
-    /// the camp that silences whoever runs to it.
+    /// the camp that silences whoever runs to it. On a few nights away the last guests keep together, and he bears
+    /// them all (see <see cref="AbroadTactics.WitnessesBorne"/>).
     /// </summary>
-    public static int WitnessesBorne => AgainstTheClock ? 2 : 0;
+    public static int WitnessesBorne => AgainstTheClock ? 2 : AbroadTactics.WitnessesBorne;
+
+    /// <summary>Whether he kills beside a body lying in sight, as he does once only a few guests are left.</summary>
+    public static bool BodiesBorne => AbroadTactics.EndOfNight;
 
     /// <summary>
     /// Frames he waits out police who look round the bodies before he hunts where they are not: a minute on an
@@ -127,13 +131,33 @@ public sealed partial class CarefulBot
             WalkTo(world, guest + step, intent);
             return false;
         }
-        if (!trap.InRange || Distance(here, trap.UsePoint) > 8)
+        var stand = BesideStand(trap);
+        if (!trap.InRange || Distance(here, stand) > 8)
         {
-            WalkTo(world, trap.UsePoint, intent, p => Danger(world, p));
+            WalkTo(world, stand, intent, p => Danger(world, p));
             return false;
         }
         intent.Dance = true;
         return false;
+    }
+
+    /// <summary>
+    /// Where he stands to work a trap that takes the guest beside him: at its use point, or where that lies in the
+    /// wall it is set in, on the nearest floor on the side where it strikes, among the guests, rather than on
+    /// whatever ground lies behind the wall.
+    /// </summary>
+    private Vector2 BesideStand(Trap trap)
+    {
+        if (Navigator.Walkable(trap.UsePoint))
+            return trap.UsePoint;
+        var toward = trap.StrikeCentre - trap.UsePoint;
+        if (toward.LengthSquared() < 0.01f)
+            return trap.UsePoint;
+        toward = Vector2.Normalize(toward);
+        for (var step = 2f; step <= trap.Reach; step += 2)
+            if (Navigator.Walkable(trap.UsePoint + toward * step))
+                return trap.UsePoint + toward * step;
+        return trap.UsePoint;
     }
 
     // Those drawn by his dance stop about this far off to watch.
