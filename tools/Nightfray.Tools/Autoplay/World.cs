@@ -247,12 +247,14 @@ public sealed class World
             var trap =
                 StrikeTraps.Contains(obj.ObjectAiType) || KillingWeapons.Contains(obj.Weapon.WeaponType) || levelUses;
             // Only what strikes the killer as well is a danger to him once it has gone off; the water that an
-            // electrified box leaves kills whoever steps in it, the killer too.
+            // electrified box leaves kills whoever steps in it, the killer too, and what he must keep clear of
+            // strikes him when it comes down, a moment after he sets it off.
             if (
                 trap
                 && obj.IsUsed
                 && (
                     !SparingWeapons.Contains(obj.Weapon.WeaponType)
+                    || keepClear
                     || obj.Weapon.WeaponType == Weapon.WeaponTypeE.KillElectricWithWaterSpot
                 )
             )
