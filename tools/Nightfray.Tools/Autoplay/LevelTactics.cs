@@ -46,6 +46,14 @@ public static class LevelTactics
         [LevelManager.Levels.Lvl05Vegas] = new(new HashSet<Kind> { Kind.Panda }, Throws),
         // The log pile rolls over whoever stands below it.
         [LevelManager.Levels.Lvl04SawmillP] = new(new HashSet<Kind> { Kind.LogsTrap }, Throws),
+        // The festival's swamp swallows only the guest thrown to it from beside the killer, and its juice stall
+        // poisons whoever drinks there for a minute once laced.
+        [LevelManager.Levels.Lvl04SawmillBonus] = new(
+            new HashSet<Kind> { Kind.PoisonedFood },
+            new HashSet<Kind>(Throws) { Kind.SwampMan }
+        ),
+        // The villa's buffet, laced, poisons the kitchen's guests one after another.
+        [LevelManager.Levels.DevLvl07Miami] = new(new HashSet<Kind> { Kind.PoisonedFood }, new HashSet<Kind>()),
     };
 
     /// <summary>The tactics of the level being played; null where the bot plays as it does everywhere.</summary>
@@ -59,6 +67,11 @@ public static class LevelTactics
         Current is not { } t ? (false, false, KeepClear.Contains(kind))
         : t.Beside.Contains(kind) ? (true, true, false)
         : (t.Strike.Contains(kind), false, KeepClear.Contains(kind));
+
+    /// <summary>
+    /// Devices whose harm can never reach the killer, however close he stands: poison takes only those who eat.
+    /// </summary>
+    public static bool SparesKiller(Kind kind) => kind == Kind.PoisonedFood;
 
     /// <summary>Traps opened from so close that they take the man who opens them: no player sets them off.</summary>
     public static bool Shunned(Kind kind) => kind == Kind.Hatchway;

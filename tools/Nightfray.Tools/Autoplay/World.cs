@@ -282,6 +282,7 @@ public sealed class World
             // The eye's tentacles lash out round it, and a device that strikes where he stands is no use to him.
             if (
                 !StrikeTraps.Contains(obj.ObjectAiType)
+                && !LevelTactics.SparesKiller(obj.ObjectAiType)
                 && (
                     obj.ObjectAiType == UObjectBase.ObjectAiTypeE.Eye
                     || (
