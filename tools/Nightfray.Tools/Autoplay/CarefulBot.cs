@@ -164,9 +164,13 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             // Out of a car's lane first, whatever else is going on; at the edge of the street the only way out
             // is across it.
             var away = here.Y >= car.Y ? 1 : -1;
-            if (!Navigator.Walkable(new Vector2(here.X, car.Y + away * 32)))
-                away = -away;
-            intent.Walk = new Vector2(0, away);
+            var kerb = car.Y + away * 32;
+            // Something parked on the kerb: round it, away from the car, before crossing in front of it.
+            var side = here.X >= car.X ? 1 : -1;
+            intent.Walk =
+                Navigator.Walkable(new Vector2(here.X, kerb)) ? new Vector2(0, away)
+                : Navigator.Walkable(new Vector2(here.X + side * 24, kerb)) ? Vector2.Normalize(new Vector2(side, away))
+                : new Vector2(0, -away);
             intent.Sprint = true;
             ForgetRoute();
             return;
