@@ -618,12 +618,17 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         return score;
     }
 
+    // Frames he may walk with a body in his arms: the hiding place is never more than a few seconds off.
+    private const int CarryPatience = 8 * 60;
+    private int _carryFrames;
+
     /// <summary>Picks the body up, carries it to the hiding place and puts it away.</summary>
     private void Carry(World world, Intent intent)
     {
         var here = world.KillerPosition;
         if (!world.KillerCarries)
         {
+            _carryFrames = 0;
             var body = world.People.FirstOrDefault(p => ReferenceEquals(p.Npc, _body));
             // Hidden, or never picked up in time: walk away from it.
             if (body.Npc is null || body.Hidden || _modeFrames > 90)
@@ -638,10 +643,11 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
                 intent.Taps.Add(Key.R);
             return;
         }
-        if (HidingPlace(world) is not { } hide)
+        // Nowhere to hide it, or the hiding place will not take it however long he stands there: lay it down and go.
+        if (HidingPlace(world) is not { } hide || ++_carryFrames > CarryPatience)
         {
-            // Nowhere to hide it: lay it down and go.
             intent.Taps.Add(Key.R);
+            _carryFrames = 0;
             Switch(Mode.Leave);
             return;
         }
