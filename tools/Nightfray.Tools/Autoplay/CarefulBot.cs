@@ -118,7 +118,10 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         var camping = Camping(world);
         // Named, but no police car comes and no policeman stands anywhere: after a while he stops running.
         _unansweredHunt = world.Hunted && !_policeAbout ? _unansweredHunt + 1 : 0;
-        if ((world.Hunted && _unansweredHunt < UnansweredHuntFrames) || _lostCall)
+        // Police who come while someone who saw him still lives hear from that witness and go for him: he runs
+        // before they are out of the car.
+        var toldOn = _policeAbout && world.People.Any(p => p.SawKiller && !p.Dead);
+        if ((world.Hunted && _unansweredHunt < UnansweredHuntFrames) || _lostCall || toldOn)
         {
             // Named to the police: nothing matters but being far away when they come for him.
             if (_mode != Mode.Escape)
@@ -154,9 +157,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         if (world.InHazard(here))
         {
             // Out of the reach of a trap that has just gone off, and off the tracks, before anything else.
-            intent.Walk = world.AwayFromHazard(here);
-            intent.Sprint = true;
-            ForgetRoute();
+            StepOutOfHazard(world, intent);
             return;
         }
         if (_mode is not (Mode.Carry or Mode.Silence) && CarLane(world, here) is { } car)
@@ -226,18 +227,15 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         Person? hopeless = null;
         var lost = false;
         var here = world.KillerPosition;
+        // Police who come for any call hear from whoever saw him and go for him: while one lives, every call counts.
+        var named = world.People.Any(p => p.SawKiller && !p.Dead);
         foreach (var p in world.People)
         {
             // One who only found a body brings the police to look round; one who names the killer sets them on him.
-            if (!p.Calling || !p.Victim || (!p.SawKiller && !camping))
+            if (!p.Calling || !p.Victim || (!p.SawKiller && !camping && !named))
                 continue;
-            // In a crowd the blow that cuts him off is seen, and the bystanders knock the killer down before he gets
-            // away: one who names him gets through then, and the head start on the police is worth more.
-            if (p.SawKiller && Mobbed(world, p.Position, p.Npc))
-            {
-                lost |= p.SawKiller && p.Talking;
-                continue;
-            }
+            // One who names him is followed into a crowd too: the silencing waits there for him to step clear and
+            // strikes regardless only when his call is about to go through, since a chase costs more than a mob.
             float left;
             if (p.Talking)
             {
@@ -298,8 +296,13 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         {
             var mine = Navigator.Length(here, Navigator.Route(here, phone));
             var his = Navigator.Length(caller.Position, Navigator.Route(caller.Position, phone));
+            // At the telephone with another caller on his way too, he stays: both come to him, and going to meet
+            // one leaves the receiver to the other.
             if (mine < his)
-                goal = Distance(here, phone) > 12 ? phone : caller.Ahead(15);
+                goal =
+                    Distance(here, phone) > 12 ? phone
+                    : world.People.Any(p => p.Calling && p.Victim && !ReferenceEquals(p.Npc, caller.Npc)) ? here
+                    : caller.Ahead(15);
         }
         WalkTo(world, goal, intent);
     }
@@ -357,9 +360,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
 
     // A look round the bodies is over within a minute; police who stay longer are waited out no more, and he hunts
     // where they are not.
-    private const int PolicePatience = 60 * 60;
-
-    private bool PoliceStay => _policeFrames > PolicePatience;
+    private bool PoliceStay => _policeFrames > LevelTactics.PolicePatience;
 
     /// <summary>
     /// Holds the telephone's room: kills whoever is near it and could die without a mob forming round him, lets the
@@ -439,7 +440,8 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         }
         if (Distance(here, camp) > 6)
             WalkTo(world, camp, intent);
-        else
+        // A dance draws a ring of guests round him, and one who saw him sets them on him: none while such a one lives.
+        else if (!world.People.Any(p => p.SawKiller && !p.Dead))
             intent.Dance = true;
     }
 
@@ -618,8 +620,8 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         return score;
     }
 
-    // Frames he may walk with a body in his arms: the hiding place is never more than a few seconds off.
-    private const int CarryPatience = 8 * 60;
+    // Frames with a body in his arms before he gives up on the hiding place: far longer than any carry takes.
+    private const int CarryPatience = 10 * 60;
     private int _carryFrames;
 
     /// <summary>Picks the body up, carries it to the hiding place and puts it away.</summary>
@@ -643,15 +645,22 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
                 intent.Taps.Add(Key.R);
             return;
         }
-        // Nowhere to hide it, or the hiding place will not take it however long he stands there: lay it down and go.
-        if (HidingPlace(world) is not { } hide || ++_carryFrames > CarryPatience)
+        if (HidingPlace(world) is not { } hide)
+        {
+            // Nowhere to hide it: lay it down and go.
+            intent.Taps.Add(Key.R);
+            Switch(Mode.Leave);
+            return;
+        }
+        _modeFrames = Math.Min(_modeFrames, 60);
+        // A hiding place he cannot get at or that will not take the body: he lays it down rather than stand there.
+        if (++_carryFrames > CarryPatience)
         {
             intent.Taps.Add(Key.R);
             _carryFrames = 0;
             Switch(Mode.Leave);
             return;
         }
-        _modeFrames = Math.Min(_modeFrames, 60);
         if (hide.InRange && hide.Ready)
         {
             if (_modeFrames % 8 == 0)
