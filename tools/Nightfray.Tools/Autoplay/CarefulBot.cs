@@ -167,18 +167,22 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             // Out of a car's lane first, whatever else is going on; at the edge of the street the only way out
             // is across it.
             var away = here.Y >= car.Y ? 1 : -1;
-            if (!Navigator.Walkable(new Vector2(here.X, car.Y + away * 32)))
+            var kerb = car.Y + away * 32;
+            // Something parked on the kerb: round it, away from the car, before crossing in front of it.
+            var side = here.X >= car.X ? 1 : -1;
+            if (Navigator.Walkable(new Vector2(here.X, kerb)))
+                intent.Walk = new Vector2(0, away);
+            else if (Navigator.Walkable(new Vector2(here.X + side * 24, kerb)))
+                intent.Walk = Vector2.Normalize(new Vector2(side, away));
+            else if (MathF.Abs(here.Y - car.Y) >= BumperReach)
             {
                 // Against the wall at the street's edge, already clear of the bumper: crossing in front of the car
                 // is what kills.
-                if (MathF.Abs(here.Y - car.Y) >= BumperReach)
-                {
-                    ForgetRoute();
-                    return;
-                }
-                away = -away;
+                ForgetRoute();
+                return;
             }
-            intent.Walk = new Vector2(0, away);
+            else
+                intent.Walk = new Vector2(0, -away);
             intent.Sprint = true;
             ForgetRoute();
             return;

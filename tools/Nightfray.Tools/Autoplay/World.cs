@@ -240,8 +240,10 @@ public sealed class World
                 foreach (var route in train.VehicleData.VehicleWaypointList)
                     if (route.StartPoint is { } start)
                         _tracks.Add(start.Transform.Position.Y + 10);
+        var boatComing = false;
         foreach (var car in NpcVehicleController.Instance.Vehicles.Values)
         {
+            boatComing |= car is NpcVehicleBoatCarAi && car.VehiclePhase != NpcVehicleBaseAi.DrivePhaseE.Reseted;
             if (
                 car.Serves(NpcVehicleBaseAi.VehicleAiSubTypeE.Police)
                 && car.VehiclePhase != NpcVehicleBaseAi.DrivePhaseE.Reseted
@@ -270,6 +272,10 @@ public sealed class World
                         _cars.Add(Flat(mount.Transform.Position));
             if (obj.ObjectAiType == UObjectBase.ObjectAiTypeE.Telephone)
                 Telephone ??= Flat(obj.GetReyCastPosition());
+            // A boat coming in rams the wharf half a second after it sets out, and the watch-tower comes down on
+            // whoever stands by it: while the police may come by water he keeps clear of it.
+            if ((boatComing || Hunted) && obj.ObjectAiType == UObjectBase.ObjectAiTypeE.TowerTrap)
+                _hotZones.Add((Flat(obj.GetRaycastPosition()), obj.Weapon.Radius));
             if (obj.ObjectAiType is UObjectBase.ObjectAiTypeE.HideBody && !KillerTraits.Carries(killerStatus))
                 continue;
             if (obj.ObjectAiType is UObjectBase.ObjectAiTypeE.HideBody or UObjectBase.ObjectAiTypeE.Window)
@@ -285,12 +291,14 @@ public sealed class World
             var trap =
                 StrikeTraps.Contains(obj.ObjectAiType) || KillingWeapons.Contains(obj.Weapon.WeaponType) || levelUses;
             // Only what strikes the killer as well is a danger to him once it has gone off; the water that an
-            // electrified box leaves kills whoever steps in it, the killer too.
+            // electrified box leaves kills whoever steps in it, the killer too, and what he must keep clear of
+            // strikes him when it comes down, a moment after he sets it off.
             if (
                 trap
                 && obj.IsUsed
                 && (
                     !SparingWeapons.Contains(obj.Weapon.WeaponType)
+                    || keepClear
                     || obj.Weapon.WeaponType == Weapon.WeaponTypeE.KillElectricWithWaterSpot
                 )
             )
@@ -320,6 +328,7 @@ public sealed class World
             // The eye's tentacles lash out round it, and a device that strikes where he stands is no use to him.
             if (
                 !StrikeTraps.Contains(obj.ObjectAiType)
+                && !LevelTactics.SparesKiller(obj.ObjectAiType)
                 && (
                     obj.ObjectAiType == UObjectBase.ObjectAiTypeE.Eye
                     || (
@@ -363,7 +372,8 @@ public sealed class World
                     npc,
                     at,
                     s.IsDead,
-                    !s.IsDead && s.IsKillable && !police && !s.IsDoctor && s.CarryingNpc is null,
+                    // Beasts count for nothing, and the one that picks fights would pick one with him.
+                    !s.IsDead && s.IsKillable && !police && !s.IsDoctor && !s.IsCreature && s.CarryingNpc is null,
                     police && !s.IsDead,
                     s.IsAlerted || s.IsCallingCops || s.IsPanic,
                     s.IsDrunkSleep || s.IsStuned,
