@@ -295,7 +295,11 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             return;
         }
         // A caller at the telephone stands against the wall, off the walkable floor: the last steps go straight at him.
-        if (Distance(caller.Position, here) < 30 && !WallBetween(here, caller.Position))
+        if (
+            Distance(caller.Position, here) < 30
+            && !WallBetween(here, caller.Position)
+            && OpenFloorBetween(here, caller.Position)
+        )
         {
             intent.Walk = Vector2.Normalize(caller.Position - here);
             return;

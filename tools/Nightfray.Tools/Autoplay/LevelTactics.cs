@@ -92,10 +92,11 @@ public static class LevelTactics
     /// the camp that silences whoever runs to it. On a few nights away the last guests keep together, and he bears
     /// them all (see <see cref="AbroadTactics.WitnessesBorne"/>).
     /// </summary>
-    public static int WitnessesBorne => AgainstTheClock ? 2 : AbroadTactics.WitnessesBorne;
+    public static int WitnessesBorne =>
+        AgainstTheClock ? 2 : Math.Max(AbroadTactics.WitnessesBorne, OutdoorTactics.WitnessesBorne);
 
     /// <summary>Whether he kills beside a body lying in sight, as he does once only a few guests are left.</summary>
-    public static bool BodiesBorne => AbroadTactics.EndOfNight;
+    public static bool BodiesBorne => AbroadTactics.EndOfNight || OutdoorTactics.EndOfNight;
 
     /// <summary>
     /// Frames he waits out police who look round the bodies before he hunts where they are not: a minute on an
@@ -105,7 +106,7 @@ public static class LevelTactics
     public static int PolicePatience =>
         AgainstTheClock ? 5 * 60
         : LevelManager.Level == LevelManager.Levels.DevLv09HalloweenBonus ? 20 * 60
-        : 60 * 60;
+        : OutdoorTactics.PolicePatience ?? 60 * 60;
 
     private static bool AgainstTheClock =>
         LevelManager.Level == LevelManager.Levels.DevLvl06YachtBonus && LevelTimerController.Instance is not null;
@@ -179,7 +180,7 @@ public sealed partial class CarefulBot
 
     // How far outside a blow's reach he stands to set it off: the blow reaches a body, not a point. The tower's
     // fall takes whoever stands within its reach of his feet, and its foot is reached only from close by.
-    private static float ClearMargin(Trap trap) => trap.Object.ObjectAiType == Kind.TowerTrap ? 5 : 22;
+    private static float ClearMargin(Trap trap) => OutdoorTactics.ClearMargin(trap.Object.ObjectAiType) ?? 22;
 
     /// <summary>
     /// Where to stand to set a trap off: by its use point, or for one whose blow would reach him, on the far side

@@ -62,7 +62,10 @@ public static class AbroadTactics
     /// </summary>
     public static bool OnStreet(Vector2 at)
     {
-        if (!Streets.Contains(LevelManager.Level) || NpcVehicleController.Instance is not { } cars)
+        if (
+            !(Streets.Contains(LevelManager.Level) || OutdoorTactics.Streets.Contains(LevelManager.Level))
+            || NpcVehicleController.Instance is not { } cars
+        )
             return false;
         foreach (var car in cars.Vehicles.Values)
         foreach (var route in car.VehicleData.VehicleWaypointList)
