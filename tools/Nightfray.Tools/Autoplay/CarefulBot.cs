@@ -282,7 +282,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             return;
         }
         // A caller at the telephone stands against the wall, off the walkable floor: the last steps go straight at him.
-        if (Distance(caller.Position, here) < 30 && !WallBetween(here, caller.Position))
+        if (Distance(caller.Position, here) < 30 && StraightWayClear(here, caller.Position))
         {
             intent.Walk = Vector2.Normalize(caller.Position - here);
             return;
@@ -976,6 +976,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         if (_spotAge++ > 30 || _threatField is null || Distance(here, _spot) < 10)
         {
             _threatField = Navigator.DistancesFrom(threat);
+            AddCarLead(_threatField, cops.Count > 0);
             // Only places he gets to by a way that never runs toward the police, with a margin for their speed.
             var mine = Navigator.DistancesAhead(here, _threatField, 0.8f);
             if (float.IsPositiveInfinity(Navigator.DistanceIn(mine, _spot)) && !float.IsNaN(_spot.X))

@@ -243,6 +243,9 @@ public sealed class World
                 (obj.ObjectAiType == UObjectBase.ObjectAiTypeE.Window ? _windows : _hidingPlaces).Add(place);
                 continue;
             }
+            // A laid bear trap catches whoever steps in it, him too, for as long as it lies armed.
+            if (obj is UObjTrapActiveAi { IsUsed: true })
+                _hotZones.Add((Flat(obj.GetRaycastPosition()), obj.Weapon.Radius));
             var (levelUses, beside, keepClear) = LevelTactics.Use(obj.ObjectAiType);
             var trap =
                 StrikeTraps.Contains(obj.ObjectAiType) || KillingWeapons.Contains(obj.Weapon.WeaponType) || levelUses;
