@@ -644,7 +644,8 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         _modeFrames = Math.Min(_modeFrames, 60);
         if (hide.InRange && hide.Ready)
         {
-            if (_modeFrames % 8 == 0)
+            // By the frame, not the time in the mode: that is held at a second while he carries.
+            if (_frame % 8 == 0)
                 intent.Taps.Add(Key.Space);
             return;
         }
