@@ -968,7 +968,10 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
     {
         var here = world.KillerPosition;
         var cops = world.People.Where(p => p.Police && !p.Npc.StatusData!.IsDoctor).ToList();
-        var threat = cops.Count > 0 ? cops.MinBy(c => Distance(c.Position, here)).Position : _street!.Value;
+        var threat =
+            cops.Count > 0
+                ? cops.MinBy(c => Distance(c.Position, here)).Position
+                : PoliceArrival(world, _street!.Value);
         if (WindowWay(world, threat, cops.Count > 0) is { } way)
         {
             GoThrough(world, intent, way, sprint: cops.Count > 0 && Distance(threat, here) < 150);

@@ -182,6 +182,9 @@ public sealed class World
     /// <summary>A police car is in the street, coming, waiting or leaving: its lights show on the screen.</summary>
     public bool PoliceCar { get; private set; }
 
+    /// <summary>Where the police's vehicle stops to let them out; null in a level they do not drive to.</summary>
+    public Vector2? PoliceStop { get; private set; }
+
     public void Read()
     {
         _people.Clear();
@@ -193,6 +196,7 @@ public sealed class World
         _frame++;
         Telephone = null;
         PoliceCar = false;
+        PoliceStop = null;
         var game = GameController.Instance;
         Killer = NpcController.GetPlayer();
         Won = game.IsWinGame;
@@ -212,6 +216,10 @@ public sealed class World
                         _tracks.Add(start.Transform.Position.Y + 10);
         foreach (var car in NpcVehicleController.Instance.Vehicles.Values)
         {
+            if (car.Serves(NpcVehicleBaseAi.VehicleAiSubTypeE.Police))
+                PoliceStop ??= car.VehicleData.VehicleWaypointList is [{ ArrivalPoint: { } stop }, ..]
+                    ? Flat(stop.Transform.Position)
+                    : null;
             if (
                 car.Serves(NpcVehicleBaseAi.VehicleAiSubTypeE.Police)
                 && car.VehiclePhase != NpcVehicleBaseAi.DrivePhaseE.Reseted

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Nightfray.Game.Level;
 
 namespace Nightfray.Tools.Autoplay;
@@ -28,4 +29,21 @@ public sealed partial class CarefulBot
         for (var i = 0; i < field.Length; i++)
             field[i] += CarLead;
     }
+
+    /// <summary>
+    /// Where the police get out, to run from before they are on foot: the stop of their vehicle on these levels,
+    /// whose police come by train or stop far from where he came in; elsewhere the street he came in from.
+    /// </summary>
+    private Vector2 PoliceArrival(World world, Vector2 street)
+    {
+        if (!LongWayOut.Contains(LevelManager.Level) || world.PoliceStop is not { } stop)
+            return street;
+        // A stop off the walkable ground, out on the tracks, is as good as the floor nearest it.
+        _stopReachable ??= !float.IsPositiveInfinity(
+            Navigator.DistanceIn(Navigator.DistancesFrom(stop), world.KillerPosition)
+        );
+        return _stopReachable.Value ? stop : street;
+    }
+
+    private bool? _stopReachable;
 }
