@@ -1159,8 +1159,10 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         {
             _distances = Navigator.DistancesFrom(here);
             _distancesAt = _frame;
+            // A window the workman has boarded up is only a wall, and the room behind it may have no other way out.
             var windows = world
-                .Windows.SelectMany(w =>
+                .Windows.Where(w => !w.Object.IsLocked)
+                .SelectMany(w =>
                     ((ReadOnlySpan<Vector2>)[new(0, 14), new(0, -14)]).ToArray().Select(d => w.UsePoint + d)
                 )
                 .Where(Navigator.Walkable)
