@@ -719,11 +719,11 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         int InReach(Trap t) =>
             world.People.Count(p => p.Victim && Distance(p.Ahead(20), t.StrikeCentre) < t.Reach * 0.8f);
         if (_trap is { } chosen && (_trapFrames++ > 420 || !world.Traps.Any(t => ReferenceEquals(t.Object, chosen))))
-            (_trap, _trapFrames) = (null, 0);
+            (_trap, _trapFrames) = (GiveUpTrap(chosen, _trapFrames > 420), 0);
         if (_trap is null)
         {
             var best = world
-                .Traps.Where(t => InReach(t) > 0 && Distance(t.UsePoint, from) < within)
+                .Traps.Where(t => InReach(t) > 0 && Distance(t.UsePoint, from) < within && !TrapPassed(t.Object))
                 .Where(t => !world.People.Any(c => c.Police && Distance(c.Position, t.UsePoint) < PoliceFear))
                 .OrderByDescending(t => InReach(t) * 100 - Distance(t.UsePoint, here))
                 .Select(t => t.Object)
@@ -743,6 +743,11 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             if (centre is null)
                 Switch(Mode.Leave);
             return true;
+        }
+        if (!trap.Beside && WaitedInVain(trap, here))
+        {
+            (_trap, _trapFrames) = (GiveUpTrap(trap.Object, tooLong: true), 0);
+            return false;
         }
         if (!trap.Beside && !(trap.InRange && ClearOf(trap, here)))
             WalkTo(world, StandFor(trap), intent, p => Danger(world, p));
