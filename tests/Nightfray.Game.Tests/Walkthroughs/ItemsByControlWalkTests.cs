@@ -83,4 +83,26 @@ public sealed class ItemsByControlWalkTests
         Assert.Equal(1, Int(stabbed, "kills"));
         Assert.All(s, state => Assert.Equal(type, Text(state, "control")));
     }
+
+    [Fact]
+    public void In_the_touch_layout_the_taken_items_copy_is_seen_flying_to_the_slot()
+    {
+        using var game = new WalkGame(r => r.NextLevel());
+        game.Preference("TouchControlsValue", "Touch");
+        game.OverlayFile("Levels/Level1.yaml", WalkLevels.Level1(WalkLevels.PairInTheHall, itemInHall: true));
+        game.Play(
+            TapIntoLevel
+                + KeysToBaton
+                + "click 336 231\nwait 3\nshot {dir}/taken.png\nwait 70\nshot {dir}/flying.png\n",
+            ["--touch"]
+        );
+        // Midway between the killer and the item slot at the right: the zoomed game camera does not draw the
+        // interface's coordinates, so only the interface camera shows the copy there.
+        var (a, b) = (game.Pixels("taken.png", 810, 250, 100, 80), game.Pixels("flying.png", 810, 250, 100, 80));
+        var changed = 0;
+        for (var i = 0; i < a.Length; i += 4)
+            if (Math.Abs(a[i] - b[i]) + Math.Abs(a[i + 1] - b[i + 1]) + Math.Abs(a[i + 2] - b[i + 2]) > 60)
+                changed++;
+        Assert.True(changed > 30, "no copy of the baton flew past");
+    }
 }

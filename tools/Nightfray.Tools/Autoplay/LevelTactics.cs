@@ -39,10 +39,12 @@ public static class LevelTactics
     {
         [LevelManager.Levels.Lvl02Roof] = Roof,
         [LevelManager.Levels.Lvl02Neon] = Roof,
+        [LevelManager.Levels.Lvl02NeonBonus] = Roof,
         // The panda's cage swallows whoever stands by it. The ranch's trapdoor is left alone: it is worked from
         // so close that it takes the man who opens it.
         [LevelManager.Levels.Lvl03Rancho] = new(new HashSet<Kind>(), Throws),
         [LevelManager.Levels.Lvl05Vegas] = new(new HashSet<Kind> { Kind.Panda }, Throws),
+        [LevelManager.Levels.Lvl05VegasBonus] = new(new HashSet<Kind> { Kind.Panda }, Throws),
         // The log pile rolls over whoever stands below it.
         [LevelManager.Levels.Lvl04SawmillP] = new(new HashSet<Kind> { Kind.LogsTrap }, Throws),
     };

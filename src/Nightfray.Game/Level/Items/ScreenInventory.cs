@@ -37,7 +37,16 @@ public partial class ScreenInventory
         var icon = GOManager.LoadFromResources("Items/" + tid);
         GOManager.SetActive(icon, false);
         if (icon is not null && GetIcon(tid) is null)
+        {
             myDictionary.Add(new(tid, icon));
+            // The bar stands a little right of its template's place, moved once as the icon joins the column: moved
+            // at every re-stack, it would slide further right with each item taken until it left the screen.
+            if (GOManager.GetChildByName(icon, "ReloadBar") is { } bar)
+            {
+                var p = bar.Transform.LocalPosition;
+                bar.Transform.LocalPosition = p with { X = p.X + ReloadBarShift };
+            }
+        }
         else
             GOManager.Destroy(icon);
         RearrangeItems();
@@ -193,12 +202,7 @@ public partial class ScreenInventory
             var required = GOManager.GetChildByName(icon, "Required");
             SetSpriteScale(required);
             Paint(required, RequiredColour);
-            if (GOManager.GetChildByName(icon, "ReloadBar") is { } bar)
-            {
-                SetSpriteScale(bar);
-                var p = bar.Transform.LocalPosition;
-                bar.Transform.LocalPosition = p with { X = p.X + ReloadBarShift };
-            }
+            SetSpriteScale(GOManager.GetChildByName(icon, "ReloadBar"));
         }
     }
 

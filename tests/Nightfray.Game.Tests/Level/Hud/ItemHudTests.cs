@@ -32,6 +32,8 @@ public sealed class ItemHudTests
         column.RemoveItem(Tid.Pizza);
         var baton = column.GetIcon(Tid.Baton)!;
         Assert.Equal((0f, false), (baton.Transform.LocalPosition.Y, baton.ActiveSelf));
+        // The reload bar moved right once when the baton joined, not again at each re-stack.
+        Assert.Equal(8f, GOManager.GetChildByName(baton, "ReloadBar")!.Transform.LocalPosition.X);
         Assert.Equal(Vector3.Zero, column.getGlobalPosition(Tid.Pizza));
 
         column.ShowItem(Tid.Baton);

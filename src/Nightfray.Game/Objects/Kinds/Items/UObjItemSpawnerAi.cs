@@ -1,6 +1,7 @@
 using Nightfray.Engine.Sprites;
 using Nightfray.Engine.Tweens;
 using Nightfray.Game.Core;
+using Nightfray.Game.Interface;
 using Nightfray.Game.Level;
 using Nightfray.Game.Npc;
 using Nightfray.Game.Player;
@@ -83,6 +84,8 @@ public class UObjItemSpawnerAi : UObjectBase
         var gui = GameController.Instance.GuiContainer;
         if (gui.Exists())
             itemContainer.Transform.SetParent(gui.Transform, true);
+        // The icon flies in interface coordinates, so the interface camera draws it, in the zoomed layout too.
+        itemContainer.Layer = GuiLayers.Interface;
         itemContainer.Transform.Position = new Vector3(at.X, at.Y + IconLift, 0);
         return at;
     }
@@ -96,6 +99,7 @@ public class UObjItemSpawnerAi : UObjectBase
         }
         icon.Transform.SetParent(itemContainer!.Transform, false);
         icon.Transform.LocalPosition = local;
+        GuiLayers.Adopt(icon, itemContainer.Layer);
     }
 
     protected virtual void ShowItemInventory()
