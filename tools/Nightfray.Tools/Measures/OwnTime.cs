@@ -4,10 +4,12 @@ using Microsoft.Win32.SafeHandles;
 namespace Nightfray.Tools.Measures;
 
 /// <summary>
-/// Times work on the calling thread as the wall clock less the time the thread stood ready to run while the system
-/// ran other programs, which Linux counts for each thread. On a machine shared with other busy programs a frame then
+/// Times work on the calling thread as the wall clock less the time the thread stood ready to run with every
+/// processor taken, which Linux counts for each thread. On a machine shared with other busy programs a frame then
 /// costs what it costs the game: waits the game itself causes (a lock, a worker, a disk read, a collection) still
-/// count, a time slice handed to another program does not. Where the kernel keeps no such count it is the wall clock.
+/// count, a time slice handed to another program does not. The game's own threads seldom crowd the main one out on
+/// a machine with several processors, so little of the game's work is left out that way. Where the kernel keeps no
+/// such count it is the wall clock.
 /// </summary>
 internal sealed class OwnTime : IDisposable
 {
