@@ -340,7 +340,14 @@ public static class AutoplayCommand
                         + string.Concat(
                             world
                                 .People.Where(p => p.Police && p.Npc.StatusData is { IsCop: true })
-                                .Select(p => $", cop at {p.Position:0}")
+                                .Select(p =>
+                                    $", cop at {p.Position:0}"
+                                    + (
+                                        p.Npc.ParamsData is { IsTimerChase: true, ChaseTimerCounter: > 0 } chase
+                                            ? $" run ends in {chase.ChaseTimerCounter}"
+                                            : ""
+                                    )
+                                )
                         )
                 );
             host.Step();

@@ -154,9 +154,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         if (world.InHazard(here))
         {
             // Out of the reach of a trap that has just gone off, and off the tracks, before anything else.
-            intent.Walk = world.AwayFromHazard(here);
-            intent.Sprint = true;
-            ForgetRoute();
+            StepOutOfHazard(world, intent);
             return;
         }
         if (_mode is not (Mode.Carry or Mode.Silence) && CarLane(world, here) is { } car)
@@ -294,8 +292,13 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         {
             var mine = Navigator.Length(here, Navigator.Route(here, phone));
             var his = Navigator.Length(caller.Position, Navigator.Route(caller.Position, phone));
+            // At the telephone with another caller on his way too, he stays: both come to him, and going to meet
+            // one leaves the receiver to the other.
             if (mine < his)
-                goal = Distance(here, phone) > 12 ? phone : caller.Ahead(15);
+                goal =
+                    Distance(here, phone) > 12 ? phone
+                    : world.People.Any(p => p.Calling && p.Victim && !ReferenceEquals(p.Npc, caller.Npc)) ? here
+                    : caller.Ahead(15);
         }
         WalkTo(world, goal, intent);
     }
@@ -353,9 +356,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
 
     // A look round the bodies is over within a minute; police who stay longer are waited out no more, and he hunts
     // where they are not.
-    private const int PolicePatience = 60 * 60;
-
-    private bool PoliceStay => _policeFrames > PolicePatience;
+    private bool PoliceStay => _policeFrames > LevelTactics.PolicePatience;
 
     /// <summary>
     /// Holds the telephone's room: kills whoever is near it and could die without a mob forming round him, lets the
@@ -614,12 +615,17 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         return score;
     }
 
+    // Frames with a body in his arms before he gives up on the hiding place: far longer than any carry takes.
+    private const int CarryPatience = 10 * 60;
+    private int _carryFrames;
+
     /// <summary>Picks the body up, carries it to the hiding place and puts it away.</summary>
     private void Carry(World world, Intent intent)
     {
         var here = world.KillerPosition;
         if (!world.KillerCarries)
         {
+            _carryFrames = 0;
             var body = world.People.FirstOrDefault(p => ReferenceEquals(p.Npc, _body));
             // Hidden, or never picked up in time: walk away from it.
             if (body.Npc is null || body.Hidden || _modeFrames > 90)
@@ -642,6 +648,14 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             return;
         }
         _modeFrames = Math.Min(_modeFrames, 60);
+        // A hiding place he cannot get at or that will not take the body: he lays it down rather than stand there.
+        if (++_carryFrames > CarryPatience)
+        {
+            intent.Taps.Add(Key.R);
+            _carryFrames = 0;
+            Switch(Mode.Leave);
+            return;
+        }
         if (hide.InRange && hide.Ready)
         {
             if (_modeFrames % 8 == 0)
@@ -1154,8 +1168,10 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         {
             _distances = Navigator.DistancesFrom(here);
             _distancesAt = _frame;
+            // A window the workman has boarded up is only a wall, and the room behind it may have no other way out.
             var windows = world
-                .Windows.SelectMany(w =>
+                .Windows.Where(w => !w.Object.IsLocked)
+                .SelectMany(w =>
                     ((ReadOnlySpan<Vector2>)[new(0, 14), new(0, -14)]).ToArray().Select(d => w.UsePoint + d)
                 )
                 .Where(Navigator.Walkable)

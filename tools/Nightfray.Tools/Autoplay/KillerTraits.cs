@@ -1,24 +1,35 @@
 using System.Numerics;
 using Nightfray.Engine.Input;
 using Nightfray.Engine.Physics;
+using Nightfray.Game.Level;
 using Nightfray.Game.Npc;
 using static Nightfray.Game.Npc.NpcStatusData;
 
 namespace Nightfray.Tools.Autoplay;
 
 /// <summary>
-/// What each killer can and cannot do, as his panel on the board tells the player: the policeman uses no traps,
-/// the woodman carries no bodies, the girl's first blow only kicks a guest down, so she stabs him where he lies, and
-/// the ninja is named by whoever sees him, so he melts into a wall while anyone looks his way.
+/// What each killer can and cannot do, as his panel on the board tells the player: the policeman uses no traps nor
+/// hiding places, the woodman carries no bodies, the girl's first blow only kicks a guest down, so she stabs him
+/// where he lies, and the ninja is named by whoever sees him, so he melts into a wall while anyone looks his way.
 /// </summary>
 public static class KillerTraits
 {
     /// <summary>Whether he may set off the level's traps.</summary>
     public static bool UsesTraps(NpcStatusData? killer) => killer is null || killer.CanUseTraps;
 
-    /// <summary>Whether he may lift a body and carry it to a hiding place.</summary>
+    /// <summary>
+    /// Whether he may lift a body and put it away in a hiding place. The policeman lifts bodies, but a hiding place
+    /// is an object he may not use: only doors and windows answer him, so a body he lifts stays in his arms.
+    /// </summary>
     public static bool Carries(NpcStatusData? killer) =>
-        killer is null || (killer.CanCarryBody && killer.PlayerType != PlayerTypeE.Woodman);
+        killer is null || (killer.CanCarryBody && killer.CanUseTraps && killer.PlayerType != PlayerTypeE.Woodman);
+
+    /// <summary>
+    /// Whether the night is won by lasting until dawn rather than by the knife: there a ninja stands hidden against
+    /// a quiet wall from the start, since any kill leaves a body to be found and any step away from the wall shows him.
+    /// </summary>
+    public static bool WaitsForDawn(NpcStatusData? killer) =>
+        killer?.PlayerType == PlayerTypeE.Ninja && LevelManager.Level == LevelManager.Levels.Lvl01Bonus;
 
     /// <summary>The bot fitted to whichever killer stands in the level.</summary>
     public static IBot Fit(IBot bot, Navigator navigator) => new KillerBot(bot, navigator);
@@ -34,6 +45,8 @@ public sealed class KillerBot(IBot inner, Navigator navigator) : IBot
 
     public string Doing =>
         _finishing ? "finishing a kicked guest"
+        : _waiting ? "waiting for dawn by the wall"
+        : _framing ? "framing a guest for the police"
         : _hiding ? $"hiding from {_watchers} by the wall"
         : inner.Doing;
 
@@ -52,7 +65,116 @@ public sealed class KillerBot(IBot inner, Navigator navigator) : IBot
             intent.Clear();
             intent.Taps.Add(Key.E);
         }
-        _hiding = type == PlayerTypeE.Ninja && HideFromSight(world, intent);
+        _waiting = KillerTraits.WaitsForDawn(world.Killer?.StatusData) && WaitByTheWall(world, intent);
+        _hiding = !_waiting && type == PlayerTypeE.Ninja && HideFromSight(world, intent);
+        _framing = type == PlayerTypeE.Policeman && !_finishing && FrameAGuest(world, intent);
+    }
+
+    // The handcuffs name whoever stands this close to him; a little under the game's own reach.
+    private const float CuffReach = 9;
+
+    // How far he walks to a guest to frame him.
+    private const float FrameWalk = 160;
+
+    private bool _framing;
+
+    /// <summary>
+    /// While policemen stand in the house and arrest nobody, the policeman walks up to the nearest guest and puts
+    /// his handcuffs on him: the police take that guest away, and one fewer stays to be killed. Gives whether he
+    /// frames one now.
+    /// </summary>
+    private bool FrameAGuest(World world, Intent intent)
+    {
+        if (world.Hunted || world.KillerCarries || intent.Taps.Contains(Key.E) || intent.Sprint)
+            return false;
+        if (GameController.Instance.PoliceArrestNpc is not null || !world.People.Any(p => p.Police && !p.Dead))
+            return false;
+        if (world.Killer!.GetInventory()?.HaveAnyAvaibleItem() != true)
+            return false;
+        var here = world.KillerPosition;
+        var guest = world
+            .People.Where(p => p.Victim && !p.Dead && !p.Asleep && !World.WallBetween(here, p.Position))
+            .OrderBy(p => Vector2.Distance(p.Position, here))
+            .FirstOrDefault();
+        if (guest.Npc is null || Vector2.Distance(guest.Position, here) > FrameWalk)
+            return false;
+        intent.Clear();
+        if (Vector2.Distance(guest.Position, here) <= CuffReach)
+            intent.Taps.Add(Key.F);
+        else
+        {
+            intent.Walk = Vector2.Normalize(guest.Position - here);
+            intent.Toward = guest.Position;
+        }
+        return true;
+    }
+
+    private bool _waiting;
+    private Vector2? _post;
+    private List<Vector2> _route = [];
+    private int _replanIn;
+
+    // Seeded so that a run plays the same each time.
+    private readonly Random _random = new(19);
+
+    /// <summary>
+    /// Walks to a quiet spot beside a wall and stands there: standing against it he is invisible, and a guest who
+    /// cannot see him names nobody. Gives false while he has a body in his arms, which the inner bot puts away.
+    /// </summary>
+    private bool WaitByTheWall(World world, Intent intent)
+    {
+        if (world.KillerCarries)
+            return false;
+        var here = world.KillerPosition;
+        if (_post is not { } post || world.InHazard(post))
+            _post = post = QuietWall(world, here) ?? here;
+        intent.Clear();
+        if (Vector2.Distance(here, post) < 4)
+            return true;
+        // On the way, whoever looks his way finds him already standing hidden against the wall he passes.
+        var nearWall = world.Killer!.StatusData!.NearWall || Physics.CheckCircle(here, WallReach, WallMask);
+        if (nearWall && world.People.Any(p => Sees(p, world.Killer, here)))
+            return true;
+        if (--_replanIn <= 0 || _route.Count == 0)
+            (_route, _replanIn) = (navigator.Route(here, post, p => Crowding(world, p)), 20);
+        while (_route.Count > 1 && Vector2.Distance(here, _route[0]) < navigator.CellSize * 0.7f)
+            _route.RemoveAt(0);
+        var next = _route.Count > 0 ? _route[0] : post;
+        if (Vector2.Distance(next, here) > 0.5f)
+            intent.Walk = Vector2.Normalize(next - here);
+        intent.Toward = next;
+        return true;
+    }
+
+    // A route keeps wide of the guests, who would see him pass.
+    private static float Crowding(World world, Vector2 p) =>
+        world.People.Count(c => !c.Dead && Vector2.Distance(c.Position, p) < NinjaSeen) * 2;
+
+    /// <summary>
+    /// The floor beside a wall he can walk to that lies farthest from the guests and from every trap's blow, a
+    /// long walk counting a little against it.
+    /// </summary>
+    private Vector2? QuietWall(World world, Vector2 here)
+    {
+        var walks = navigator.DistancesFrom(here);
+        Vector2? best = null;
+        var bestScore = float.MinValue;
+        foreach (var p in navigator.Samples(_random, 600))
+        {
+            var walk = navigator.DistanceIn(walks, p);
+            if (float.IsPositiveInfinity(walk) || !Physics.CheckCircle(p, WallReach - 6, WallMask) || world.InHazard(p))
+                continue;
+            if (world.Traps.Any(t => Vector2.Distance(t.StrikeCentre, p) < t.Reach + 24) || navigator.InLane(p))
+                continue;
+            var crowd = world
+                .People.Where(c => !c.Dead)
+                .Select(c => Vector2.Distance(c.Position, p))
+                .DefaultIfEmpty(200);
+            var score = MathF.Min(crowd.Min(), 150) - walk / 3;
+            if (score > bestScore)
+                (best, bestScore) = (p, score);
+        }
+        return best;
     }
 
     // Whoever searches for bodies names a ninja he sees within this reach, and a little margin for his step.
@@ -75,6 +197,9 @@ public sealed class KillerBot(IBot inner, Navigator navigator) : IBot
         var status = world.Killer!.StatusData!;
         // A blow under way, a body in his arms, a hunt or any errand he runs for is worth more than hiding.
         if (intent.Taps.Contains(Key.E) || world.KillerCarries || world.Hunted || intent.Sprint)
+            return false;
+        // The last guest alive is struck, not hidden from: hiding only gives him time to run to the telephone.
+        if (world.People.Count(p => p.Victim && !p.Dead) <= 1)
             return false;
         _watchers = world.People.Count(p => Sees(p, world.Killer, here));
         if (_watchers == 0)

@@ -28,6 +28,8 @@ public static class LevelTactics
         Kind.Campfire,
         Kind.FireTent,
         Kind.SawTrap,
+        Kind.BortBreach,
+        Kind.ToxicBarrel,
     ];
 
     private static readonly Tactics Roof = new(
@@ -47,6 +49,11 @@ public static class LevelTactics
         [LevelManager.Levels.Lvl05VegasBonus] = new(new HashSet<Kind> { Kind.Panda }, Throws),
         // The log pile rolls over whoever stands below it.
         [LevelManager.Levels.Lvl04SawmillP] = new(new HashSet<Kind> { Kind.LogsTrap }, Throws),
+        // The yachts' gap in the rail and the manor's burning barrel take only the guest between him and them.
+        [LevelManager.Levels.DevLvl06Yacht] = new(new HashSet<Kind>(), Throws),
+        [LevelManager.Levels.DevLvl06YachtBonus] = new(new HashSet<Kind>(), Throws),
+        [LevelManager.Levels.DevLv09Halloween] = new(new HashSet<Kind>(), Throws),
+        [LevelManager.Levels.DevLv09HalloweenBonus] = new(new HashSet<Kind>(), Throws),
     };
 
     /// <summary>The tactics of the level being played; null where the bot plays as it does everywhere.</summary>
@@ -70,10 +77,20 @@ public static class LevelTactics
     /// off alone, so the careful player strikes where one or two others may see, and leaves the telephone's room to
     /// the camp that silences whoever runs to it.
     /// </summary>
-    public static int WitnessesBorne =>
-        LevelManager.Level == LevelManager.Levels.DevLvl06YachtBonus && LevelTimerController.Instance is not null
-            ? 2
-            : 0;
+    public static int WitnessesBorne => AgainstTheClock ? 2 : 0;
+
+    /// <summary>
+    /// Frames he waits out police who look round the bodies before he hunts where they are not: a minute on an
+    /// ordinary night; on the three-minute yacht a minute is a third of the night, so he only keeps clear of them.
+    /// The manor at the wake is big enough that the police looking round one body leave the far rooms to him.
+    /// </summary>
+    public static int PolicePatience =>
+        AgainstTheClock ? 5 * 60
+        : LevelManager.Level == LevelManager.Levels.DevLv09HalloweenBonus ? 20 * 60
+        : 60 * 60;
+
+    private static bool AgainstTheClock =>
+        LevelManager.Level == LevelManager.Levels.DevLvl06YachtBonus && LevelTimerController.Instance is not null;
 }
 
 public sealed partial class CarefulBot
@@ -150,4 +167,39 @@ public sealed partial class CarefulBot
             .OrderBy(p => Vector2.Distance(p!.Value, world.KillerPosition))
             .FirstOrDefault()
         ?? hide.UsePoint;
+
+    private Vector2 _hazardExit = new(float.NaN);
+    private int _hazardExitAt = int.MinValue;
+
+    /// <summary>
+    /// Gets out of a hazard's reach: straight away from it where the floor allows, and where a wall stands that way,
+    /// as in a small room round a gas cooker, by the shortest walk to floor outside its reach.
+    /// </summary>
+    private void StepOutOfHazard(World world, Intent intent)
+    {
+        var here = world.KillerPosition;
+        var away = world.AwayFromHazard(here);
+        intent.Sprint = true;
+        if (Navigator.Walkable(here + away * 12))
+        {
+            intent.Walk = away;
+            ForgetRoute();
+            return;
+        }
+        if (float.IsNaN(_hazardExit.X) || _frame - _hazardExitAt > 30 || world.InHazard(_hazardExit, 10))
+        {
+            var walks = Navigator.DistancesFrom(here);
+            _hazardExit = Navigator
+                .Samples(Random, 120)
+                .Where(p => !world.InHazard(p, 10))
+                .Select(p => (Point: p, Walk: Navigator.DistanceIn(walks, p)))
+                .Where(c => !float.IsPositiveInfinity(c.Walk))
+                .OrderBy(c => c.Walk)
+                .Select(c => c.Point)
+                .DefaultIfEmpty(here + away * 40)
+                .First();
+            _hazardExitAt = _frame;
+        }
+        WalkTo(world, _hazardExit, intent);
+    }
 }

@@ -48,10 +48,21 @@ public abstract class FingerControls(InputAccumulator input) : IControls
         if (_steps.TryDequeue(out var step))
         {
             step();
+            // A blow, a lift or a use asked for while the fingers finish a gesture is not lost: the bot asks for
+            // it once and takes it as done, so it waits for the first free frame.
+            foreach (var key in intent.Taps.Where(k => ActionKeys.Contains(k) && !_carried.Contains(k)))
+                _carried.Add(key);
             return;
+        }
+        if (_carried.Count > 0)
+        {
+            intent.Taps.AddRange(_carried.Where(k => !intent.Taps.Contains(k)));
+            _carried.Clear();
         }
         Drive(intent);
     }
+
+    private readonly List<Key> _carried = [];
 
     /// <summary>The fingers or buttons of one frame, when no gesture is under way.</summary>
     protected abstract void Drive(Intent intent);
@@ -62,7 +73,11 @@ public abstract class FingerControls(InputAccumulator input) : IControls
             _steps.Enqueue(step);
     }
 
-    public virtual void ReleaseAll() => _steps.Clear();
+    public virtual void ReleaseAll()
+    {
+        _steps.Clear();
+        _carried.Clear();
+    }
 
     /// <summary>A tap on a menu's button; the touch layout takes the pointer for the first finger.</summary>
     public void TapMenu(Vector2 at)
@@ -189,14 +204,35 @@ public sealed class TapControls(InputAccumulator input) : FingerControls(input)
         return new Vector2(p.X, p.Y) + Vector2.Normalize(way) * StepAhead;
     }
 
+    // Every tap sets the walk off afresh, and he stands a frame or two while it starts: a player taps again only
+    // once the marker no longer lies on his way. Near the marker, off his line by this angle, or this far from
+    // where he now wants to be, it does not.
+    private const float ArriveReach = 18;
+    private static readonly float OffLine = MathF.Cos(25 * MathF.PI / 180);
+    private const float FarOff = 40;
+
+    // Frames after a tap before a walk that has not started, or has ended, counts as over.
+    private const int ArrivedWait = 4;
+
+    private static bool Stale(Vector2 marker, Vector2 toward)
+    {
+        var p = NpcController.GetPlayer()?.GetReyCastPosition() ?? default;
+        var here = new Vector2(p.X, p.Y);
+        var (toMarker, toGoal) = (marker - here, toward - here);
+        if (toMarker.Length() < ArriveReach || Vector2.Distance(marker, toward) > FarOff)
+            return true;
+        return toGoal.LengthSquared() < 1
+            || Vector2.Dot(Vector2.Normalize(toMarker), Vector2.Normalize(toGoal)) < OffLine;
+    }
+
     private void Walk(Vector2 killer, Vector2 toward, Intent intent)
     {
         var sprint = intent.Sprint;
         var retap =
             _tapped is not { } last
-            || Vector2.Distance(last, toward) > RetapDistance
+            || (Vector2.Distance(last, toward) > RetapDistance && Stale(last, toward))
             || (sprint && !_running)
-            || (!TouchKiller.Walk && _sinceTap > 20);
+            || (!TouchKiller.Walk && _sinceTap > ArrivedWait);
         if (!retap)
             return;
         var at = OnScreen(toward);
@@ -209,8 +245,9 @@ public sealed class TapControls(InputAccumulator input) : FingerControls(input)
             var nearer = killer + (at - killer) * 0.6f;
             at = Vector2.Distance(nearer, killer) > KillerTapMargin ? nearer : killer + (at - killer) * 1.4f;
         }
-        if (!Clear(at))
+        if (Beside(killer, at) is not { } clear)
             return;
+        at = clear;
         Press(Finger, at);
         _lastStart = at;
         // A second tap where the first began runs.
@@ -232,6 +269,27 @@ public sealed class TapControls(InputAccumulator input) : FingerControls(input)
             () => Input.Finger(Finger, start + way, down: false)
         );
         _tapped = null;
+    }
+
+    /// <summary>
+    /// The point to tap for a walk toward <paramref name="at"/>: that point, or where the floating button or the
+    /// screen's edge stands there, the nearest point a little off the same line, as a finger taps beside a button.
+    /// </summary>
+    private static Vector2? Beside(Vector2 killer, Vector2 at)
+    {
+        if (Clear(at))
+            return at;
+        var way = at - killer;
+        foreach (var degrees in (ReadOnlySpan<float>)[20, -20, 40, -40, 60, -60])
+        foreach (var stretch in (ReadOnlySpan<float>)[1, 0.7f, 1.4f])
+        {
+            var turn = degrees * MathF.PI / 180;
+            var (sin, cos) = MathF.SinCos(turn);
+            var p = killer + new Vector2(way.X * cos - way.Y * sin, way.X * sin + way.Y * cos) * stretch;
+            if (Vector2.Distance(p, killer) > KillerTapMargin && Clear(p))
+                return p;
+        }
+        return null;
     }
 
     // On the screen, and off the buttons that a finger would press instead.

@@ -226,8 +226,13 @@ public sealed class World
         KillerPosition = Flat(Killer.GetReyCastPosition());
         KillerCarries = killerStatus?.CarriedBody is not null;
         KillerStunned = killerStatus is { IsStuned: true };
+        // From the hungry eye's threat until it is fed, its tentacles lash out of their holes in turn, at whoever
+        // stands by them, him too.
+        var rampage = UObjectsController.Instance.UObjectsList.Any(o => o is UObjEyeAi { IsRampaging: true });
         foreach (var obj in UObjectsController.Instance.UObjectsList)
         {
+            if (rampage && obj.ObjectAiType == UObjectBase.ObjectAiTypeE.Tentacle)
+                _hotZones.Add((Flat(obj.GetRaycastPosition()), obj.Weapon.Radius));
             // The joust's mounts charge down their lanes like cars, and run over whoever stands there, him too.
             if (obj is UObjKnightAi { _isRun: true } joust)
                 foreach (var mount in new[] { joust._instSheep, joust._instHorse })
@@ -243,6 +248,9 @@ public sealed class World
                 (obj.ObjectAiType == UObjectBase.ObjectAiTypeE.Window ? _windows : _hidingPlaces).Add(place);
                 continue;
             }
+            // A bear trap laid open snaps on whoever steps in, him too, for as long as its jaws stand open.
+            if (obj.ObjectAiType == UObjectBase.ObjectAiTypeE.TrapActive && obj.IsUsed)
+                _hotZones.Add((Flat(obj.GetRaycastPosition()), obj.ActivationRadius + 4));
             var (levelUses, beside, keepClear) = LevelTactics.Use(obj.ObjectAiType);
             var trap =
                 StrikeTraps.Contains(obj.ObjectAiType) || KillingWeapons.Contains(obj.Weapon.WeaponType) || levelUses;
