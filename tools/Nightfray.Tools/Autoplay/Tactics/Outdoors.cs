@@ -1,4 +1,3 @@
-using System.Numerics;
 using Nightfray.Game.Level;
 using Nightfray.Game.Npc;
 using Kind = Nightfray.Game.Objects.UObjectBase.ObjectAiTypeE;
@@ -58,23 +57,4 @@ public static class OutdoorTactics
             Kind.LogsTrap => 10,
             _ => null,
         };
-}
-
-public sealed partial class CarefulBot
-{
-    // The last stretch before a caller that may lie off the walkable floor: he stands against the wall there.
-    private const float CallerFoot = 8;
-
-    /// <summary>
-    /// Whether the floor is open all the way to a character close by, so that a straight walk gets there: a table
-    /// or a bed in the way holds him up as surely as a wall, and the walk must go round it.
-    /// </summary>
-    private bool OpenFloorBetween(Vector2 from, Vector2 to)
-    {
-        var length = Distance(from, to) - CallerFoot;
-        for (var d = 2f; d < length; d += 2)
-            if (!Navigator.Walkable(from + Vector2.Normalize(to - from) * d))
-                return false;
-        return true;
-    }
 }
