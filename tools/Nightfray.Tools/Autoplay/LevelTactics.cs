@@ -147,9 +147,15 @@ public sealed partial class CarefulBot
             return false;
         }
         var stand = BesideStand(trap);
-        if (!trap.InRange || Distance(here, stand) > 8)
+        if (Distance(here, stand) > 8)
         {
             WalkTo(world, stand, intent, p => Danger(world, p));
+            return false;
+        }
+        if (!trap.InRange)
+        {
+            // The floor before a tent or a fan stops short of its reach: he leans in until it is his to use.
+            LeanInto(intent, trap, here);
             return false;
         }
         intent.Dance = true;
@@ -169,10 +175,10 @@ public sealed partial class CarefulBot
         if (toward.LengthSquared() < 0.01f)
             return trap.UsePoint;
         toward = Vector2.Normalize(toward);
-        for (var step = 2f; step <= trap.Reach; step += 2)
-            if (Navigator.Walkable(trap.UsePoint + toward * step))
-                return trap.UsePoint + toward * step;
-        return trap.UsePoint;
+        // A machine standing on the floor may be worked only from its front, on the side away from its blades.
+        if (_fromTheFront.Contains(trap.Object) && FloorBefore(trap, -toward) is { } front)
+            return front;
+        return FloorBefore(trap, toward) ?? trap.UsePoint;
     }
 
     // Those drawn by his dance stop about this far off to watch.

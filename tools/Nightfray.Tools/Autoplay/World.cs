@@ -307,6 +307,7 @@ public sealed class World
                 && (
                     !SparingWeapons.Contains(obj.Weapon.WeaponType)
                     || keepClear
+                    || OutdoorTactics.StrikesLate(obj.ObjectAiType)
                     || obj.Weapon.WeaponType == Weapon.WeaponTypeE.KillElectricWithWaterSpot
                 )
             )

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Nightfray.Game.Level;
 using Nightfray.Game.Npc;
+using Nightfray.Game.Objects;
 using Kind = Nightfray.Game.Objects.UObjectBase.ObjectAiTypeE;
 
 namespace Nightfray.Tools.Autoplay;
@@ -46,6 +48,12 @@ public static class OutdoorTactics
     public static int? PolicePatience => InTheOpen ? 20 * 60 : null;
 
     /// <summary>
+    /// Traps that come down a few seconds after he sets them going, on whoever stands below them then, him too:
+    /// the camp's hoist. Their reach is no place to linger once they are going.
+    /// </summary>
+    public static bool StrikesLate(Kind kind) => kind == Kind.InflictDamageTimer;
+
+    /// <summary>
     /// How far outside a blow's reach he stands to set off a trap that would take him too, where the trap's own
     /// shape asks for other than the usual margin; null for the usual. The watch-tower's foot is reached only from
     /// close by, and the log pile is pushed from its end, a little outside the roll of its logs.
@@ -57,4 +65,47 @@ public static class OutdoorTactics
             Kind.LogsTrap => 10,
             _ => null,
         };
+}
+
+public sealed partial class CarefulBot
+{
+    // Traps that he found out of reach from the floor on their striking side: he works them from their front.
+    private readonly HashSet<UObjectBase> _fromTheFront = [];
+    private int _leanFrames;
+
+    // Frames he leans into a trap from one side before he tries the other.
+    private const int LeanPatience = 90;
+
+    /// <summary>
+    /// The first floor out from a trap's use point in one direction, with no wall between it and where the trap
+    /// strikes, as behind a breach set in a wall; null where there is none within the trap's reach.
+    /// </summary>
+    private Vector2? FloorBefore(Trap trap, Vector2 direction)
+    {
+        for (var step = 2f; step <= trap.Reach; step += 2)
+        {
+            var at = trap.UsePoint + direction * step;
+            if (Navigator.Walkable(at) && !World.WallBetween(at, trap.StrikeCentre))
+                return at;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Walks straight at a trap whose use point lies off the walkable floor, as into the side of a tent, until it
+    /// is in reach; when it stays out of reach from this side, as a roof's fan does from behind, he tries the other.
+    /// </summary>
+    private void LeanInto(Intent intent, Trap trap, Vector2 here)
+    {
+        if (++_leanFrames > LeanPatience)
+        {
+            _leanFrames = 0;
+            if (!_fromTheFront.Add(trap.Object))
+                _fromTheFront.Remove(trap.Object);
+        }
+        if (Distance(trap.UsePoint, here) < 0.5f)
+            return;
+        intent.Walk = Vector2.Normalize(trap.UsePoint - here);
+        ForgetRoute();
+    }
 }
