@@ -114,7 +114,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             _lastKillAt = _frame;
         else if (_campRest == 0 && CampSpot(world) is not null && _frame - _lastKillAt > CampPatience)
             // The guests keep together and nobody comes to die: go and find one, and come back to the telephone later.
-            _campRest = CampRest;
+            _campRest = OutdoorTactics.CampRest ?? CampRest;
         var camping = Camping(world);
         // Named, but no police car comes and no policeman stands anywhere: after a while he stops running.
         _unansweredHunt = world.Hunted && !_policeAbout ? _unansweredHunt + 1 : 0;
@@ -722,6 +722,8 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             return;
         }
         if (LevelTactics.Current is not null && UseTrap(world, intent))
+            return;
+        if (LureToThrow(world, intent))
             return;
         var centre = LureCentre(world, hide);
         // Someone lone is near: the hunt decides whether now is the moment.

@@ -42,7 +42,7 @@ public static class LevelTactics
     {
         [LevelManager.Levels.Lvl02Roof] = Roof,
         [LevelManager.Levels.Lvl02Neon] = Roof,
-        [LevelManager.Levels.Lvl02NeonBonus] = Roof,
+        [LevelManager.Levels.Lvl02NeonBonus] = OutdoorTactics.NeonRoof,
         // The panda's cage swallows whoever stands by it. The ranch's trapdoor is left alone: it is worked from
         // so close that it takes the man who opens it.
         [LevelManager.Levels.Lvl03Rancho] = new(new HashSet<Kind>(), Throws),
@@ -83,7 +83,7 @@ public static class LevelTactics
     public static bool SparesKiller(Kind kind) => kind == Kind.PoisonedFood;
 
     /// <summary>Traps opened from so close that they take the man who opens them: no player sets them off.</summary>
-    public static bool Shunned(Kind kind) => kind == Kind.Hatchway;
+    public static bool Shunned(Kind kind) => kind == Kind.Hatchway || OutdoorTactics.Shunned(kind);
 
     /// <summary>
     /// How many onlookers he accepts at a kill: none on an ordinary night. The marina yacht sails in three minutes

@@ -27,7 +27,7 @@ public static class OutdoorTactics
         LevelManager.Levels.Lvl04SawmillBonus,
     ];
 
-    private static bool InTheOpen => Open.Contains(LevelManager.Level);
+    public static bool InTheOpen => Open.Contains(LevelManager.Level);
 
     // With this few left, the last of the party stand together in the crowd by the fire or the stage.
     private const int FewLeft = 6;
@@ -46,6 +46,30 @@ public static class OutdoorTactics
     /// policeman looking round one body leaves the far side of it to him.
     /// </summary>
     public static int? PolicePatience => InTheOpen ? 20 * 60 : null;
+
+    /// <summary>
+    /// The neon roof's second night: its breach into the building site throws the guest beside him down the shaft,
+    /// and the rope, the bungalow and the floor strike by themselves. Its fan is worked only from the strip by the
+    /// parapet, where no guest stands beside him, and its edge takes only the one who leans over it.
+    /// </summary>
+    public static readonly LevelTactics.Tactics NeonRoof = new(
+        new HashSet<Kind> { Kind.RoofBungalow, Kind.RoofBreakRope, Kind.NeonFloor },
+        new HashSet<Kind> { Kind.RoofBreach }
+    );
+
+    /// <summary>
+    /// Traps of this night that he leaves alone, since no guest ever stands where they take him: the neon roof's fan
+    /// and edge.
+    /// </summary>
+    public static bool Shunned(Kind kind) =>
+        LevelManager.Level == LevelManager.Levels.Lvl02NeonBonus
+        && kind is Kind.RoofFan or Kind.KillAndHideBodyAfterFall;
+
+    /// <summary>
+    /// Frames he hunts away from the telephone once nobody has come to it for a while. On the neon roof the
+    /// telephone stands in the bar, far from the garden where the guests keep together, and few ever run to it.
+    /// </summary>
+    public static int? CampRest => LevelManager.Level == LevelManager.Levels.Lvl02NeonBonus ? 120 * 60 : null;
 
     /// <summary>
     /// Traps that come down a few seconds after he sets them going, on whoever stands below them then, him too:
@@ -69,6 +93,32 @@ public static class OutdoorTactics
 
 public sealed partial class CarefulBot
 {
+    /// <summary>
+    /// In the open, where the guests keep together and nobody drifts off alone, the dance that draws one over is
+    /// danced at a trap that throws the guest beside him, not at some quiet spot near it: those who come to watch
+    /// stand within its reach. Gives false where the night has no such trap ready.
+    /// </summary>
+    private bool LureToThrow(World world, Intent intent)
+    {
+        if (!OutdoorTactics.InTheOpen)
+            return false;
+        var here = world.KillerPosition;
+        var throws = world
+            .Traps.Where(t => t.Beside && t.Object.CanBeUsed())
+            .Where(t => !world.People.Any(c => c.Police && Distance(c.Position, t.UsePoint) < PoliceFear))
+            .OrderBy(t => Distance(t.UsePoint, here))
+            .ToList();
+        if (throws.Count == 0)
+            return false;
+        var trap = throws[0];
+        if (WorkBesideTrap(world, intent, trap))
+        {
+            (_body, _bodyAt) = (null, trap.StrikeCentre);
+            Switch(Mode.Leave);
+        }
+        return true;
+    }
+
     // Traps that he found out of reach from the floor on their striking side: he works them from their front.
     private readonly HashSet<UObjectBase> _fromTheFront = [];
     private int _leanFrames;
