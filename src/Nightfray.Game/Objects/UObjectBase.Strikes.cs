@@ -1,5 +1,7 @@
 using Nightfray.Engine.Sprites;
+using Nightfray.Game.Core;
 using Nightfray.Game.Npc;
+using Nightfray.Game.Player;
 
 namespace Nightfray.Game.Objects;
 
@@ -60,12 +62,36 @@ public partial class UObjectBase
     }
 
     /// <summary>
+    /// Sets up a gas blast that the first passer-by sets off once it is armed: the cylinder, the bus's fuel tank and
+    /// the hydrant.
+    /// </summary>
+    protected void InitPasserByBlast(int weaponRadius, int activationRadius)
+    {
+        Weapon = new Weapon(Weapon.WeaponTypeE.GasExplosion) { Radius = weaponRadius };
+        ActivationRadius = activationRadius;
+        SearchMask = 6656;
+        AddTimer(RefreshRateSearch, SearchPlayerInRange, false);
+        SetScoreOnKill(23, Lang.Transl("explosion"));
+        Show(Normal);
+        SetUObjTypeAnimation(UObjTypeAnimationE.UObjTargetSign);
+        StatusBarText = "mar object";
+    }
+
+    /// <summary>
     /// From now on the killer is passed by, and the first living character near the object sets off
     /// <paramref name="react"/>; the object's other timers end.
     /// </summary>
     protected void WaitForPasserBy(Action react)
     {
         DeleteTimers();
+        WatchForPasserBy(react);
+    }
+
+    /// <summary>
+    /// As <see cref="WaitForPasserBy"/>, but the object's other timers run on beside the watch.
+    /// </summary>
+    protected void WatchForPasserBy(Action react)
+    {
         ObjectIdMask.Add(NpcController.GetPlayerId());
         OnLiveNearbyList.Add(react);
         AddTimer(RefreshRateSearch, SearchAnyLiveInRange, false);

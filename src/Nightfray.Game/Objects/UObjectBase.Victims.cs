@@ -67,6 +67,26 @@ public partial class UObjectBase
     }
 
     /// <summary>
+    /// The killer out of its reach, the trap takes the victim as above. With nobody to take the object is usable
+    /// again: reset, or, given <paramref name="rearm"/>, left as it stands and armed again by it.
+    /// </summary>
+    protected bool TakeVictim(Action? rearm = null)
+    {
+        MaskKiller();
+        if (CheckVictimBetweenPlayerAndTrapAndInflictDamage())
+            return true;
+        if (rearm is null)
+            Reset();
+        else
+        {
+            IsUsed = false;
+            CanUse = true;
+            rearm();
+        }
+        return false;
+    }
+
+    /// <summary>
     /// Keeps the killer out of the weapon's reach, once however often it is called, also when the object is set up
     /// before the killer's character is created, as the level's own objects are.
     /// </summary>

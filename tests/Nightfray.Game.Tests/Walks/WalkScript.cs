@@ -74,6 +74,15 @@ public static class WalkScript
 
         """;
 
+    /// <summary>
+    /// As <see cref="EnterLevelBriskly"/>, with the killer chosen so many steps right of the first, each step given
+    /// <paramref name="stepWait"/> frames.
+    /// </summary>
+    public static string EnterLevelBrisklyAs(int steps, int stepWait = 5) =>
+        "wait 90\npress Return\nwait 30\n"
+        + string.Concat(Enumerable.Repeat($"press Right\nwait {stepWait}\n", steps))
+        + "press Return\nwait 5\npress Return\nwait 200\n";
+
     /// <summary>The touch layout's way in from the board as the game opens on it: a tap on the pin, one on Play.</summary>
     public const string TapIntoLevel = """
         wait 90

@@ -190,12 +190,8 @@ public sealed class UObjEyeAi : UObjectBase
 
     private void InflictDamage()
     {
-        MaskKiller();
-        if (!CheckVictimBetweenPlayerAndTrapAndInflictDamage())
-        {
-            Reset();
+        if (!TakeVictim())
             return;
-        }
         AddTimer(BodyDropSteps, LaunchAnimation, true);
     }
 

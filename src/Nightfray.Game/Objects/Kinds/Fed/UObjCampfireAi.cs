@@ -41,14 +41,8 @@ public sealed class UObjCampfireAi : UObjectBase
     public override void Use()
     {
         base.Use();
-        MaskKiller();
-        if (!CheckVictimBetweenPlayerAndTrapAndInflictDamage())
-        {
-            IsUsed = false;
-            CanUse = true;
-            ActivateTrap();
+        if (!TakeVictim(ActivateTrap))
             return;
-        }
         Scare(40);
         var victim = Weapon.LastVictim;
         BurningScream(victim);

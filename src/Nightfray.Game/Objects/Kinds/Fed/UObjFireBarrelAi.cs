@@ -47,14 +47,8 @@ public sealed class UObjFireBarrelAi : UObjectBase
 
     private void Explosion()
     {
-        MaskKiller();
-        if (!CheckVictimBetweenPlayerAndTrapAndInflictDamage())
-        {
-            IsUsed = false;
-            CanUse = true;
-            ActivateTrap();
+        if (!TakeVictim(ActivateTrap))
             return;
-        }
         BurningScream(Weapon.LastVictim);
         Hide(Used, HighLight, Normal);
         Show(Active);
