@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nightfray.Engine;
 using Nightfray.Engine.Paths;
 using Nightfray.Engine.Physics;
 using Nightfray.Game.Level;
@@ -116,9 +117,31 @@ public sealed class World
     // How far from a track's line the train's sweep reaches, with a step to spare.
     private const float TrackReach = 35;
 
-    /// <summary>Whether a point lies where a trap that went off, or a train, may strike.</summary>
+    // The floor that water covers now or is about to, such as a sinking ship's decks.
+    private readonly List<Rect> _flooded = [];
+
+    /// <summary>How many stretches of floor are flooded or about to be.</summary>
+    public int FloodedCount => _flooded.Count;
+
+    /// <summary>Whether a point lies on floor that is flooded or about to be, within a margin.</summary>
+    public bool Flooded(Vector2 point, float margin = 0)
+    {
+        foreach (var r in _flooded)
+            if (
+                point.X > r.X - margin
+                && point.X < r.XMax + margin
+                && point.Y > r.Y - margin
+                && point.Y < r.YMax + margin
+            )
+                return true;
+        return false;
+    }
+
+    /// <summary>Whether a point lies where a trap that went off, or a train, may strike, or where water rises.</summary>
     public bool InHazard(Vector2 point, float margin = 6)
     {
+        if (Flooded(point, margin))
+            return true;
         foreach (var (centre, reach) in _hotZones)
             if (Vector2.Distance(centre, point) < reach + margin)
                 return true;
@@ -128,9 +151,15 @@ public sealed class World
         return false;
     }
 
-    /// <summary>The way out of the hazard he stands in: away from the trap, or off the track.</summary>
+    /// <summary>The way out of the hazard he stands in: off the flooding deck, away from the trap, or off the track.</summary>
     public Vector2 AwayFromHazard(Vector2 point)
     {
+        foreach (var r in _flooded)
+        {
+            var edge = Vector2.Clamp(point, r.Min, r.Max);
+            if (Vector2.Distance(edge, point) < 6)
+                return point == edge ? Vector2.Normalize(point - r.Center) : Vector2.Normalize(point - edge);
+        }
         foreach (var (centre, reach) in _hotZones)
             if (Vector2.Distance(centre, point) < reach + 6)
                 return point == centre ? Vector2.UnitY : Vector2.Normalize(point - centre);
@@ -204,14 +233,17 @@ public sealed class World
         VictimsLeft = NpcController.GetLiveKillableNpcCount();
         if (Killer is null)
             return;
+        AbroadTactics.ReadFlood(_flooded);
         _tracks.Clear();
         foreach (var train in NpcVehicleController.Instance.Vehicles.Values)
             if (train.VehicleType == NpcVehicleBaseAi.VehicleAiTypeE.Train)
                 foreach (var route in train.VehicleData.VehicleWaypointList)
                     if (route.StartPoint is { } start)
                         _tracks.Add(start.Transform.Position.Y + 10);
+        var boatComing = false;
         foreach (var car in NpcVehicleController.Instance.Vehicles.Values)
         {
+            boatComing |= car is NpcVehicleBoatCarAi && car.VehiclePhase != NpcVehicleBaseAi.DrivePhaseE.Reseted;
             if (
                 car.Serves(NpcVehicleBaseAi.VehicleAiSubTypeE.Police)
                 && car.VehiclePhase != NpcVehicleBaseAi.DrivePhaseE.Reseted
@@ -226,8 +258,13 @@ public sealed class World
         KillerPosition = Flat(Killer.GetReyCastPosition());
         KillerCarries = killerStatus?.CarriedBody is not null;
         KillerStunned = killerStatus is { IsStuned: true };
+        // From the hungry eye's threat until it is fed, its tentacles lash out of their holes in turn, at whoever
+        // stands by them, him too.
+        var rampage = UObjectsController.Instance.UObjectsList.Any(o => o is UObjEyeAi { IsRampaging: true });
         foreach (var obj in UObjectsController.Instance.UObjectsList)
         {
+            if (rampage && obj.ObjectAiType == UObjectBase.ObjectAiTypeE.Tentacle)
+                _hotZones.Add((Flat(obj.GetRaycastPosition()), obj.Weapon.Radius));
             // The joust's mounts charge down their lanes like cars, and run over whoever stands there, him too.
             if (obj is UObjKnightAi { _isRun: true } joust)
                 foreach (var mount in new[] { joust._instSheep, joust._instHorse })
@@ -235,6 +272,10 @@ public sealed class World
                         _cars.Add(Flat(mount.Transform.Position));
             if (obj.ObjectAiType == UObjectBase.ObjectAiTypeE.Telephone)
                 Telephone ??= Flat(obj.GetReyCastPosition());
+            // A boat coming in rams the wharf half a second after it sets out, and the watch-tower comes down on
+            // whoever stands by it: while the police may come by water he keeps clear of it.
+            if ((boatComing || Hunted) && obj.ObjectAiType == UObjectBase.ObjectAiTypeE.TowerTrap)
+                _hotZones.Add((Flat(obj.GetRaycastPosition()), obj.Weapon.Radius));
             if (obj.ObjectAiType is UObjectBase.ObjectAiTypeE.HideBody && !KillerTraits.Carries(killerStatus))
                 continue;
             if (obj.ObjectAiType is UObjectBase.ObjectAiTypeE.HideBody or UObjectBase.ObjectAiTypeE.Window)
@@ -243,16 +284,21 @@ public sealed class World
                 (obj.ObjectAiType == UObjectBase.ObjectAiTypeE.Window ? _windows : _hidingPlaces).Add(place);
                 continue;
             }
+            // A bear trap laid open snaps on whoever steps in, him too, for as long as its jaws stand open.
+            if (obj.ObjectAiType == UObjectBase.ObjectAiTypeE.TrapActive && obj.IsUsed)
+                _hotZones.Add((Flat(obj.GetRaycastPosition()), obj.ActivationRadius + 4));
             var (levelUses, beside, keepClear) = LevelTactics.Use(obj.ObjectAiType);
             var trap =
                 StrikeTraps.Contains(obj.ObjectAiType) || KillingWeapons.Contains(obj.Weapon.WeaponType) || levelUses;
             // Only what strikes the killer as well is a danger to him once it has gone off; the water that an
-            // electrified box leaves kills whoever steps in it, the killer too.
+            // electrified box leaves kills whoever steps in it, the killer too, and what he must keep clear of
+            // strikes him when it comes down, a moment after he sets it off.
             if (
                 trap
                 && obj.IsUsed
                 && (
                     !SparingWeapons.Contains(obj.Weapon.WeaponType)
+                    || keepClear
                     || obj.Weapon.WeaponType == Weapon.WeaponTypeE.KillElectricWithWaterSpot
                 )
             )
@@ -276,10 +322,13 @@ public sealed class World
                 continue;
             var reach = obj.Weapon.Radius > 0 ? obj.Weapon.Radius : 25;
             var usePoint = Flat(obj.GetReyCastPosition());
+            if (Flooded(usePoint, 10))
+                continue;
             var strikeCentre = Flat(obj.GetRaycastPosition());
             // The eye's tentacles lash out round it, and a device that strikes where he stands is no use to him.
             if (
                 !StrikeTraps.Contains(obj.ObjectAiType)
+                && !LevelTactics.SparesKiller(obj.ObjectAiType)
                 && (
                     obj.ObjectAiType == UObjectBase.ObjectAiTypeE.Eye
                     || (
@@ -323,7 +372,8 @@ public sealed class World
                     npc,
                     at,
                     s.IsDead,
-                    !s.IsDead && s.IsKillable && !police && !s.IsDoctor && s.CarryingNpc is null,
+                    // Beasts count for nothing, and the one that picks fights would pick one with him.
+                    !s.IsDead && s.IsKillable && !police && !s.IsDoctor && !s.IsCreature && s.CarryingNpc is null,
                     police && !s.IsDead,
                     s.IsAlerted || s.IsCallingCops || s.IsPanic,
                     s.IsDrunkSleep || s.IsStuned,

@@ -56,6 +56,9 @@ public sealed class UObjEyeAi : UObjectBase
     /// <summary>The eye is angry and its colours are on their way to red.</summary>
     public bool IsRed => _activateRedEye;
 
+    /// <summary>From its threat until it is fed, the eye sends its tentacles out, one after another.</summary>
+    public bool IsRampaging { get; private set; }
+
     public override void Init(GameObject clip)
     {
         base.Init(clip);
@@ -130,13 +133,17 @@ public sealed class UObjEyeAi : UObjectBase
     {
         _activateRedEye = true;
         _activateNormalEye = false;
+        IsRampaging = true;
         ShowMessage("I kill all if you do not give victim");
         AddTimer(
             ThreatSteps,
             () =>
             {
                 if (victumCount >= minVictumCount)
+                {
+                    IsRampaging = false;
                     return;
+                }
                 ActiveRandTentacle();
                 AngrySpawn();
             },
@@ -166,6 +173,7 @@ public sealed class UObjEyeAi : UObjectBase
             victumCount = 0;
             _activateRedEye = false;
             _activateNormalEye = true;
+            IsRampaging = false;
         }
     }
 
@@ -204,6 +212,7 @@ public sealed class UObjEyeAi : UObjectBase
             ShowMessage("Very tasty");
             _activateRedEye = false;
             _activateNormalEye = true;
+            IsRampaging = false;
         }
         Weapon.VictimsCount = 0;
     }
