@@ -1,7 +1,5 @@
 using Nightfray.Game.Level;
 using Nightfray.Game.Menus;
-using Nightfray.Game.Npc;
-using Nightfray.Game.Objects;
 using Nightfray.Game.Player;
 using Nightfray.Game.Progress;
 

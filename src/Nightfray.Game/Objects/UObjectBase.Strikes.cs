@@ -77,6 +77,39 @@ public partial class UObjectBase
         StatusBarText = "mar object";
     }
 
+    /// <summary>Sets up a trap that shocks whoever is in its reach once the killer switches it on.</summary>
+    protected void InitShockTrap(int weaponRadius, int activationRadius)
+    {
+        Weapon = new Weapon(Weapon.WeaponTypeE.InflictDamage) { Radius = weaponRadius };
+        ActivationRadius = activationRadius;
+        SetScoreOnKill(23, "");
+        StatusBarText = "use";
+        SetUObjTypeAnimation(UObjTypeAnimationE.UObjTargetSign);
+        Show(Normal);
+    }
+
+    /// <summary>
+    /// Arms a passer-by blast: its hiss loops and its fuse sign shows, and once the standard delay has run the first
+    /// passer-by sets off <paramref name="blast"/>.
+    /// </summary>
+    protected void ArmPasserByBlast(Action blast)
+    {
+        LoopSound(useActiveSound, 100, 50);
+        AddTimer(STANDART_DELAY, () => WaitForPasserBy(blast), true);
+        ShowForcedUObjTypeAnimation(nameof(UObjTypeAnimationE.UObjExplosionTimerSign));
+    }
+
+    /// <summary>The blast goes off: the wreck shows, the hiss and every timer end, and the weapon fires.</summary>
+    protected void BlowUp()
+    {
+        Show(Used);
+        Hide(HighLight, Normal, Active);
+        DeleteTimers();
+        StopSound(useActiveSound);
+        FireWeapon();
+        EndForcedSign();
+    }
+
     /// <summary>
     /// From now on the killer is passed by, and the first living character near the object sets off
     /// <paramref name="react"/>; the object's other timers end.

@@ -98,6 +98,15 @@ public partial class UObjectBase
             Weapon.MaskId.Add(id);
     }
 
+    /// <summary>Keeps the killer out of the object's search as well as out of its weapon's reach.</summary>
+    protected void SpareKiller()
+    {
+        var killer = NpcController.GetPlayerId();
+        if (!ObjectIdMask.Contains(killer))
+            ObjectIdMask.Add(killer);
+        MaskKiller();
+    }
+
     /// <summary>Fires the weapon at the search centre, or at a point of the kind's choosing.</summary>
     protected void FireWeapon(Vector3? at = null) =>
         DamageController.Instance.PlayDamageInPosition(at ?? GetRaycastPosition(), Weapon, null);

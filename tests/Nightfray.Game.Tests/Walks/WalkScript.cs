@@ -93,6 +93,30 @@ public static class WalkScript
 
         """;
 
+    /// <summary>The touch layout's sideways swipe across the middle of the screen: a stab, or a stop to a walk.</summary>
+    public const string SideSwipe = """
+        mouse down 420 200
+        move 380 200
+        wait 1
+        move 340 200
+        wait 1
+        mouse up 340 200
+        wait 60
+
+        """;
+
+    /// <summary>The touch layout's lifting swipe in the middle of the screen: a body taken up.</summary>
+    public const string LiftSwipe = """
+        mouse down 400 150
+        move 400 190
+        wait 1
+        move 400 230
+        wait 1
+        mouse up 400 230
+        wait 60
+
+        """;
+
     /// <summary>
     /// In level 1 with the hall's pair and its item: by keys, up to the baton by the door and take it, on to the
     /// guest right of the door and stab him; then a state.

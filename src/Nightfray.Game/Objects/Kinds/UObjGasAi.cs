@@ -25,20 +25,6 @@ public sealed class UObjGasAi : UObjectBase
         Hide(HighLight);
         Show(Active);
         _animation?.Play();
-        LoopSound(useActiveSound, 100, 50);
-        AddTimer(STANDART_DELAY, LaunchSearchVictimProcess, true);
-        ShowForcedUObjTypeAnimation(nameof(UObjTypeAnimationE.UObjExplosionTimerSign));
-    }
-
-    private void LaunchSearchVictimProcess() => WaitForPasserBy(Explosion);
-
-    private void Explosion()
-    {
-        Show(Used);
-        Hide(HighLight, Normal, Active);
-        DeleteTimers();
-        StopSound(useActiveSound);
-        FireWeapon();
-        EndForcedSign();
+        ArmPasserByBlast(BlowUp);
     }
 }

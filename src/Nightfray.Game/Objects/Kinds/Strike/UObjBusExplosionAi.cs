@@ -19,20 +19,6 @@ public sealed class UObjBusExplosionAi : UObjectBase
         Hide(HighLight, Normal);
         // The open tank dribbles fuel until the blast.
         Show(Active);
-        LoopSound(useActiveSound, 100, 50);
-        AddTimer(STANDART_DELAY, LaunchSearchVictimProcess, true);
-        ShowForcedUObjTypeAnimation(nameof(UObjTypeAnimationE.UObjExplosionTimerSign));
-    }
-
-    private void LaunchSearchVictimProcess() => WaitForPasserBy(Explosion);
-
-    private void Explosion()
-    {
-        Show(Used);
-        Hide(HighLight, Normal, Active);
-        DeleteTimers();
-        StopSound(useActiveSound);
-        FireWeapon();
-        EndForcedSign();
+        ArmPasserByBlast(BlowUp);
     }
 }

@@ -17,12 +17,8 @@ public sealed class UObjHydrantAi : UObjectBase
     public override void Use()
     {
         base.Use();
-        LoopSound(useActiveSound, 100, 50);
-        AddTimer(STANDART_DELAY, LaunchSearchVictimProcess, true);
-        ShowForcedUObjTypeAnimation(nameof(UObjTypeAnimationE.UObjExplosionTimerSign));
+        ArmPasserByBlast(Explosion);
     }
-
-    private void LaunchSearchVictimProcess() => WaitForPasserBy(Explosion);
 
     private void Explosion()
     {
