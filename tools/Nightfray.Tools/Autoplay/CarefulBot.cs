@@ -121,6 +121,8 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         // Police who come while someone who saw him still lives hear from that witness and go for him: he runs
         // before they are out of the car.
         var toldOn = _policeAbout && world.People.Any(p => p.SawKiller && !p.Dead);
+        if (FinishTheNight(world, intent))
+            return;
         if ((world.Hunted && _unansweredHunt < UnansweredHuntFrames) || _lostCall || toldOn)
         {
             // Named to the police: nothing matters but being far away when they come for him.

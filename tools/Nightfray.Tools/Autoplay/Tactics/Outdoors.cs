@@ -119,6 +119,34 @@ public sealed partial class CarefulBot
         return true;
     }
 
+    /// <summary>
+    /// With one counted guest left in the open, his death ends the night at once, whoever sees it and whoever
+    /// is after the killer: he goes for that guest rather than run from the police into a corner of the ground.
+    /// Gives false while more than one is left, or while he carries a body.
+    /// </summary>
+    private bool FinishTheNight(World world, Intent intent)
+    {
+        if (!OutdoorTactics.InTheOpen || world.KillerCarries || NpcController.GetLiveKillableNpcCount() != 1)
+            return false;
+        var last = world.People.Where(p => p.Victim).ToList();
+        if (last.Count != 1)
+            return false;
+        var here = world.KillerPosition;
+        var guest = last[0];
+        _victim = guest.Npc;
+        if (Distance(guest.Position, here) <= StrikeReach)
+        {
+            StrikeAt(world, intent, guest.Position);
+            return true;
+        }
+        intent.Sprint = true;
+        if (Distance(guest.Position, here) < 30 && StraightWayClear(here, guest.Position))
+            intent.Walk = Vector2.Normalize(guest.Position - here);
+        else
+            WalkTo(world, guest.Ahead(10), intent, p => Danger(world, p));
+        return true;
+    }
+
     // Traps that he found out of reach from the floor on their striking side: he works them from their front.
     private readonly HashSet<UObjectBase> _fromTheFront = [];
     private int _leanFrames;
