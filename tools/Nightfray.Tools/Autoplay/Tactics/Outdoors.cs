@@ -128,7 +128,8 @@ public sealed partial class CarefulBot
     {
         if (!OutdoorTactics.InTheOpen || world.KillerCarries || NpcController.GetLiveKillableNpcCount() != 1)
             return false;
-        var last = world.People.Where(p => p.Victim).ToList();
+        // Others may still be about who count for nothing, such as the pizza man: only a counted guest will do.
+        var last = world.People.Where(p => p.Victim && p.Npc.ParamsData.GetAffectedOnCounter()).ToList();
         if (last.Count != 1)
             return false;
         var here = world.KillerPosition;
