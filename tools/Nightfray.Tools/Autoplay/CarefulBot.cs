@@ -1039,7 +1039,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         var threat =
             cops.Count > 0
                 ? cops.MinBy(c => Distance(c.Position, here)).Position
-                : PoliceArrival(world, _street!.Value);
+                : Landing(world) ?? PoliceArrival(world, _street!.Value);
         if (WindowWay(world, threat, cops.Count > 0) is { } way)
         {
             GoThrough(world, intent, way, sprint: cops.Count > 0 && Distance(threat, here) < 150);
@@ -1068,7 +1068,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
                 var my = Navigator.DistanceIn(mine, candidate);
                 if (float.IsPositiveInfinity(theirs) || float.IsPositiveInfinity(my))
                     continue;
-                var score = theirs - 1.5f * MathF.Max(0, my - theirs * 0.5f);
+                var score = theirs - 1.5f * MathF.Max(0, my - theirs * 0.5f) - Shut(candidate);
                 if (score > bestScore)
                     (best, bestScore) = (candidate, score);
             }

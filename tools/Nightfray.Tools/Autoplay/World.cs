@@ -214,6 +214,11 @@ public sealed class World
     /// <summary>Where the police's vehicle stops to let them out; null in a level they do not drive to.</summary>
     public Vector2? PoliceStop { get; private set; }
 
+    /// <summary>
+    /// Where the police vehicle now on its way in stops, car or boat: where they will get out; null while none comes.
+    /// </summary>
+    public Vector2? PoliceLanding { get; private set; }
+
     public void Read()
     {
         _people.Clear();
@@ -226,6 +231,7 @@ public sealed class World
         Telephone = null;
         PoliceCar = false;
         PoliceStop = null;
+        PoliceLanding = null;
         var game = GameController.Instance;
         Killer = NpcController.GetPlayer();
         Won = game.IsWinGame;
@@ -256,7 +262,12 @@ public sealed class World
                 car.Serves(NpcVehicleBaseAi.VehicleAiSubTypeE.Police)
                 && car.VehiclePhase != NpcVehicleBaseAi.DrivePhaseE.Reseted
             )
+            {
                 PoliceCar = true;
+                PoliceLanding ??= car.VehicleData.VehicleWaypointList is [{ ArrivalPoint: { } landing }, ..]
+                    ? Flat(landing.Transform.Position)
+                    : null;
+            }
             if (
                 car.VehiclePhase is NpcVehicleBaseAi.DrivePhaseE.DrivingIn or NpcVehicleBaseAi.DrivePhaseE.DrivingOut
                 && car.Clip is { ActiveInHierarchy: true } body

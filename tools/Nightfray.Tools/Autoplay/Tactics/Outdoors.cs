@@ -148,6 +148,32 @@ public sealed partial class CarefulBot
         return true;
     }
 
+    /// <summary>
+    /// In the open the police come by road or by water: before they are out, he runs from where their car or boat
+    /// will stop, not from the road he came in by. Null elsewhere, and while nobody comes.
+    /// </summary>
+    private static Vector2? Landing(World world) => OutdoorTactics.InTheOpen ? world.PoliceLanding : null;
+
+    // How far he looks for walls round a place he might run to, and what a place walled on three sides costs.
+    private const float ShutReach = 150;
+    private const float ShutCost = 200;
+
+    /// <summary>
+    /// What a place to run to costs for being shut in: in the open a hut with one door is a trap of its own, where
+    /// the policeman who follows him in has him in a corner, while the open ground always leaves a way round. A place
+    /// with walls close by on three sides or more is shut in; nothing elsewhere.
+    /// </summary>
+    private static float Shut(Vector2 at)
+    {
+        if (!OutdoorTactics.InTheOpen)
+            return 0;
+        var walls = 0;
+        foreach (var side in (ReadOnlySpan<Vector2>)[new(0, 1), new(0, -1), new(1, 0), new(-1, 0)])
+            if (World.WallBetween(at, at + side * ShutReach))
+                walls++;
+        return walls >= 3 ? ShutCost : 0;
+    }
+
     // Traps that he found out of reach from the floor on their striking side: he works them from their front.
     private readonly HashSet<UObjectBase> _fromTheFront = [];
     private int _leanFrames;
