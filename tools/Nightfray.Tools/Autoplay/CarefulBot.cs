@@ -121,6 +121,8 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         // Police who come while someone who saw him still lives hear from that witness and go for him: he runs
         // before they are out of the car.
         var toldOn = _policeAbout && world.People.Any(p => p.SawKiller && !p.Dead);
+        if (InWater(world, intent))
+            return;
         if ((world.Hunted && _unansweredHunt < UnansweredHuntFrames) || _lostCall || toldOn)
         {
             // Named to the police: nothing matters but being far away when they come for him.
@@ -1028,6 +1030,8 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         var here = world.KillerPosition;
         var cops = world.People.Where(p => p.Police && !p.Npc.StatusData!.IsDoctor).ToList();
         var threat = cops.Count > 0 ? cops.MinBy(c => Distance(c.Position, here)).Position : _street!.Value;
+        if (EscapeByWater(world, intent, threat))
+            return;
         if (WindowWay(world, threat, cops.Count > 0) is { } way)
         {
             GoThrough(world, intent, way, sprint: cops.Count > 0 && Distance(threat, here) < 150);
