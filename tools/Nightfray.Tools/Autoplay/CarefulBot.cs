@@ -1030,7 +1030,9 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         var here = world.KillerPosition;
         var cops = world.People.Where(p => p.Police && !p.Npc.StatusData!.IsDoctor).ToList();
         var threat = cops.Count > 0 ? cops.MinBy(c => Distance(c.Position, here)).Position : _street!.Value;
-        if (EscapeByWater(world, intent, threat))
+        if (EscapeByWater(world, intent, threat, cops.Count > 0))
+            return;
+        if (HoldTheWindow(world, intent, cops))
             return;
         if (WindowWay(world, threat, cops.Count > 0) is { } way)
         {

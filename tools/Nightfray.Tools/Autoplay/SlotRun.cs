@@ -202,7 +202,7 @@ public sealed class SlotRun : IDisposable
         if (_log is not null && (Frame - night.StartFrame) % FramesPerSecond == 0)
             _log.WriteLine(
                 $"{Clock(Frame - night.StartFrame)} killer <{_world.KillerPosition.X:0}, {_world.KillerPosition.Y:0}> "
-                    + $"{_world.Kills} killed{(_world.Hunted ? ", hunted" : "")}, {_bot!.Doing}{AutoplayCommand.Cops(_world)}"
+                    + $"{_world.Kills} killed{(_world.Hunted ? ", hunted" : "")}{(_world.KillerStunned ? ", knocked down" : "")}, {_bot!.Doing}{AutoplayCommand.Cops(_world)}"
             );
     }
 

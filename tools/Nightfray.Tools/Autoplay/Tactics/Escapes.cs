@@ -39,6 +39,12 @@ public static class EscapeRoutes
         return null;
     }
 
+    // The nights whose window leads out behind the house, where the policeman must go all the way round.
+    private static readonly HashSet<LevelManager.Levels> RoundTheHouse = [LevelManager.Levels.Lvl03Rancho];
+
+    /// <summary>Whether the killer holds a window through a chase here, stepping through whenever the policeman nears.</summary>
+    public static bool HoldsWindows => RoundTheHouse.Contains(LevelManager.Level);
+
     /// <summary>Where the killer's body stands, as the passages measure it.</summary>
     public static Vector2? KillerBody() =>
         NpcController.GetPlayer()?.GetNpcCompsData().Clip is { } clip && clip.Exists()
@@ -77,21 +83,100 @@ public sealed partial class CarefulBot
         return true;
     }
 
-    /// <summary>Runs for the pool's ladder and climbs in. Gives false where the level has no way into the water.</summary>
-    private bool EscapeByWater(World world, Intent intent, Vector2 threat)
+    // The policeman runs a little faster than the killer sprints and his breath is short: the ladder is worth the
+    // run only where he gets to it within this share of the policeman's own walk there.
+    private const float PoolLead = 0.85f;
+
+    // The way from the street to the first step a policeman takes on the floor, once his car has stopped.
+    private const float CopOutOfCar = 120;
+
+    private float[]? _poolThreat;
+    private float[]? _poolMine;
+    private int _poolFieldsAt = int.MinValue;
+
+    /// <summary>
+    /// Runs for the pool's ladder and climbs in, by a way that keeps clear of the police, where he gets there well
+    /// before them. Gives false where the level has no way into the water or the police stand nearer to it.
+    /// </summary>
+    private bool EscapeByWater(World world, Intent intent, Vector2 threat, bool onFoot)
     {
-        if (EscapeRoutes.Pool() is not { } pool)
+        if (EscapeRoutes.Pool() is not { } pool || !pool.Passage.IsReady && !pool.Passage.IsPlayerInRange)
             return false;
         var here = world.KillerPosition;
-        intent.Sprint = true;
         if (pool.Passage.IsPlayerInRange && pool.Passage.IsReady)
         {
             if (_poolTaps++ % 4 == 0)
                 intent.Taps.Add(Key.Space);
             return true;
         }
-        WalkTo(world, pool.Dry, intent);
+        if (_poolThreat is null || _frame - _poolFieldsAt > 20)
+        {
+            (_poolThreat, _poolMine) = (Navigator.DistancesFrom(threat), Navigator.DistancesFrom(here));
+            _poolFieldsAt = _frame;
+        }
+        var mine = Navigator.DistanceIn(_poolMine!, pool.Dry);
+        var theirs = Navigator.DistanceIn(_poolThreat, pool.Dry) + (onFoot ? 0 : CopOutOfCar);
+        if (float.IsPositiveInfinity(mine) || mine > theirs * PoolLead)
+            return false;
+        intent.Sprint = onFoot && Distance(threat, here) < 150;
+        WalkTo(world, pool.Dry, intent, p => Danger(world, p) + MathF.Max(0, 160 - Distance(threat, p)) / 2);
         _spot = pool.Dry;
+        return true;
+    }
+}
+
+public sealed partial class CarefulBot
+{
+    // Within this of a window's frame he holds it rather than run on: the way round is the policeman's, not his.
+    private const float HoldReach = 48;
+
+    // A policeman this many steps of walk from his side of the window is on him within a second or two: through.
+    private const float WindowClose = 110;
+
+    private float[]? _holdThreat;
+    private int _holdFieldsAt = int.MinValue;
+
+    /// <summary>
+    /// Holds a window that the police must go round the house to get past: he waits on the side the policeman is
+    /// not on, and squeezes through to the other whenever the policeman comes near, so that every lap costs the
+    /// policeman the walk round while the killer only steps through; out in the rooms, the guests who see him
+    /// would only set the policeman on him afresh. Gives false where the level has no such window, or it is shut.
+    /// </summary>
+    private bool HoldTheWindow(World world, Intent intent, IReadOnlyList<Person> cops)
+    {
+        if (!EscapeRoutes.HoldsWindows)
+            return false;
+        var here = world.KillerPosition;
+        Place? nearest = null;
+        foreach (var w in world.Windows)
+            if (!w.Object.IsLocked && Distance(w.UsePoint, here) < HoldReach)
+                if (nearest is not { } n || Distance(w.UsePoint, here) < Distance(n.UsePoint, here))
+                    nearest = w;
+        if (nearest is not { } window)
+            return false;
+        var sides = new[] { WindowSide(window, Vector2.UnitY), WindowSide(window, -Vector2.UnitY) }
+            .OfType<Vector2>()
+            .ToList();
+        if (sides.Count < 2)
+            return false;
+        var mine = sides.MinBy(s => Distance(s, here));
+        var cop = cops.Count > 0 ? cops.MinBy(c => Distance(c.Position, here)).Position : (Vector2?)null;
+        var near = false;
+        if (cop is { } at)
+        {
+            if (_holdThreat is null || _frame - _holdFieldsAt > 15)
+                (_holdThreat, _holdFieldsAt) = (Navigator.DistancesFrom(at), _frame);
+            near = Navigator.DistanceIn(_holdThreat, mine) < WindowClose || Distance(at, here) < 40;
+        }
+        Count("Window");
+        _spot = mine;
+        if (near && (window.Ready || window.InRange))
+        {
+            GoThrough(world, intent, (window, mine), sprint: false);
+            return true;
+        }
+        if (Distance(here, mine) > 4)
+            WalkTo(world, mine, intent);
         return true;
     }
 }
