@@ -640,6 +640,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             || (!LevelTactics.BodiesBorne && NearVisibleBody(world, p.Position))
             || Navigator.InLane(p.Position)
             || world.Flooded(p.Position, 6)
+            || CrowdedFloors.Crowded(world, p.Position)
         )
             return float.MaxValue;
         var eyes = Witnesses(world, p.Position, p.Npc);
@@ -783,6 +784,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             var best = world
                 .Traps.Where(t => InReach(t) > 0 && Distance(t.UsePoint, from) < within)
                 .Where(t => !world.People.Any(c => c.Police && Distance(c.Position, t.UsePoint) < PoliceFear))
+                .Where(t => !CrowdedFloors.Crowded(world, t.StrikeCentre))
                 .OrderByDescending(t => InReach(t) * 100 - Distance(t.UsePoint, here))
                 .Select(t => t.Object)
                 .FirstOrDefault();
@@ -1221,6 +1223,9 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
     private void LayLow(World world, Intent intent)
     {
         var here = world.KillerPosition;
+        // Where a window leads out behind the house, he waits by it for the police to leave.
+        if (HoldTheWindow(world, intent, [.. world.People.Where(p => p.Police)], float.MaxValue))
+            return;
         var cops = world.People.Where(p => p.Police).Select(p => p.Position).ToList();
         bool Safe(Vector2 at) =>
             !world.InHazard(at, 10)

@@ -142,14 +142,14 @@ public sealed partial class CarefulBot
     /// policeman the walk round while the killer only steps through; out in the rooms, the guests who see him
     /// would only set the policeman on him afresh. Gives false where the level has no such window, or it is shut.
     /// </summary>
-    private bool HoldTheWindow(World world, Intent intent, IReadOnlyList<Person> cops)
+    private bool HoldTheWindow(World world, Intent intent, IReadOnlyList<Person> cops, float reach = HoldReach)
     {
         if (!EscapeRoutes.HoldsWindows)
             return false;
         var here = world.KillerPosition;
         Place? nearest = null;
         foreach (var w in world.Windows)
-            if (!w.Object.IsLocked && Distance(w.UsePoint, here) < HoldReach)
+            if (!w.Object.IsLocked && Distance(w.UsePoint, here) < reach)
                 if (nearest is not { } n || Distance(w.UsePoint, here) < Distance(n.UsePoint, here))
                     nearest = w;
         if (nearest is not { } window)
@@ -166,6 +166,9 @@ public sealed partial class CarefulBot
         {
             if (_holdThreat is null || _frame - _holdFieldsAt > 15)
                 (_holdThreat, _holdFieldsAt) = (Navigator.DistancesFrom(at), _frame);
+            // Still on his way to the window: the side the policeman is farther from.
+            if (Distance(here, window.UsePoint) > HoldReach)
+                mine = sides.MaxBy(s => Navigator.DistanceIn(_holdThreat, s));
             near = Navigator.DistanceIn(_holdThreat, mine) < WindowClose || Distance(at, here) < 40;
         }
         Count("Window");
@@ -176,7 +179,7 @@ public sealed partial class CarefulBot
             return true;
         }
         if (Distance(here, mine) > 4)
-            WalkTo(world, mine, intent);
+            WalkTo(world, mine, intent, p => Danger(world, p));
         return true;
     }
 }
