@@ -297,7 +297,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             return;
         }
         // A caller at the telephone stands against the wall, off the walkable floor: the last steps go straight at him.
-        if (Distance(caller.Position, here) < 30 && !WallBetween(here, caller.Position))
+        if (Distance(caller.Position, here) < 30 && StraightWayClear(here, caller.Position))
         {
             intent.Walk = Vector2.Normalize(caller.Position - here);
             return;
@@ -778,11 +778,11 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         int InReach(Trap t) =>
             world.People.Count(p => p.Victim && Distance(p.Ahead(20), t.StrikeCentre) < t.Reach * 0.8f);
         if (_trap is { } chosen && (_trapFrames++ > 420 || !world.Traps.Any(t => ReferenceEquals(t.Object, chosen))))
-            (_trap, _trapFrames) = (null, 0);
+            (_trap, _trapFrames) = (GiveUpTrap(chosen, _trapFrames > 420), 0);
         if (_trap is null)
         {
             var best = world
-                .Traps.Where(t => InReach(t) > 0 && Distance(t.UsePoint, from) < within)
+                .Traps.Where(t => InReach(t) > 0 && Distance(t.UsePoint, from) < within && !TrapPassed(t.Object))
                 .Where(t => !world.People.Any(c => c.Police && Distance(c.Position, t.UsePoint) < PoliceFear))
                 .Where(t => !CrowdedFloors.Crowded(world, t.StrikeCentre))
                 .OrderByDescending(t => InReach(t) * 100 - Distance(t.UsePoint, here))
@@ -803,6 +803,11 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             if (centre is null)
                 Switch(Mode.Leave);
             return true;
+        }
+        if (!trap.Beside && WaitedInVain(trap, here))
+        {
+            (_trap, _trapFrames) = (GiveUpTrap(trap.Object, tooLong: true), 0);
+            return false;
         }
         if (!trap.Beside && !(trap.InRange && ClearOf(trap, here)))
             WalkTo(world, StandFor(trap), intent, p => Danger(world, p));
@@ -1031,7 +1036,10 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
     {
         var here = world.KillerPosition;
         var cops = world.People.Where(p => p.Police && !p.Npc.StatusData!.IsDoctor).ToList();
-        var threat = cops.Count > 0 ? cops.MinBy(c => Distance(c.Position, here)).Position : _street!.Value;
+        var threat =
+            cops.Count > 0
+                ? cops.MinBy(c => Distance(c.Position, here)).Position
+                : PoliceArrival(world, _street!.Value);
         if (EscapeByWater(world, intent, threat, cops.Count > 0))
             return;
         if (HoldTheWindow(world, intent, cops))
@@ -1044,6 +1052,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         if (_spotAge++ > 30 || _threatField is null || Distance(here, _spot) < 10)
         {
             _threatField = Navigator.DistancesFrom(threat);
+            AddCarLead(_threatField, cops.Count > 0);
             // Only places he gets to by a way that never runs toward the police, with a margin for their speed.
             var mine = Navigator.DistancesAhead(here, _threatField, 0.8f);
             if (float.IsPositiveInfinity(Navigator.DistanceIn(mine, _spot)) && !float.IsNaN(_spot.X))

@@ -211,6 +211,9 @@ public sealed class World
     /// <summary>A police car is in the street, coming, waiting or leaving: its lights show on the screen.</summary>
     public bool PoliceCar { get; private set; }
 
+    /// <summary>Where the police's vehicle stops to let them out; null in a level they do not drive to.</summary>
+    public Vector2? PoliceStop { get; private set; }
+
     public void Read()
     {
         _people.Clear();
@@ -222,6 +225,7 @@ public sealed class World
         _frame++;
         Telephone = null;
         PoliceCar = false;
+        PoliceStop = null;
         var game = GameController.Instance;
         Killer = NpcController.GetPlayer();
         Won = game.IsWinGame;
@@ -243,6 +247,10 @@ public sealed class World
         var boatComing = false;
         foreach (var car in NpcVehicleController.Instance.Vehicles.Values)
         {
+            if (car.Serves(NpcVehicleBaseAi.VehicleAiSubTypeE.Police))
+                PoliceStop ??= car.VehicleData.VehicleWaypointList is [{ ArrivalPoint: { } stop }, ..]
+                    ? Flat(stop.Transform.Position)
+                    : null;
             boatComing |= car is NpcVehicleBoatCarAi && car.VehiclePhase != NpcVehicleBaseAi.DrivePhaseE.Reseted;
             if (
                 car.Serves(NpcVehicleBaseAi.VehicleAiSubTypeE.Police)
