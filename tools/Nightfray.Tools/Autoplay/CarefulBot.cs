@@ -778,7 +778,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         int InReach(Trap t) =>
             world.People.Count(p => p.Victim && Distance(p.Ahead(20), t.StrikeCentre) < t.Reach * 0.8f);
         if (_trap is { } chosen && (_trapFrames++ > 420 || !world.Traps.Any(t => ReferenceEquals(t.Object, chosen))))
-            (_trap, _trapFrames) = (GiveUpTrap(chosen, _trapFrames > 420), 0);
+            (_trap, _trapFrames) = (GiveUpTrap(chosen, _trapFrames > 420 && !RoofTraps.WorthWaitingAgain), 0);
         if (_trap is null)
         {
             var best = world
