@@ -125,10 +125,12 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             return;
         if ((world.Hunted && _unansweredHunt < UnansweredHuntFrames) || _lostCall || toldOn)
         {
-            // Named to the police: nothing matters but being far away when they come for him.
+            // Named to the police: nothing matters but being far away when they come for him, unless the water is
+            // rising where he stands, which kills sooner than they do.
             if (_mode != Mode.Escape)
                 Switch(Mode.Escape);
-            Escape(world, intent);
+            if (!LeaveFlood(world, intent))
+                Escape(world, intent);
             return;
         }
         if (_mode == Mode.Escape)
@@ -1059,7 +1061,12 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
                 _spot = new Vector2(float.NaN);
             var best = here;
             var bestScore = float.MinValue;
-            var candidates = Navigator.Samples(Random, 80).Append(_spot).ToList();
+            // No hiding place on a deck that is going under.
+            var candidates = Navigator
+                .Samples(Random, 80)
+                .Append(_spot)
+                .Where(c => float.IsNaN(c.X) || !world.Flooded(c, 12))
+                .ToList();
             // Cornered, with no way that keeps ahead: any way at all.
             if (!candidates.Any(c => !float.IsNaN(c.X) && !float.IsPositiveInfinity(Navigator.DistanceIn(mine, c))))
                 mine = Navigator.DistancesFrom(here);

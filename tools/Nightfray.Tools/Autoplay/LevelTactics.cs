@@ -63,6 +63,8 @@ public static class LevelTactics
         [LevelManager.Levels.DevLvl06YachtBonus] = new(new HashSet<Kind>(), Throws),
         [LevelManager.Levels.DevLv09Halloween] = new(new HashSet<Kind>(), Throws),
         [LevelManager.Levels.DevLv09HalloweenBonus] = new(new HashSet<Kind>(), Throws),
+        // The tutorial's barbecue takes only the guest between him and the coals.
+        [LevelManager.Levels.DevLv08Tutorial] = new(new HashSet<Kind>(), new HashSet<Kind> { Kind.FireBBQ }),
     };
 
     /// <summary>The tactics of the level being played; null where the bot plays as it does everywhere.</summary>
