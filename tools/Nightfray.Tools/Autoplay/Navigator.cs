@@ -1,8 +1,6 @@
 using System.Numerics;
 using Nightfray.Engine.Paths;
-using Nightfray.Engine.Physics;
 using Nightfray.Game.Core;
-using Nightfray.Game.Npc;
 using Nightfray.Game.Objects;
 
 namespace Nightfray.Tools.Autoplay;
@@ -55,38 +53,8 @@ public sealed class Navigator
         for (var i = 0; i < _walkable.Length; i++)
             if (_walkable[i] && InLane(Centre(i)))
                 _walkable[i] = false;
-        LeaveOutWhereTheKillerCannotStand();
         if (start is { } from)
             KeepReachable(from);
-    }
-
-    // Only a solid thing that his circle would press into bars a cell, not one it merely touches.
-    private const float Touching = 0.5f;
-
-    /// <summary>
-    /// The grid keeps a cell open while nothing solid comes within its small clearance of the centre, and knows
-    /// nothing of the screen's edge that keeps the killer in: a cell beside a tree trunk or out at the border is
-    /// open to it, yet his own wider circle cannot stand on its centre, and a route through it has him pushing
-    /// against the trunk or the edge. Such cells are no step of his routes.
-    /// </summary>
-    private void LeaveOutWhereTheKillerCannotStand()
-    {
-        if (NpcController.GetPlayer() is not { } killer || killer.GetNpcCompsData().CharController is not { } body)
-            return;
-        var shape = body.ComputeShape();
-        var offset = shape.Centre - Flat(killer.GetReyCastPosition());
-        var r = shape.Radius;
-        for (var i = 0; i < _walkable.Length; i++)
-        {
-            if (!_walkable[i])
-                continue;
-            var at = Centre(i) + offset;
-            var outside =
-                body.Bounds is var (min, max)
-                && (at.X < min.X + r || at.Y < min.Y + r || at.X > max.X - r || at.Y > max.Y - r);
-            if (outside || Physics.CheckCircle(at, r - Touching, body.CollisionMask, includeTriggers: false))
-                _walkable[i] = false;
-        }
     }
 
     private void KeepReachable(Vector2 from)
