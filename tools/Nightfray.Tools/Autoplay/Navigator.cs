@@ -1,6 +1,8 @@
 using System.Numerics;
 using Nightfray.Engine.Paths;
+using Nightfray.Engine.Physics;
 using Nightfray.Game.Core;
+using Nightfray.Game.Npc;
 using Nightfray.Game.Objects;
 
 namespace Nightfray.Tools.Autoplay;
@@ -13,6 +15,9 @@ namespace Nightfray.Tools.Autoplay;
 public sealed class Navigator
 {
     private readonly bool[] _walkable;
+
+    // The cells whose centre the killer's own circle can stand on.
+    private readonly bool[] _standable;
     private readonly int _columns;
     private readonly int _rows;
     private readonly Func<int, int, Vector2> _centre;
@@ -55,6 +60,38 @@ public sealed class Navigator
                 _walkable[i] = false;
         if (start is { } from)
             KeepReachable(from);
+        _standable = WhereTheKillerCanStand();
+    }
+
+    // Only a solid thing that his circle would press into bars a cell, not one it merely touches.
+    private const float Touching = 0.5f;
+
+    /// <summary>
+    /// The grid keeps a cell open while nothing solid comes within its small clearance of the centre, room enough
+    /// for the guests, and knows nothing of the screen's edge that keeps the killer in: beside a plant, a trunk or at
+    /// the border his own wider circle cannot stand on a cell's centre. He walks past such cells, sliding along what
+    /// he brushes, but a spot to wait or dance at there has him pressing into it until he gives the spot up.
+    /// </summary>
+    private bool[] WhereTheKillerCanStand()
+    {
+        var standable = (bool[])_walkable.Clone();
+        if (NpcController.GetPlayer() is not { } killer || killer.GetNpcCompsData().CharController is not { } body)
+            return standable;
+        var shape = body.ComputeShape();
+        var offset = shape.Centre - Flat(killer.GetReyCastPosition());
+        var r = shape.Radius;
+        for (var i = 0; i < standable.Length; i++)
+        {
+            if (!standable[i])
+                continue;
+            var at = Centre(i) + offset;
+            var outside =
+                body.Bounds is var (min, max)
+                && (at.X < min.X + r || at.Y < min.Y + r || at.X > max.X - r || at.Y > max.Y - r);
+            if (outside || Physics.CheckCircle(at, r - Touching, body.CollisionMask, includeTriggers: false))
+                standable[i] = false;
+        }
+        return standable;
     }
 
     private void KeepReachable(Vector2 from)
@@ -233,13 +270,13 @@ public sealed class Navigator
         return total;
     }
 
-    /// <summary>Random walkable points, for choosing where to flee or wait.</summary>
+    /// <summary>Random walkable points where he can stand, for choosing where to flee or wait.</summary>
     public IEnumerable<Vector2> Samples(Random random, int count)
     {
         for (var n = 0; n < count * 20 && count > 0; n++)
         {
             var i = random.Next(_walkable.Length);
-            if (!_walkable[i])
+            if (!_standable[i])
                 continue;
             count--;
             yield return Centre(i);
