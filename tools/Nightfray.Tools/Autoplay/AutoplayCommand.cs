@@ -389,7 +389,7 @@ public static class AutoplayCommand
     }
 
     /// <summary>Who starts phoning the police, and whether he names the killer; and when the police come or go.</summary>
-    private static void TraceCalls(
+    internal static void TraceCalls(
         World world,
         HashSet<object> callers,
         HashSet<object> talkers,

@@ -48,6 +48,9 @@ public sealed class SlotRun : IDisposable
     private readonly Intent _intent = new();
     private readonly Queue<(Key Key, int Wait)> _keys = new();
     private readonly TextWriter? _log;
+    private readonly HashSet<object> _callers = [];
+    private readonly HashSet<object> _talkers = [];
+    private int _police;
     private IBot? _bot;
     private Attempt? _current;
     private int _pauseUntil;
@@ -199,6 +202,8 @@ public sealed class SlotRun : IDisposable
         }
         if (_world.Playable && World.Grid is { HasScanned: true })
             _bot!.Decide(_world, _intent);
+        if (_log is not null)
+            AutoplayCommand.TraceCalls(_world, _callers, _talkers, ref _police, Clock(Frame - night.StartFrame), _log);
         if (_log is not null && (Frame - night.StartFrame) % FramesPerSecond == 0)
             _log.WriteLine(
                 $"{Clock(Frame - night.StartFrame)} killer <{_world.KillerPosition.X:0}, {_world.KillerPosition.Y:0}> "
