@@ -31,6 +31,7 @@ public static class BenchCommand
         var game = GameBench.RunPublished();
         Line(output, "sim_share", game.SimShare);
         Line(output, "sim_worst_share", game.SimWorstShare);
+        Line(output, "sim_worst_share_wall", game.SimWorstShareWall);
         Line(output, "alloc_bytes_per_frame", game.AllocBytesPerFrame);
         Line(output, "restart_frames", game.RestartFrames);
         Line(output, "sim_frames_measured", game.FramesMeasured);

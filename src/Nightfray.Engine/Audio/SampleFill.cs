@@ -36,11 +36,17 @@ internal sealed class SampleFill
     /// </summary>
     public float[]? Samples { get; private set; }
 
+    // Decodes run one after another, each on a worker once the one before is done: a level reads a score of
+    // effects while it loads, and they are never decoded side by side, nor hold a worker each while they wait.
+    private static readonly object QueueGate = new();
+    private static Task _queueTail = Task.CompletedTask;
+
     /// <summary>Starts decoding the file, which should hold <paramref name="frames"/> frames of <paramref name="channels"/>.</summary>
     public static SampleFill Start(string name, string file, int channels, long frames)
     {
         var fill = new SampleFill(name, channels, frames);
-        _ = Task.Run(() => fill.Run(file));
+        lock (QueueGate)
+            _queueTail = _queueTail.ContinueWith(_ => fill.Run(file), TaskScheduler.Default);
         return fill;
     }
 

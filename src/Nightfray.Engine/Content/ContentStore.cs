@@ -75,6 +75,10 @@ public static class ContentStore
         Cache.Clear();
     }
 
+    /// <summary>Whether the asset of the type at the path has been loaded (or found missing) already.</summary>
+    public static bool IsCached<T>(string path)
+        where T : class => Cache.ContainsKey((typeof(T), Normalise(path)));
+
     /// <summary>The asset of the type at the path, loaded once; null when it is missing or broken.</summary>
     public static T? Load<T>(string path)
         where T : class

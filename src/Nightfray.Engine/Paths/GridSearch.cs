@@ -23,8 +23,10 @@ internal sealed class GridSearch
 
     private float[] _g = [];
     private int[] _parent = [];
+
+    // A cell was reached, or closed, in this search when its stamp is this search's; no pass clears them.
     private int[] _seen = [];
-    private bool[] _closed = [];
+    private int[] _closed = [];
     private (float F, int Seq, int Node)[] _heap = [];
     private readonly List<GridNode> _chain = [];
     private int _heapCount;
@@ -64,7 +66,6 @@ internal sealed class GridSearch
         _seq = 0;
         var s = startNode.Index;
         _seen[s] = stamp;
-        _closed[s] = false;
         _g[s] = 0;
         _parent[s] = -1;
         Push(Heuristic(s % cols, s / cols, gc, gr) * size, s);
@@ -75,9 +76,9 @@ internal sealed class GridSearch
         while (_heapCount > 0)
         {
             var (_, _, n) = Pop();
-            if (_closed[n])
+            if (_closed[n] == stamp)
                 continue;
-            _closed[n] = true;
+            _closed[n] = stamp;
             var nc = n % cols;
             var nr = n / cols;
             var d = Vector2.DistanceSquared(grid.CellToWorld(nc, nr), endPoint);
@@ -106,13 +107,9 @@ internal sealed class GridSearch
                 if (diagonal && (!nodes[nc + dx + nr * cols].Walkable || !nodes[nc + (nr + dy) * cols].Walkable))
                     continue;
                 var g = _g[n] + (diagonal ? Sqrt2 : 1) * size;
-                if (_seen[m] == stamp && (_closed[m] || g >= _g[m]))
+                if (_seen[m] == stamp && (_closed[m] == stamp || g >= _g[m]))
                     continue;
-                if (_seen[m] != stamp)
-                {
-                    _seen[m] = stamp;
-                    _closed[m] = false;
-                }
+                _seen[m] = stamp;
                 _g[m] = g;
                 _parent[m] = n;
                 Push(g + Heuristic(x, y, gc, gr) * size, m);
@@ -134,11 +131,6 @@ internal sealed class GridSearch
         for (var i = 1; i < _chain.Count - 1; i++)
             path.VectorPath.Add(_chain[i].Position);
         path.VectorPath.Add(reached && endMode == PathEnd.Exact ? end : OnCell(grid, last, end));
-
-        // Clear the closed flags this search set, for the next one.
-        for (var i = 0; i < _closed.Length; i++)
-            if (_seen[i] == stamp)
-                _closed[i] = false;
     }
 
     /// <summary>The point moved onto the cell's square, keeping its depth.</summary>
@@ -163,7 +155,7 @@ internal sealed class GridSearch
         _g = new float[count];
         _parent = new int[count];
         _seen = new int[count];
-        _closed = new bool[count];
+        _closed = new int[count];
         _heap = new (float, int, int)[count * 8 + 1];
     }
 

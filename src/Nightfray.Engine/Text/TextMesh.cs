@@ -9,7 +9,7 @@ namespace Nightfray.Engine.Text;
 /// at most <see cref="MaxChars"/> characters, counted without colour codes and line breaks, so a text can be
 /// revealed one character at a time without moving. It sorts with sprites by z.
 /// </summary>
-public sealed class TextMesh : Drawable
+public sealed class TextMesh : Drawable, IBitmapText
 {
     private readonly TextLayout _layout = new();
     private BitmapFont? _font;

@@ -8,7 +8,7 @@ namespace Nightfray.Engine.Widgets;
 /// text mesh on its own object, which it adds when there is none, so it sorts with sprites by z.
 /// In content: <c>Label: { font: Fonts/Main, text: PLAY, anchor: MiddleCenter, colour: "#ffffff" }</c>.
 /// </summary>
-public sealed class Label : Component
+public sealed class Label : Component, IBitmapText
 {
     private TextMesh? _mesh;
     private BitmapFont? _font;

@@ -1,7 +1,5 @@
 using Nightfray.Game.Level;
 using Nightfray.Game.Menus;
-using Nightfray.Game.Npc;
-using Nightfray.Game.Objects;
 using Nightfray.Game.Player;
 using Nightfray.Game.Progress;
 
@@ -41,19 +39,8 @@ public static class AppLoader
 
         ItemTemplateList.Instance.Create();
         var level = GameLaunch.TestLevel ?? entry?.Level ?? 0;
-        LevelManager.LoadLevel((LevelManager.Levels)level);
-        AlignerController.UpdateEditorScene();
-        AreaManager.Init();
-        TargetController.Init();
-        AlignerController.Init();
-        NpcController.Init();
-        UObjectsController.Instance.Init();
-        NpcVehicleController.Instance.Init();
-        SpawnerController.Instance.Init();
-        GameController.Init();
-        // The level being tried out has nobody in it unless its own spawners run, as they do in a real start.
-        SpawnerController.Instance.LaunchAllAutoSpawn();
-        LevelPreload.Run();
+        // The level being tried out starts as a real one does, its own spawners and all.
+        AppLoaderMainMenu.BindLevel((LevelManager.Levels)level, aligned: true);
         return true;
     }
 }

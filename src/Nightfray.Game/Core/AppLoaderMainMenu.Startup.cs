@@ -97,12 +97,19 @@ public static partial class AppLoaderMainMenu
         BindLevel(id);
     }
 
-    /// <summary>Binds every registry of the level, in the order each needs the ones before it.</summary>
-    internal static void BindLevel(LevelManager.Levels id)
+    /// <summary>
+    /// Binds every registry of the level, in the order each needs the ones before it. The level-test scene also
+    /// lines up its objects (<paramref name="aligned"/>), as the editor left them.
+    /// </summary>
+    internal static void BindLevel(LevelManager.Levels id, bool aligned = false)
     {
         LevelManager.LoadLevel(id);
+        if (aligned)
+            AlignerController.UpdateEditorScene();
         AreaManager.Init();
         TargetController.Init();
+        if (aligned)
+            AlignerController.Init();
         NpcController.Init();
         UObjectsController.Instance.Init();
         NpcVehicleController.Instance.Init();

@@ -13,6 +13,9 @@ public sealed class TaskExecutor
 
     public int TaskCount => _taskList.Count;
 
+    /// <summary>On the dispatcher's fixed list now.</summary>
+    public bool IsRunning => _isFrameCreator;
+
     public void AddTask(ITask task, bool onFirst = false)
     {
         Enqueue(new SingleTask(task, wait: true), onFirst);

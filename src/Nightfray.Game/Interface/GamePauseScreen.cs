@@ -126,13 +126,6 @@ public partial class GamePauseScreen : ScreenComponent
 
     public void HideControls() { }
 
-    /// <summary>Escape or the pad's menu button, pressed this frame, resume the level.</summary>
-    public void CheckContinueInput()
-    {
-        if (Input.GetKeyDown(Key.Escape) || Input.GetPadButtonDown(Input.ActivePad, PadButton.Start))
-            Continue();
-    }
-
     public void PlayCurrentInputSignAnimation() => infoSignController?.UpdatePlayAnimation();
 
     /// <summary>Writes the translated action names into a controls panel's glyph groups.</summary>

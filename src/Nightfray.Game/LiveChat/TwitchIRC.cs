@@ -13,7 +13,6 @@ public sealed class TwitchIRC : Component
     public const int MaxWaitingMessages = 1000;
 
     public const int TlsPort = 6697;
-    public const int PlainPort = 6667;
 
     /// <summary>The last <see cref="Init"/> started a chat connection.</summary>
     public bool enable;

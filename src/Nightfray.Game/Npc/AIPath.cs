@@ -190,10 +190,7 @@ public sealed class AIPath : Component
             return;
         _chaseRebuildCount = 0;
         if (_teleportTarget.Exists() && Target.Alive() && _npc is not null)
-            if (
-                AreaManager.GetObjectArea(_npc.GetReyCastPosition()).ToString()
-                == AreaManager.GetObjectArea(Target.Position).ToString()
-            )
+            if (AreaManager.GetObjectArea(_npc.GetReyCastPosition()) == AreaManager.GetObjectArea(Target.Position))
                 _teleportTarget = null;
         if (!_searchNewPath || !Target.Alive() || _teleportTarget.Exists())
             return;
@@ -222,7 +219,7 @@ public sealed class AIPath : Component
             return;
         var targetArea = AreaManager.GetObjectArea(Target.Position);
         var ownArea = AreaManager.GetObjectArea(_npc.GetReyCastPosition());
-        if (targetArea.ToString() == ownArea.ToString())
+        if (targetArea == ownArea)
             return;
         if (AreaManager.IsAreaLocked(targetArea))
             _teleportTarget = TargetController.Instance.GetTeleportNodetoArea(targetArea);

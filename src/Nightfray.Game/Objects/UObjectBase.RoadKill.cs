@@ -1,4 +1,5 @@
 using Nightfray.Engine.Physics;
+using Nightfray.Engine.Tweens;
 using Nightfray.Game.Effects;
 using Nightfray.Game.Npc;
 using Nightfray.Game.Progress;
@@ -12,6 +13,25 @@ public partial class UObjectBase
     private const int RoadKillCharactersMask = 512;
     private const int RoadKillStunSteps = 200;
     private const int RoadKillsForAchievement = 14;
+
+    /// <summary>
+    /// Rolls the object by an offset, running over whoever it meets every <paramref name="killPeriod"/> steps; the
+    /// checks end with the drive.
+    /// </summary>
+    protected void DriveOver(int killPeriod, Vector3 offset, float seconds, Ease ease)
+    {
+        AddTimer(killPeriod, RoadKill, false);
+        MoveByOffset(offset, seconds, ease, DeleteTimers);
+    }
+
+    /// <summary>Half of those run over leave a trace on the road; all of them vanish.</summary>
+    protected static void HideUnderRoadTrace(NpcBase npc)
+    {
+        if (Rng.Value < 0.5f)
+            npc.ShowHorizontalRoadBloodTraceAndHideBody();
+        else
+            npc.BaseAiComp?.HideBody();
+    }
 
     /// <summary>
     /// Runs over the characters within reach of the search centre: the killer is knocked down, anyone else is

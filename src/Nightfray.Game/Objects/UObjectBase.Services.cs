@@ -164,7 +164,4 @@ public partial class UObjectBase
             : Vector2.Zero;
 
     private static Vector3 Position(NpcBase npc) => npc.GetNpcCompsData().Clip?.Transform.Position ?? Vector3.Zero;
-
-    private static void Report(SteamStatsAndAchievements.EClientGameState id, int amount) =>
-        AchievementController.Instance.ProcessAchievement(id, amount);
 }

@@ -67,6 +67,26 @@ public partial class UObjectBase
     }
 
     /// <summary>
+    /// The killer out of its reach, the trap takes the victim as above. With nobody to take the object is usable
+    /// again: reset, or, given <paramref name="rearm"/>, left as it stands and armed again by it.
+    /// </summary>
+    protected bool TakeVictim(Action? rearm = null)
+    {
+        MaskKiller();
+        if (CheckVictimBetweenPlayerAndTrapAndInflictDamage())
+            return true;
+        if (rearm is null)
+            Reset();
+        else
+        {
+            IsUsed = false;
+            CanUse = true;
+            rearm();
+        }
+        return false;
+    }
+
+    /// <summary>
     /// Keeps the killer out of the weapon's reach, once however often it is called, also when the object is set up
     /// before the killer's character is created, as the level's own objects are.
     /// </summary>
@@ -76,6 +96,15 @@ public partial class UObjectBase
         var id = NpcController.GetPlayerId();
         if (!Weapon.MaskId.Contains(id))
             Weapon.MaskId.Add(id);
+    }
+
+    /// <summary>Keeps the killer out of the object's search as well as out of its weapon's reach.</summary>
+    protected void SpareKiller()
+    {
+        var killer = NpcController.GetPlayerId();
+        if (!ObjectIdMask.Contains(killer))
+            ObjectIdMask.Add(killer);
+        MaskKiller();
     }
 
     /// <summary>Fires the weapon at the search centre, or at a point of the kind's choosing.</summary>

@@ -420,6 +420,13 @@ public partial class UObjectBase : Component
 
     public void HideForcedUObjTypeAnimation() => showForcedUObjTypeSign = false;
 
+    /// <summary>Drops the forced sign and hides the type sign, unless the killer stands in range.</summary>
+    public void EndForcedSign()
+    {
+        HideForcedUObjTypeAnimation();
+        HideUObjTypeSign();
+    }
+
     /// <summary>Shows the type sign when a clip was set and the object is unused since its reset; a forced sign always shows.</summary>
     public void ShowUObjTypeSign()
     {

@@ -39,9 +39,6 @@ public sealed partial class UObjectsController
 
     public static UObjectsController Instance { get; } = new();
 
-    /// <summary>Path nodes that objects have locked in this level.</summary>
-    public static IReadOnlyList<TargetMono> BlockedNodes => _blockedNoders;
-
     public void Init()
     {
         _assetRoot = GameObject.Find("AssetRoot");
@@ -251,8 +248,7 @@ public sealed partial class UObjectsController
                 obj.ShowForcedUObjTypeAnimation(nameof(UObjectBase.UObjTypeAnimationE.UObjTrashSign));
             else
             {
-                obj.HideForcedUObjTypeAnimation();
-                obj.HideUObjTypeSign();
+                obj.EndForcedSign();
             }
         }
     }

@@ -145,7 +145,7 @@ public partial class BoardWorkshopMenu : MenuContext
         ResetPanel();
         // Queues and key polling outlive scenes; the panel's end with the menu scene.
         if (_clip is not null)
-            (_clip.GetComponent<SceneLifetime>() ?? _clip.AddComponent<SceneLifetime>()).Ended += () =>
+            SceneLifetime.Of(_clip).Ended += () =>
             {
                 taskManager.Destruct();
                 _preview.Clear();

@@ -40,7 +40,7 @@ public partial class WinPlayNextWindow : WorkshopWindow
         menu.onClickButton0 = MainMenuEvent;
         menu.onClickButton1 = PlayNextEvent;
         if (_clip is not null)
-            (_clip.GetComponent<SceneLifetime>() ?? _clip.AddComponent<SceneLifetime>()).Ended += () =>
+            SceneLifetime.Of(_clip).Ended += () =>
             {
                 taskManager.Destruct();
                 _preview.Clear();
@@ -50,15 +50,8 @@ public partial class WinPlayNextWindow : WorkshopWindow
     public void ShowWindow()
     {
         _starting = false;
-        _currentItem = GetNextLevel();
-        if (_currentItem is null)
-        {
-            GameController.Instance.QuitLevel(AppLoaderMainMenu.AppLoaderAction.OpenBoardScreen, "MainMenu");
+        if (!Present(GetNextLevel()))
             return;
-        }
-        _levelName?.SetText(_currentItem.title.ToUpperInvariant());
-        _preview.Load(_currentItem);
-        SetActive(true);
         SelectLikeDislikeButtons();
         menu.Show();
     }

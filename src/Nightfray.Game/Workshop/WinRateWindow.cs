@@ -43,7 +43,7 @@ public partial class WinRateWindow : WorkshopWindow
         menu.onClickButton0 = DislikeEvent;
         menu.onClickButton1 = LikeEvent;
         if (_clip is not null)
-            (_clip.GetComponent<SceneLifetime>() ?? _clip.AddComponent<SceneLifetime>()).Ended += _taskManager.Destruct;
+            SceneLifetime.Of(_clip).Ended += _taskManager.Destruct;
     }
 
     /// <summary>Shows the window for the level just won; with no such level the board takes over.</summary>
@@ -58,15 +58,8 @@ public partial class WinRateWindow : WorkshopWindow
 
     private void Open()
     {
-        _currentItem = GetCurrentLevel();
-        if (_currentItem is null)
-        {
-            GameController.Instance.QuitLevel(AppLoaderMainMenu.AppLoaderAction.OpenBoardScreen, "MainMenu");
+        if (!Present(GetCurrentLevel()))
             return;
-        }
-        _levelName?.SetText(_currentItem.title.ToUpperInvariant());
-        LoadWebImage(_currentItem);
-        SetActive(true);
         SelectLikeDislikeButtons();
         menu.Show();
     }

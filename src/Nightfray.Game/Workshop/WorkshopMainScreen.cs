@@ -125,7 +125,7 @@ public partial class WorkshopMainScreen : ScreenComponent
         up?.OnClick.Add(() => TryScroll(false));
         down?.OnClick.Add(() => TryScroll(true));
         if (_clip is not null)
-            (_clip.GetComponent<SceneLifetime>() ?? _clip.AddComponent<SceneLifetime>()).Ended += StopQueues;
+            SceneLifetime.Of(_clip).Ended += StopQueues;
         WorkshopPublisher.StartPending();
     }
 

@@ -1,6 +1,7 @@
 using Nightfray.Engine.Widgets;
 using Nightfray.Game.Core;
 using Nightfray.Game.Interface;
+using Nightfray.Game.Level;
 
 namespace Nightfray.Game.Workshop;
 
@@ -35,6 +36,24 @@ public abstract class WorkshopWindow : ScreenComponent
         new WidgetTextLabel(GOManager.GetChildByName(_mainPanel, "Heading")).SetText(
             Lang.Transl(heading).ToUpperInvariant()
         );
+    }
+
+    /// <summary>
+    /// Opens the window on <paramref name="item"/>, its title and preview shown, and answers true; without a level
+    /// the board takes over and it answers false.
+    /// </summary>
+    protected bool Present(WorkshopItem? item)
+    {
+        _currentItem = item;
+        if (item is null)
+        {
+            GameController.Instance.QuitLevel(AppLoaderMainMenu.AppLoaderAction.OpenBoardScreen, "MainMenu");
+            return false;
+        }
+        _levelName?.SetText(item.title.ToUpperInvariant());
+        _preview.Load(item);
+        SetActive(true);
+        return true;
     }
 
     /// <summary>Forgets the level, drops its preview and title, and closes the window.</summary>

@@ -203,7 +203,7 @@ public sealed class StartupTests
     }
 
     /// <summary>The game's own content and scenes, with a data folder of its own, stepped frame by frame.</summary>
-    private sealed class RealScenes : IDisposable
+    internal sealed class RealScenes : IDisposable
     {
         private readonly string _data = Directory.CreateTempSubdirectory("nightfray-startup-").FullName;
 

@@ -89,6 +89,35 @@ public sealed class DanceFloorTests
         Assert.Empty(Log.Errors);
     }
 
+    [Fact]
+    public void A_neon_floor_left_behind_is_let_go_and_its_show_keeps_no_spent_timers() =>
+        Isolated.Run(typeof(DanceFloorTests), nameof(LeftBody));
+
+    private static void LeftBody()
+    {
+        var world = new NpcWorld();
+        NeonLevel();
+        world.World.RunFrames(600);
+        Assert.NotNull(NeonDfBox.Floor[0, 0]);
+        var timers =
+            (List<TimerCustom>)
+                typeof(NeonDfController)
+                    .GetField(
+                        "_timerList",
+                        System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static
+                    )!
+                    .GetValue(null)!;
+        // The show waits on one timer at a time.
+        Assert.InRange(timers.Count, 1, 2);
+
+        GameObject.Destroy(GameObject.Find("AssetRoot/Level/UObjectsContainer")!);
+        GameObject.Destroy(GameObject.Find("AssetRoot/Level/Neon")!);
+        world.World.RunFrames(1);
+        Assert.All(NeonDfBox.Floor.Cast<GameObject?>(), box => Assert.Null(box));
+        Assert.All(NeonDfBox.FloorSp.Cast<SpriteRenderer?>(), box => Assert.Null(box));
+        Assert.Empty(timers);
+    }
+
     private static GameObject Restart(NpcWorld world)
     {
         GameObject.Destroy(GameObject.Find("AssetRoot/Level/UObjectsContainer")!);

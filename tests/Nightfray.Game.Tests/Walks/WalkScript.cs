@@ -74,6 +74,15 @@ public static class WalkScript
 
         """;
 
+    /// <summary>
+    /// As <see cref="EnterLevelBriskly"/>, with the killer chosen so many steps right of the first, each step given
+    /// <paramref name="stepWait"/> frames.
+    /// </summary>
+    public static string EnterLevelBrisklyAs(int steps, int stepWait = 5) =>
+        "wait 90\npress Return\nwait 30\n"
+        + string.Concat(Enumerable.Repeat($"press Right\nwait {stepWait}\n", steps))
+        + "press Return\nwait 5\npress Return\nwait 200\n";
+
     /// <summary>The touch layout's way in from the board as the game opens on it: a tap on the pin, one on Play.</summary>
     public const string TapIntoLevel = """
         wait 90
@@ -81,6 +90,30 @@ public static class WalkScript
         wait 30
         click 369 65
         wait 200
+
+        """;
+
+    /// <summary>The touch layout's sideways swipe across the middle of the screen: a stab, or a stop to a walk.</summary>
+    public const string SideSwipe = """
+        mouse down 420 200
+        move 380 200
+        wait 1
+        move 340 200
+        wait 1
+        mouse up 340 200
+        wait 60
+
+        """;
+
+    /// <summary>The touch layout's lifting swipe in the middle of the screen: a body taken up.</summary>
+    public const string LiftSwipe = """
+        mouse down 400 150
+        move 400 190
+        wait 1
+        move 400 230
+        wait 1
+        mouse up 400 230
+        wait 60
 
         """;
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Nightfray.Game.Npc;
+using Nightfray.Game.Tests.Walks;
 using static Nightfray.Game.Tests.Walkthroughs.WalkGame;
 
 namespace Nightfray.Game.Tests.Walkthroughs;
@@ -9,10 +10,7 @@ namespace Nightfray.Game.Tests.Walkthroughs;
 public sealed class KillerTraitWalkTests
 {
     // From the board: the open pin, so many steps right to the killer, confirm, Play.
-    private static string Board(int steps) =>
-        "wait 90\npress Return\nwait 30\n"
-        + string.Concat(Enumerable.Repeat("press Right\nwait 3\n", steps))
-        + "press Return\nwait 5\npress Return\nwait 200\n";
+    private static string Board(int steps) => WalkScript.EnterLevelBrisklyAs(steps, stepWait: 3);
 
     public static TheoryData<string> Killers => ["Policeman", "Ninja", "Girl", "Woodman"];
 

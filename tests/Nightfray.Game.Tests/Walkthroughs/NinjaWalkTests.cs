@@ -1,4 +1,5 @@
 using Nightfray.Game.Npc;
+using Nightfray.Game.Tests.Walks;
 using static Nightfray.Game.Tests.Walkthroughs.WalkGame;
 
 namespace Nightfray.Game.Tests.Walkthroughs;
@@ -13,43 +14,36 @@ public sealed class NinjaWalkTests
     // From the board: the open pin, one step right to the ninja (the policeman is locked), confirm, Play. Then up
     // through the front door, on at a sprint, back down to the left guest, a stab, a pause and its end, and across
     // to the right guest. Each line's keys have a pad twin below.
-    private const string ByKeys = """
-        wait 90
-        press Return
-        wait 30
-        press Right
-        wait 5
-        press Return
-        wait 5
-        press Return
-        wait 200
-        state
-        hold W 40
-        state
-        down LeftShift
-        hold W 40
-        up LeftShift
-        state
-        hold S 15
-        hold A 20
-        press E
-        wait 60
-        state
-        press Escape
-        wait 30
-        state
-        shot {dir}/paused.png
-        press Escape
-        wait 30
-        state
-        hold D 55
-        press E
-        wait 60
-        state
-        wait 600
-        state
-        shot {dir}/results.png
-        """;
+    private static readonly string ByKeys =
+        WalkScript.EnterLevelBrisklyAs(1)
+        + """
+            state
+            hold W 40
+            state
+            down LeftShift
+            hold W 40
+            up LeftShift
+            state
+            hold S 15
+            hold A 20
+            press E
+            wait 60
+            state
+            press Escape
+            wait 30
+            state
+            shot {dir}/paused.png
+            press Escape
+            wait 30
+            state
+            hold D 55
+            press E
+            wait 60
+            state
+            wait 600
+            state
+            shot {dir}/results.png
+            """;
 
     // The pad's glyphs replace the keys' while it is plugged in, also on the pause's strip of hints.
     private const string ByPad = """

@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Nightfray.Game.Npc;
+using Nightfray.Game.Tests.Walks;
 using static Nightfray.Game.Tests.Walkthroughs.WalkGame;
 
 namespace Nightfray.Game.Tests.Walkthroughs;
@@ -23,22 +24,14 @@ public sealed class PanicWalkTests
         // where she keeps seeing him from the telephone. During her third call a stab at the guest in the passage
         // and a step to its wall, where the ninja melts in.
         var script = new StringBuilder(
-            """
-            wait 90
-            press Return
-            wait 30
-            press Right
-            wait 5
-            press Return
-            wait 5
-            press Return
-            wait 200
-            state
-            hold D 90
-            hold W 30
-            state
+            WalkScript.EnterLevelBrisklyAs(1)
+                + """
+                state
+                hold D 90
+                hold W 30
+                state
 
-            """
+                """
         );
         for (var i = 0; i < 20; i++)
             script.Append("wait 20\nstate\n");

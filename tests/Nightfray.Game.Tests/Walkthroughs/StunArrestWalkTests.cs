@@ -28,13 +28,10 @@ public sealed class StunArrestWalkTests
                 click 622 269
                 wait 60
                 state
-                mouse down 400 150
-                move 400 190
-                wait 1
-                move 400 230
-                wait 1
-                mouse up 400 230
-                wait 60
+
+                """
+                + LiftSwipe
+                + """
                 state
                 wait 170
                 click 26 221

@@ -26,31 +26,21 @@ public sealed class TouchWalkTests
         state
         """;
 
-    private const string RunStabLift = """
-        click 284 225
-        wait 2
-        click 284 225
-        wait 30
-        state
-        wait 70
-        state
-        mouse down 420 200
-        move 380 200
-        wait 1
-        move 340 200
-        wait 1
-        mouse up 340 200
-        wait 60
-        state
-        mouse down 400 150
-        move 400 190
-        wait 1
-        move 400 230
-        wait 1
-        mouse up 400 230
-        wait 60
-        state
-        """;
+    private const string RunStabLift =
+        """
+            click 284 225
+            wait 2
+            click 284 225
+            wait 30
+            state
+            wait 70
+            state
+
+            """
+        + SideSwipe
+        + "state\n"
+        + LiftSwipe
+        + "state";
 
     // A tap beside the gas cylinder, moved into the hall by the guest right of the door; a tap on the floating
     // button over it opens the valve, and a tap back by the front door takes him away before the fuse runs out.
@@ -133,45 +123,43 @@ public sealed class TouchWalkTests
     // Three walks to the living room, each cut short: a tap into the hall sends him there instead, a sideways
     // swipe stops him, and the menu button pauses him until Escape resumes the walk. After each, a held key
     // moves him again, which no key does while a tapped walk lasts.
-    private const string Interrupted = """
-        click 26 221
-        wait 30
-        state
-        click 400 150
-        wait 150
-        state
-        hold D 20
-        state
-        click 26 221
-        wait 20
-        state
-        mouse down 420 200
-        move 380 200
-        wait 1
-        move 340 200
-        wait 1
-        mouse up 340 200
-        wait 60
-        state
-        hold A 20
-        state
-        click 26 221
-        wait 20
-        click 24 298
-        wait 30
-        state
-        wait 30
-        state
-        press Escape
-        wait 20
-        state
-        hold D 20
-        state
-        wait 500
-        state
-        hold D 20
-        state
-        """;
+    private const string Interrupted =
+        """
+            click 26 221
+            wait 30
+            state
+            click 400 150
+            wait 150
+            state
+            hold D 20
+            state
+            click 26 221
+            wait 20
+            state
+
+            """
+        + SideSwipe
+        + """
+            state
+            hold A 20
+            state
+            click 26 221
+            wait 20
+            click 24 298
+            wait 30
+            state
+            wait 30
+            state
+            press Escape
+            wait 20
+            state
+            hold D 20
+            state
+            wait 500
+            state
+            hold D 20
+            state
+            """;
 
     [Fact]
     public void A_tapped_walk_sent_elsewhere_stopped_by_a_swipe_or_paused_gives_control_back()

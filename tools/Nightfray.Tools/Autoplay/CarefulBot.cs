@@ -118,7 +118,10 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         var camping = Camping(world);
         // Named, but no police car comes and no policeman stands anywhere: after a while he stops running.
         _unansweredHunt = world.Hunted && !_policeAbout ? _unansweredHunt + 1 : 0;
-        if ((world.Hunted && _unansweredHunt < UnansweredHuntFrames) || _lostCall)
+        // Police who come while someone who saw him still lives hear from that witness and go for him: he runs
+        // before they are out of the car.
+        var toldOn = _policeAbout && world.People.Any(p => p.SawKiller && !p.Dead);
+        if ((world.Hunted && _unansweredHunt < UnansweredHuntFrames) || _lostCall || toldOn)
         {
             // Named to the police: nothing matters but being far away when they come for him.
             if (_mode != Mode.Escape)
@@ -145,12 +148,14 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         if (camping && _mode is Mode.Leave or Mode.Flee or Mode.Lure)
             Switch(Mode.Hunt);
         // With one guest left alive nobody remains to find a body and tell of it: he only has to be caught.
-        var lastOneLeft = world.People.Count(p => !p.Dead && !p.Police) <= 1;
+        var lastOneLeft = world.People.Count(p => !p.Dead && !p.Police) <= 1 || LevelTactics.BodiesBorne;
         if (!camping && !lastOneLeft && _mode is Mode.Hunt or Mode.Lure && VisibleBodyNear(world, here) is { } found)
         {
             (_body, _bodyAt) = (found.Npc, found.Position);
             Switch(Mode.Leave);
         }
+        if (LeaveFlood(world, intent))
+            return;
         if (world.InHazard(here))
         {
             // Out of the reach of a trap that has just gone off, and off the tracks, before anything else.
@@ -162,9 +167,22 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             // Out of a car's lane first, whatever else is going on; at the edge of the street the only way out
             // is across it.
             var away = here.Y >= car.Y ? 1 : -1;
-            if (!Navigator.Walkable(new Vector2(here.X, car.Y + away * 32)))
-                away = -away;
-            intent.Walk = new Vector2(0, away);
+            var kerb = car.Y + away * 32;
+            // Something parked on the kerb: round it, away from the car, before crossing in front of it.
+            var side = here.X >= car.X ? 1 : -1;
+            if (Navigator.Walkable(new Vector2(here.X, kerb)))
+                intent.Walk = new Vector2(0, away);
+            else if (Navigator.Walkable(new Vector2(here.X + side * 24, kerb)))
+                intent.Walk = Vector2.Normalize(new Vector2(side, away));
+            else if (MathF.Abs(here.Y - car.Y) >= BumperReach)
+            {
+                // Against the wall at the street's edge, already clear of the bumper: crossing in front of the car
+                // is what kills.
+                ForgetRoute();
+                return;
+            }
+            else
+                intent.Walk = new Vector2(0, -away);
             intent.Sprint = true;
             ForgetRoute();
             return;
@@ -220,18 +238,15 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         Person? hopeless = null;
         var lost = false;
         var here = world.KillerPosition;
+        // Police who come for any call hear from whoever saw him and go for him: while one lives, every call counts.
+        var named = world.People.Any(p => p.SawKiller && !p.Dead);
         foreach (var p in world.People)
         {
             // One who only found a body brings the police to look round; one who names the killer sets them on him.
-            if (!p.Calling || !p.Victim || (!p.SawKiller && !camping))
+            if (!p.Calling || !p.Victim || (!p.SawKiller && !camping && !named))
                 continue;
-            // In a crowd the blow that cuts him off is seen, and the bystanders knock the killer down before he gets
-            // away: one who names him gets through then, and the head start on the police is worth more.
-            if (p.SawKiller && Mobbed(world, p.Position, p.Npc))
-            {
-                lost |= p.SawKiller && p.Talking;
-                continue;
-            }
+            // One who names him is followed into a crowd too: the silencing waits there for him to step clear and
+            // strikes regardless only when his call is about to go through, since a chase costs more than a mob.
             float left;
             if (p.Talking)
             {
@@ -280,7 +295,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             return;
         }
         // A caller at the telephone stands against the wall, off the walkable floor: the last steps go straight at him.
-        if (Distance(caller.Position, here) < 30 && !WallBetween(here, caller.Position))
+        if (Distance(caller.Position, here) < 30 && StraightWayClear(here, caller.Position))
         {
             intent.Walk = Vector2.Normalize(caller.Position - here);
             return;
@@ -386,6 +401,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             if (
                 !p.Victim
                 || Navigator.InLane(p.Position)
+                || world.Flooded(p.Position, 6)
                 || (_passed.TryGetValue(p.Npc, out var until) && until > _frame)
             )
                 continue;
@@ -439,7 +455,8 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         }
         if (Distance(here, camp) > 6)
             WalkTo(world, camp, intent);
-        else
+        // A dance draws a ring of guests round him, and one who saw him sets them on him: none while such a one lives.
+        else if (!world.People.Any(p => p.SawKiller && !p.Dead))
             intent.Dance = true;
     }
 
@@ -473,22 +490,46 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         WalkTo(world, _spot, intent);
     }
 
+    // Frames of the step aside from a victim straight above or below him: enough to leave him on one side.
+    private const int SideStepFrames = 4;
+    private int _sideStep;
+    private int _sideWay;
+
+    // Blows struck since the last kill, and how many fall in vain before he steps aside.
+    private const int VainStrikes = 10;
+    private int _vainStrikes;
+    private int _killsAtStrike;
+
     // Closer than this the knife reaches behind him too; farther, only the side he faces.
     private const float BackReach = 10;
 
     /// <summary>
     /// Strikes at a victim in reach, turning to face him first when he stands behind: gives whether the blow fell.
     /// </summary>
-    private static bool StrikeAt(World world, Intent intent, Vector2 victim)
+    private bool StrikeAt(World world, Intent intent, Vector2 victim)
     {
         var here = world.KillerPosition;
         var facingLeft = world.Killer?.StatusData?.IsFlipped ?? false;
+        var far = Distance(here, victim) >= BackReach - 1;
+        // Straight above or below him, the victim is on neither side he may face, and the blows fall in vain: he
+        // steps off a little, away from the side he faces, and turns back.
+        if (world.Kills != _killsAtStrike)
+            (_vainStrikes, _killsAtStrike) = (0, world.Kills);
+        if (far && _sideStep == 0 && _vainStrikes >= VainStrikes && MathF.Abs(victim.X - here.X) < 0.5f)
+            (_sideStep, _sideWay, _vainStrikes) = (SideStepFrames, facingLeft ? 1 : -1, 0);
+        if (_sideStep > 0 && far)
+        {
+            _sideStep--;
+            intent.Walk = new Vector2(_sideWay, 0);
+            return false;
+        }
         var behind = facingLeft ? victim.X > here.X : victim.X < here.X;
-        if (behind && Distance(here, victim) >= BackReach - 1)
+        if (behind && far)
         {
             intent.Walk = new Vector2(victim.X > here.X ? 1 : -1, 0);
             return false;
         }
+        _vainStrikes++;
         Strike(intent);
         return true;
     }
@@ -541,7 +582,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             // With eyes on him he waits beside the victim: the crowd drifts, and the moment comes. Not for ever.
             if (
                 Witnesses(world, target.Position, target.Npc) <= LevelTactics.WitnessesBorne
-                && !NearVisibleBody(world, target.Position)
+                && (LevelTactics.BodiesBorne || !NearVisibleBody(world, target.Position))
                 && !Mobbed(world, here, target.Npc)
             )
                 Kill(world, intent, target);
@@ -597,8 +638,9 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             p.Npc is null
             || !p.Victim
             || world.People.Any(c => c.Police && Distance(c.Position, p.Position) < PoliceFear * 1.3f)
-            || NearVisibleBody(world, p.Position)
+            || (!LevelTactics.BodiesBorne && NearVisibleBody(world, p.Position))
             || Navigator.InLane(p.Position)
+            || world.Flooded(p.Position, 6)
         )
             return float.MaxValue;
         var eyes = Witnesses(world, p.Position, p.Npc);
@@ -661,7 +703,8 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         }
         if (hide.InRange && hide.Ready)
         {
-            if (_modeFrames % 8 == 0)
+            // The mode's count stands still while he carries, so the taps keep the frame's own beat.
+            if (_frame % 8 == 0)
                 intent.Taps.Add(Key.Space);
             return;
         }
@@ -735,11 +778,11 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         int InReach(Trap t) =>
             world.People.Count(p => p.Victim && Distance(p.Ahead(20), t.StrikeCentre) < t.Reach * 0.8f);
         if (_trap is { } chosen && (_trapFrames++ > 420 || !world.Traps.Any(t => ReferenceEquals(t.Object, chosen))))
-            (_trap, _trapFrames) = (null, 0);
+            (_trap, _trapFrames) = (GiveUpTrap(chosen, _trapFrames > 420), 0);
         if (_trap is null)
         {
             var best = world
-                .Traps.Where(t => InReach(t) > 0 && Distance(t.UsePoint, from) < within)
+                .Traps.Where(t => InReach(t) > 0 && Distance(t.UsePoint, from) < within && !TrapPassed(t.Object))
                 .Where(t => !world.People.Any(c => c.Police && Distance(c.Position, t.UsePoint) < PoliceFear))
                 .OrderByDescending(t => InReach(t) * 100 - Distance(t.UsePoint, here))
                 .Select(t => t.Object)
@@ -759,6 +802,11 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             if (centre is null)
                 Switch(Mode.Leave);
             return true;
+        }
+        if (!trap.Beside && WaitedInVain(trap, here))
+        {
+            (_trap, _trapFrames) = (GiveUpTrap(trap.Object, tooLong: true), 0);
+            return false;
         }
         if (!trap.Beside && !(trap.InRange && ClearOf(trap, here)))
             WalkTo(world, StandFor(trap), intent, p => Danger(world, p));
@@ -879,10 +927,13 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         return null;
     }
 
+    // How far either side of a car's line its bumper reaches a walker's feet.
+    private const float BumperReach = 24;
+
     // The heights of the lanes he has seen cars drive along: no place to wait in, since the next car comes unseen.
     private readonly List<float> _lanes = [];
 
-    private bool InLane(Vector2 at) => _lanes.Any(y => MathF.Abs(at.Y - y) < 30);
+    private bool InLane(Vector2 at) => _lanes.Any(y => MathF.Abs(at.Y - y) < 30) || AbroadTactics.OnStreet(at);
 
     /// <summary>A moving car whose lane he stands in, close enough to run him over.</summary>
     private Vector2? CarLane(World world, Vector2 here)
@@ -984,7 +1035,10 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
     {
         var here = world.KillerPosition;
         var cops = world.People.Where(p => p.Police && !p.Npc.StatusData!.IsDoctor).ToList();
-        var threat = cops.Count > 0 ? cops.MinBy(c => Distance(c.Position, here)).Position : _street!.Value;
+        var threat =
+            cops.Count > 0
+                ? cops.MinBy(c => Distance(c.Position, here)).Position
+                : PoliceArrival(world, _street!.Value);
         if (WindowWay(world, threat, cops.Count > 0) is { } way)
         {
             GoThrough(world, intent, way, sprint: cops.Count > 0 && Distance(threat, here) < 150);
@@ -993,6 +1047,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         if (_spotAge++ > 30 || _threatField is null || Distance(here, _spot) < 10)
         {
             _threatField = Navigator.DistancesFrom(threat);
+            AddCarLead(_threatField, cops.Count > 0);
             // Only places he gets to by a way that never runs toward the police, with a margin for their speed.
             var mine = Navigator.DistancesAhead(here, _threatField, 0.8f);
             if (float.IsPositiveInfinity(Navigator.DistanceIn(mine, _spot)) && !float.IsNaN(_spot.X))
@@ -1075,8 +1130,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             {
                 // The floor just beside the window: only from there is it in reach, and a window set in a thick
                 // wall has no such floor on its far side.
-                var approach = w.UsePoint + side * 14;
-                if (!Navigator.Walkable(approach))
+                if (WindowSide(w, side) is not { } approach)
                     continue;
                 var mine = Navigator.DistanceIn(_windowMine!, approach);
                 var theirs = Navigator.DistanceIn(_windowThreat!, approach) + start;
@@ -1085,6 +1139,19 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             }
         }
         return best;
+    }
+
+    // The nearest and farthest floor beside a window from which its frame is still in reach.
+    private const float WindowNear = 14;
+    private const float WindowFar = 22;
+
+    /// <summary>The first floor on one side of a window from which it is in reach, or null: the wall may be thick.</summary>
+    private Vector2? WindowSide(Place window, Vector2 side)
+    {
+        for (var d = WindowNear; d <= WindowFar; d += 2)
+            if (Navigator.Walkable(window.UsePoint + side * d))
+                return window.UsePoint + side * d;
+        return null;
     }
 
     private static bool WallBetween(Vector2 a, Vector2 b) => World.WallBetween(a, b);
@@ -1174,10 +1241,8 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             // A window the workman has boarded up is only a wall, and the room behind it may have no other way out.
             var windows = world
                 .Windows.Where(w => !w.Object.IsLocked)
-                .SelectMany(w =>
-                    ((ReadOnlySpan<Vector2>)[new(0, 14), new(0, -14)]).ToArray().Select(d => w.UsePoint + d)
-                )
-                .Where(Navigator.Walkable)
+                .SelectMany(w => new[] { WindowSide(w, Vector2.UnitY), WindowSide(w, -Vector2.UnitY) })
+                .OfType<Vector2>()
                 .ToList();
             var best = here;
             var bestScore = float.MinValue;

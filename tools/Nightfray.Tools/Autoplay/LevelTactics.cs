@@ -16,8 +16,9 @@ public static class LevelTactics
     /// <summary>The traps of one level that the bot sets off, besides those it uses everywhere.</summary>
     public sealed record Tactics(IReadOnlySet<Kind> Strike, IReadOnlySet<Kind> Beside);
 
-    // Strike traps whose blow reaches the man who sets them off: he works them from outside their reach.
-    private static readonly HashSet<Kind> KeepClear = [Kind.LogsTrap];
+    // Strike traps whose blow reaches the man who sets them off: he works them from outside their reach. The
+    // watch-tower falls on everyone by it, and can be undermined only from the far side of its foot.
+    private static readonly HashSet<Kind> KeepClear = [Kind.LogsTrap, Kind.TowerTrap];
 
     // Traps that take the guest standing beside the killer within their reach: he walks up to one by the trap.
     private static readonly HashSet<Kind> Throws =
@@ -49,11 +50,21 @@ public static class LevelTactics
         [LevelManager.Levels.Lvl05VegasBonus] = new(new HashSet<Kind> { Kind.Panda }, Throws),
         // The log pile rolls over whoever stands below it.
         [LevelManager.Levels.Lvl04SawmillP] = new(new HashSet<Kind> { Kind.LogsTrap }, Throws),
+        // The festival's swamp swallows only the guest thrown to it from beside the killer, and its juice stall
+        // poisons whoever drinks there for a minute once laced.
+        [LevelManager.Levels.Lvl04SawmillBonus] = new(
+            new HashSet<Kind> { Kind.PoisonedFood },
+            new HashSet<Kind>(Throws) { Kind.SwampMan }
+        ),
+        // The villa's buffet, laced, poisons the kitchen's guests one after another.
+        [LevelManager.Levels.DevLvl07Miami] = new(new HashSet<Kind> { Kind.PoisonedFood }, new HashSet<Kind>()),
         // The yachts' gap in the rail and the manor's burning barrel take only the guest between him and them.
         [LevelManager.Levels.DevLvl06Yacht] = new(new HashSet<Kind>(), Throws),
         [LevelManager.Levels.DevLvl06YachtBonus] = new(new HashSet<Kind>(), Throws),
         [LevelManager.Levels.DevLv09Halloween] = new(new HashSet<Kind>(), Throws),
         [LevelManager.Levels.DevLv09HalloweenBonus] = new(new HashSet<Kind>(), Throws),
+        // The tutorial's barbecue takes only the guest between him and the coals.
+        [LevelManager.Levels.DevLv08Tutorial] = new(new HashSet<Kind>(), new HashSet<Kind> { Kind.FireBBQ }),
     };
 
     /// <summary>The tactics of the level being played; null where the bot plays as it does everywhere.</summary>
@@ -68,6 +79,11 @@ public static class LevelTactics
         : t.Beside.Contains(kind) ? (true, true, false)
         : (t.Strike.Contains(kind), false, KeepClear.Contains(kind));
 
+    /// <summary>
+    /// Devices whose harm can never reach the killer, however close he stands: poison takes only those who eat.
+    /// </summary>
+    public static bool SparesKiller(Kind kind) => kind == Kind.PoisonedFood;
+
     /// <summary>Traps opened from so close that they take the man who opens them: no player sets them off.</summary>
     public static bool Shunned(Kind kind) => kind == Kind.Hatchway;
 
@@ -75,9 +91,13 @@ public static class LevelTactics
     /// How many onlookers he accepts at a kill: none on an ordinary night. The marina yacht sails in three minutes
     /// with whoever is still aboard, and the night is lost when it does; there is no time to wait for a guest to drift
     /// off alone, so the careful player strikes where one or two others may see, and leaves the telephone's room to
-    /// the camp that silences whoever runs to it.
+    /// the camp that silences whoever runs to it. On a few nights away the last guests keep together, and he bears
+    /// them all (see <see cref="AbroadTactics.WitnessesBorne"/>).
     /// </summary>
-    public static int WitnessesBorne => AgainstTheClock ? 2 : 0;
+    public static int WitnessesBorne => AgainstTheClock ? 2 : AbroadTactics.WitnessesBorne;
+
+    /// <summary>Whether he kills beside a body lying in sight, as he does once only a few guests are left.</summary>
+    public static bool BodiesBorne => AbroadTactics.EndOfNight;
 
     /// <summary>
     /// Frames he waits out police who look round the bodies before he hunts where they are not: a minute on an
@@ -147,20 +167,41 @@ public sealed partial class CarefulBot
             WalkTo(world, guest + step, intent);
             return false;
         }
-        if (!trap.InRange || Distance(here, trap.UsePoint) > 8)
+        var stand = BesideStand(trap);
+        if (!trap.InRange || Distance(here, stand) > 8)
         {
-            WalkTo(world, trap.UsePoint, intent, p => Danger(world, p));
+            WalkTo(world, stand, intent, p => Danger(world, p));
             return false;
         }
         intent.Dance = true;
         return false;
     }
 
+    /// <summary>
+    /// Where he stands to work a trap that takes the guest beside him: at its use point, or where that lies in the
+    /// wall it is set in, on the nearest floor on the side where it strikes, among the guests, rather than on
+    /// whatever ground lies behind the wall.
+    /// </summary>
+    private Vector2 BesideStand(Trap trap)
+    {
+        if (Navigator.Walkable(trap.UsePoint))
+            return trap.UsePoint;
+        var toward = trap.StrikeCentre - trap.UsePoint;
+        if (toward.LengthSquared() < 0.01f)
+            return trap.UsePoint;
+        toward = Vector2.Normalize(toward);
+        for (var step = 2f; step <= trap.Reach; step += 2)
+            if (Navigator.Walkable(trap.UsePoint + toward * step))
+                return trap.UsePoint + toward * step;
+        return trap.UsePoint;
+    }
+
     // Those drawn by his dance stop about this far off to watch.
     private const float WatcherReach = 32;
 
-    // How far outside a blow's reach he stands to set it off: the blow reaches a body, not a point.
-    private const float ClearMargin = 22;
+    // How far outside a blow's reach he stands to set it off: the blow reaches a body, not a point. The tower's
+    // fall takes whoever stands within its reach of his feet, and its foot is reached only from close by.
+    private static float ClearMargin(Trap trap) => trap.Object.ObjectAiType == Kind.TowerTrap ? 5 : 22;
 
     /// <summary>
     /// Where to stand to set a trap off: by its use point, or for one whose blow would reach him, on the far side
@@ -169,15 +210,15 @@ public sealed partial class CarefulBot
     private static Vector2 StandFor(Trap trap)
     {
         var away = trap.UsePoint - trap.StrikeCentre;
-        if (!trap.KeepClear || away.Length() >= trap.Reach + ClearMargin)
+        if (!trap.KeepClear || away.Length() >= trap.Reach + ClearMargin(trap))
             return trap.UsePoint;
         var direction = away.LengthSquared() > 0.01f ? Vector2.Normalize(away) : Vector2.UnitX;
-        return trap.StrikeCentre + direction * (trap.Reach + ClearMargin);
+        return trap.StrikeCentre + direction * (trap.Reach + ClearMargin(trap));
     }
 
     /// <summary>Whether he may set the trap off from where he stands.</summary>
     private static bool ClearOf(Trap trap, Vector2 here) =>
-        !trap.KeepClear || Distance(here, trap.StrikeCentre) >= trap.Reach + ClearMargin * 0.75f;
+        !trap.KeepClear || Distance(here, trap.StrikeCentre) >= trap.Reach + ClearMargin(trap) * 0.75f;
 
     /// <summary>Where to dance a guest over: by a ready throwing trap where the level has one, else by the hiding place.</summary>
     private static Vector2 LureCentre(World world, Place hide) =>

@@ -136,6 +136,14 @@ public sealed class Navigator
 
     public bool Walkable(Vector2 p) => Cell(p) is { } i && _walkable[i];
 
+    /// <summary>Takes the cells whose centres a test holds for out of the walkable ground for good, as a deck that sinks.</summary>
+    public void Close(Func<Vector2, bool> closed)
+    {
+        for (var i = 0; i < _walkable.Length; i++)
+            if (_walkable[i] && closed(Centre(i)))
+                _walkable[i] = false;
+    }
+
     /// <summary>Cells to the goal as world points, the first step first; empty when there is no way.</summary>
     public List<Vector2> Route(Vector2 from, Vector2 to, Func<Vector2, float>? extraCost = null, int limit = 6000)
     {

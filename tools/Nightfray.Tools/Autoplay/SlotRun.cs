@@ -48,15 +48,15 @@ public sealed class SlotRun : IDisposable
     private readonly Intent _intent = new();
     private readonly Queue<(Key Key, int Wait)> _keys = new();
     private readonly TextWriter? _log;
-    private readonly HashSet<object> _callers = [];
-    private readonly HashSet<object> _talkers = [];
-    private int _police;
     private IBot? _bot;
     private Attempt? _current;
     private int _pauseUntil;
     private Gui.ScreenType _screen;
     private int _screenSince;
     private bool _creditsSeen;
+    private readonly HashSet<object> _callers = [];
+    private readonly HashSet<object> _talkers = [];
+    private int _lastPolice;
 
     public SlotRun(HeadlessHost host, string botName, int seed, TextWriter? log, RunSetup? setup = null)
     {
@@ -203,11 +203,23 @@ public sealed class SlotRun : IDisposable
         if (_world.Playable && World.Grid is { HasScanned: true })
             _bot!.Decide(_world, _intent);
         if (_log is not null)
-            AutoplayCommand.TraceCalls(_world, _callers, _talkers, ref _police, Clock(Frame - night.StartFrame), _log);
+            AutoplayCommand.TraceCalls(
+                _world,
+                _callers,
+                _talkers,
+                ref _lastPolice,
+                Clock(Frame - night.StartFrame),
+                _log
+            );
         if (_log is not null && (Frame - night.StartFrame) % FramesPerSecond == 0)
             _log.WriteLine(
                 $"{Clock(Frame - night.StartFrame)} killer <{_world.KillerPosition.X:0}, {_world.KillerPosition.Y:0}> "
-                    + $"{_world.Kills} killed, {_bot!.Doing}"
+                    + $"{_world.Kills} killed, {(_world.Hunted ? "hunted, " : "")}{(_world.KillerStunned ? "knocked down, " : "")}{_bot!.Doing}"
+                    + string.Concat(
+                        _world
+                            .People.Where(p => p.Police && p.Npc.StatusData is { IsCop: true })
+                            .Select(p => $", cop at <{p.Position.X:0}, {p.Position.Y:0}>")
+                    )
             );
     }
 

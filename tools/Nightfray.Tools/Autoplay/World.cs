@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nightfray.Engine;
 using Nightfray.Engine.Paths;
 using Nightfray.Engine.Physics;
 using Nightfray.Game.Level;
@@ -116,9 +117,31 @@ public sealed class World
     // How far from a track's line the train's sweep reaches, with a step to spare.
     private const float TrackReach = 35;
 
-    /// <summary>Whether a point lies where a trap that went off, or a train, may strike.</summary>
+    // The floor that water covers now or is about to, such as a sinking ship's decks.
+    private readonly List<Rect> _flooded = [];
+
+    /// <summary>How many stretches of floor are flooded or about to be.</summary>
+    public int FloodedCount => _flooded.Count;
+
+    /// <summary>Whether a point lies on floor that is flooded or about to be, within a margin.</summary>
+    public bool Flooded(Vector2 point, float margin = 0)
+    {
+        foreach (var r in _flooded)
+            if (
+                point.X > r.X - margin
+                && point.X < r.XMax + margin
+                && point.Y > r.Y - margin
+                && point.Y < r.YMax + margin
+            )
+                return true;
+        return false;
+    }
+
+    /// <summary>Whether a point lies where a trap that went off, or a train, may strike, or where water rises.</summary>
     public bool InHazard(Vector2 point, float margin = 6)
     {
+        if (Flooded(point, margin))
+            return true;
         foreach (var (centre, reach) in _hotZones)
             if (Vector2.Distance(centre, point) < reach + margin)
                 return true;
@@ -128,9 +151,15 @@ public sealed class World
         return false;
     }
 
-    /// <summary>The way out of the hazard he stands in: away from the trap, or off the track.</summary>
+    /// <summary>The way out of the hazard he stands in: off the flooding deck, away from the trap, or off the track.</summary>
     public Vector2 AwayFromHazard(Vector2 point)
     {
+        foreach (var r in _flooded)
+        {
+            var edge = Vector2.Clamp(point, r.Min, r.Max);
+            if (Vector2.Distance(edge, point) < 6)
+                return point == edge ? Vector2.Normalize(point - r.Center) : Vector2.Normalize(point - edge);
+        }
         foreach (var (centre, reach) in _hotZones)
             if (Vector2.Distance(centre, point) < reach + 6)
                 return point == centre ? Vector2.UnitY : Vector2.Normalize(point - centre);
@@ -182,6 +211,9 @@ public sealed class World
     /// <summary>A police car is in the street, coming, waiting or leaving: its lights show on the screen.</summary>
     public bool PoliceCar { get; private set; }
 
+    /// <summary>Where the police's vehicle stops to let them out; null in a level they do not drive to.</summary>
+    public Vector2? PoliceStop { get; private set; }
+
     public void Read()
     {
         _people.Clear();
@@ -193,6 +225,7 @@ public sealed class World
         _frame++;
         Telephone = null;
         PoliceCar = false;
+        PoliceStop = null;
         var game = GameController.Instance;
         Killer = NpcController.GetPlayer();
         Won = game.IsWinGame;
@@ -204,14 +237,21 @@ public sealed class World
         VictimsLeft = NpcController.GetLiveKillableNpcCount();
         if (Killer is null)
             return;
+        AbroadTactics.ReadFlood(_flooded);
         _tracks.Clear();
         foreach (var train in NpcVehicleController.Instance.Vehicles.Values)
             if (train.VehicleType == NpcVehicleBaseAi.VehicleAiTypeE.Train)
                 foreach (var route in train.VehicleData.VehicleWaypointList)
                     if (route.StartPoint is { } start)
                         _tracks.Add(start.Transform.Position.Y + 10);
+        var boatComing = false;
         foreach (var car in NpcVehicleController.Instance.Vehicles.Values)
         {
+            if (car.Serves(NpcVehicleBaseAi.VehicleAiSubTypeE.Police))
+                PoliceStop ??= car.VehicleData.VehicleWaypointList is [{ ArrivalPoint: { } stop }, ..]
+                    ? Flat(stop.Transform.Position)
+                    : null;
+            boatComing |= car is NpcVehicleBoatCarAi && car.VehiclePhase != NpcVehicleBaseAi.DrivePhaseE.Reseted;
             if (
                 car.Serves(NpcVehicleBaseAi.VehicleAiSubTypeE.Police)
                 && car.VehiclePhase != NpcVehicleBaseAi.DrivePhaseE.Reseted
@@ -240,6 +280,10 @@ public sealed class World
                         _cars.Add(Flat(mount.Transform.Position));
             if (obj.ObjectAiType == UObjectBase.ObjectAiTypeE.Telephone)
                 Telephone ??= Flat(obj.GetReyCastPosition());
+            // A boat coming in rams the wharf half a second after it sets out, and the watch-tower comes down on
+            // whoever stands by it: while the police may come by water he keeps clear of it.
+            if ((boatComing || Hunted) && obj.ObjectAiType == UObjectBase.ObjectAiTypeE.TowerTrap)
+                _hotZones.Add((Flat(obj.GetRaycastPosition()), obj.Weapon.Radius));
             if (obj.ObjectAiType is UObjectBase.ObjectAiTypeE.HideBody && !KillerTraits.Carries(killerStatus))
                 continue;
             if (obj.ObjectAiType is UObjectBase.ObjectAiTypeE.HideBody or UObjectBase.ObjectAiTypeE.Window)
@@ -255,12 +299,14 @@ public sealed class World
             var trap =
                 StrikeTraps.Contains(obj.ObjectAiType) || KillingWeapons.Contains(obj.Weapon.WeaponType) || levelUses;
             // Only what strikes the killer as well is a danger to him once it has gone off; the water that an
-            // electrified box leaves kills whoever steps in it, the killer too.
+            // electrified box leaves kills whoever steps in it, the killer too, and what he must keep clear of
+            // strikes him when it comes down, a moment after he sets it off.
             if (
                 trap
                 && obj.IsUsed
                 && (
                     !SparingWeapons.Contains(obj.Weapon.WeaponType)
+                    || keepClear
                     || obj.Weapon.WeaponType == Weapon.WeaponTypeE.KillElectricWithWaterSpot
                 )
             )
@@ -284,10 +330,13 @@ public sealed class World
                 continue;
             var reach = obj.Weapon.Radius > 0 ? obj.Weapon.Radius : 25;
             var usePoint = Flat(obj.GetReyCastPosition());
+            if (Flooded(usePoint, 10))
+                continue;
             var strikeCentre = Flat(obj.GetRaycastPosition());
             // The eye's tentacles lash out round it, and a device that strikes where he stands is no use to him.
             if (
                 !StrikeTraps.Contains(obj.ObjectAiType)
+                && !LevelTactics.SparesKiller(obj.ObjectAiType)
                 && (
                     obj.ObjectAiType == UObjectBase.ObjectAiTypeE.Eye
                     || (
@@ -338,7 +387,8 @@ public sealed class World
                     npc,
                     at,
                     s.IsDead,
-                    !s.IsDead && s.IsKillable && !police && !s.IsDoctor && s.CarryingNpc is null,
+                    // Beasts count for nothing, and the one that picks fights would pick one with him.
+                    !s.IsDead && s.IsKillable && !police && !s.IsDoctor && !s.IsCreature && s.CarryingNpc is null,
                     police && !s.IsDead,
                     s.IsAlerted || s.IsCallingCops || s.IsPanic,
                     s.IsDrunkSleep || s.IsStuned,

@@ -10,7 +10,8 @@ namespace Nightfray.Tools.Measures;
 
 /// <summary>
 /// The real game, headless, in level 1 with the careful bot at the keys: the cost of a simulated frame, what a frame
-/// allocates, the work of a restart, and the memory of a run through several levels.
+/// allocates, the work of a restart, and the memory of a run through several levels. Frames are timed by the
+/// game's own time (<see cref="OwnTime"/>), so that other busy programs on the machine do not count as its cost.
 /// </summary>
 public static class GameBench
 {
@@ -24,6 +25,7 @@ public static class GameBench
     public sealed record Figures(
         double SimShare,
         double SimWorstShare,
+        double SimWorstShareWall,
         double AllocBytesPerFrame,
         double RestartFrames,
         int FramesMeasured
@@ -57,6 +59,7 @@ public static class GameBench
             return new Figures(
                 figures["sim_share"],
                 figures["sim_worst_share"],
+                figures["sim_worst_share_wall"],
                 figures["alloc_bytes_per_frame"],
                 figures["restart_frames"],
                 (int)figures["sim_frames_measured"]
@@ -80,6 +83,7 @@ public static class GameBench
             output.WriteLine($"{name} {value.ToString("R", CultureInfo.InvariantCulture)}");
         Line("sim_share", figures.SimShare);
         Line("sim_worst_share", figures.SimWorstShare);
+        Line("sim_worst_share_wall", figures.SimWorstShareWall);
         Line("alloc_bytes_per_frame", figures.AllocBytesPerFrame);
         Line("restart_frames", figures.RestartFrames);
         Line("sim_frames_measured", figures.FramesMeasured);
@@ -103,25 +107,33 @@ public static class GameBench
             for (var i = 0; i < WarmUpFrames; i++)
                 player.Frame();
             var times = new List<double>(MeasuredFrames);
+            var wallTimes = new List<double>(MeasuredFrames);
             var allocs = new List<long>(MeasuredFrames);
-            var clock = new Stopwatch();
+            var wall = new Stopwatch();
+            using var own = new OwnTime();
             for (var i = 0; i < MeasuredFrames && !player.Ended; i++)
             {
                 player.Decide();
                 var before = GC.GetAllocatedBytesForCurrentThread();
-                clock.Restart();
+                wall.Restart();
+                own.Start();
                 host.Game.RunFrame();
-                clock.Stop();
+                times.Add(own.Stop());
+                wall.Stop();
                 allocs.Add(GC.GetAllocatedBytesForCurrentThread() - before);
-                times.Add(clock.Elapsed.TotalSeconds);
+                wallTimes.Add(wall.Elapsed.TotalSeconds);
             }
             var mean = times.Average();
-            var sorted = times.Order().ToList();
-            // The worst frame in a thousand: the 99.9th percentile of the measured frames.
-            var worst = sorted[Math.Min(sorted.Count - 1, (int)(sorted.Count * 0.999))];
             var alloc = allocs.Order().ElementAt(allocs.Count / 2);
-            var restart = RestartWork(host, mean);
-            return new Figures(mean / FrameSeconds, worst / FrameSeconds, alloc, restart, times.Count);
+            var restart = RestartWork(host, own, mean);
+            return new Figures(
+                mean / FrameSeconds,
+                WorstInAThousand(times) / FrameSeconds,
+                WorstInAThousand(wallTimes) / FrameSeconds,
+                alloc,
+                restart,
+                times.Count
+            );
         }
         finally
         {
@@ -133,21 +145,28 @@ public static class GameBench
         }
     }
 
+    // The 99.9th percentile of the measured frames.
+    private static double WorstInAThousand(List<double> times)
+    {
+        var sorted = times.Order().ToList();
+        return sorted[Math.Min(sorted.Count - 1, (int)(sorted.Count * 0.999))];
+    }
+
     /// <summary>
     /// Restarts the level and adds up what the frames of the restart cost beyond an ordinary frame, in frames; the
-    /// curtain's own waiting costs nothing, since a waiting frame is an ordinary one.
+    /// curtain's own waiting costs nothing, since a waiting frame is an ordinary one. The frames are timed by the
+    /// game's own time, as the measured frames are: on a busy machine each of the 600 would otherwise add a little
+    /// of what other programs took, and the sum would swing with the machine's load rather than with the restart.
     /// </summary>
-    private static double RestartWork(HeadlessHost host, double ordinary)
+    private static double RestartWork(HeadlessHost host, OwnTime own, double ordinary)
     {
         GameController.Instance.ReloadLevel(false);
-        var clock = new Stopwatch();
         var extra = 0.0;
         for (var i = 0; i < 600; i++)
         {
-            clock.Restart();
+            own.Start();
             host.Game.RunFrame();
-            clock.Stop();
-            extra += Math.Max(0, clock.Elapsed.TotalSeconds - ordinary);
+            extra += Math.Max(0, own.Stop() - ordinary);
         }
         return extra / FrameSeconds;
     }

@@ -347,7 +347,7 @@ public static class Soak
         {
             host.Step(SettleFrames / SettleLooks);
             var (normal, fixedCount, late, gui, _) = FrameCreator.Counts;
-            registrations = Math.Min(registrations, normal + fixedCount + late + gui);
+            registrations = Math.Min(registrations, normal + fixedCount + late + gui - SpeechEntries());
             tweens = Math.Min(tweens, Tweens.RunningCount);
         }
         var objects = 0;
@@ -367,6 +367,17 @@ public static class Soak
             SceneManager.ActiveScene.Name,
             path
         );
+    }
+
+    // The guests chat: each line types out and holds for a few seconds, and the next may start before it fades, so
+    // a busy party can hold a bubble's entries through every look. They belong to the level's own characters and go
+    // with them; counted, they would make the standing registrations follow the conversation rather than the leaks.
+    private static int SpeechEntries()
+    {
+        var n = 0;
+        foreach (var npc in NpcController.GetNpcList())
+            n += npc.GetDialogController()?.DispatcherEntries ?? 0;
+        return n;
     }
 
     private static int CountObjects(Transform transform)

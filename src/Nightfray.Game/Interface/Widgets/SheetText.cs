@@ -4,26 +4,10 @@ using Nightfray.Game.Core;
 namespace Nightfray.Game.Interface;
 
 /// <summary>A bitmap-font text found on a named object; without the object or the text it does nothing.</summary>
-public sealed class SheetText : SheetPart<TextMesh>
+public sealed class SheetText : SheetTextPart<TextMesh>
 {
-    private readonly bool _roundCoords = true;
-
-    private readonly LanguageFace _face;
-
     public SheetText(GameObject? container, bool roundCoords = false)
-        : base(container)
-    {
-        if (!container.Exists())
-            return;
-        _roundCoords = roundCoords;
-        if (Part is null)
-            return;
-        RoundCoords();
-        _face = new LanguageFace(Part.Font, Part.WrapWidth, Part.Anchor);
-        if (_face.Swapped is { } swapped)
-            Part.Font = swapped;
-        Part.Commit();
-    }
+        : base(container, roundCoords) => Part?.Commit();
 
     /// <summary>Sets the text and a capacity of exactly its drawn characters. The colour is not applied.</summary>
     public void SetText(string? text, bool roundCoords = false, Colour? color = null)
@@ -51,14 +35,6 @@ public sealed class SheetText : SheetPart<TextMesh>
         return Math.Max(count, 0);
     }
 
-    private void PickFace(string text)
-    {
-        if (_face.Picks(text, Part!.Font, out var face))
-            Part.Font = face;
-    }
-
-    public string GetText() => IsInit ? Part!.Text : "";
-
     public void SetColor(Colour color)
     {
         if (!IsInit)
@@ -74,13 +50,4 @@ public sealed class SheetText : SheetPart<TextMesh>
     }
 
     public int CountChars() => IsInit ? Part!.MaxChars : 0;
-
-    /// <summary>Floors the world x and y to whole units, so the glyphs land on pixels.</summary>
-    public void RoundCoords()
-    {
-        if (_roundCoords)
-            FloorPosition();
-    }
-
-    public TextMesh? GetTextMesh() => Part;
 }

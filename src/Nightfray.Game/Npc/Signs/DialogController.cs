@@ -36,6 +36,9 @@ public sealed class DialogController
     /// <summary>A line is shown or fading.</summary>
     public bool IsVisible => _isDialogVisible;
 
+    /// <summary>The dispatcher entries the bubble holds now: its hold timer's tick and its typing queue, while they run.</summary>
+    public int DispatcherEntries => (_ticking ? 1 : 0) + (_taskExecutor.IsRunning ? 1 : 0);
+
     /// <summary>The text shown now.</summary>
     public string Text => _message.Exists() ? _message.Text : "";
 

@@ -3,16 +3,11 @@ using Nightfray.Engine.Trees;
 namespace Nightfray.Game.Npc.Tasks;
 
 /// <summary>Hands the characters to the tree of the point they stand on, or to their default tree.</summary>
-public sealed class LaunchNpcCurrNodeBeh : ActionTask
+public sealed class LaunchNpcCurrNodeBeh : NpcListAction
 {
-    public string NpcCacheVar = NpcTasks.SelfVar;
-    private SharedNpcBaseAi? _sharedAiComp;
-
-    protected override void OnAwake() => _sharedAiComp = NpcTasks.Bind(this, NpcCacheVar);
-
     protected override void OnStart()
     {
-        foreach (var (host, _) in NpcTasks.Live(_sharedAiComp?.Value))
+        foreach (var (host, _) in Targets)
             host.LaunchCurrTargetBeh();
     }
 }

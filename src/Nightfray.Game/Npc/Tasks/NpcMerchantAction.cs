@@ -30,8 +30,7 @@ public sealed class NpcMerchantAction : OnceActTask
                     host.RemoveInvisibleItemSpawner();
                     break;
                 case ActionE.HideNpc:
-                    NpcController.SetCollidersActive(npc, false);
-                    GOManager.SetActive(NpcTasks.Clip(npc), false);
+                    NpcTasks.Hide(npc);
                     break;
                 default:
                     if (npc.StatusData is { } s)

@@ -1,4 +1,5 @@
 using Nightfray.Engine.Trees;
+using Nightfray.Game.Core;
 
 namespace Nightfray.Game.Npc.Tasks;
 
@@ -45,4 +46,11 @@ public static class NpcTasks
 
     /// <summary>The object a character walks and is measured by.</summary>
     public static GameObject? Clip(NpcBase? npc) => npc?.GetNpcCompsData().Clip;
+
+    /// <summary>Takes a character out of sight and out of reach: his colliders off and his clip hidden.</summary>
+    public static void Hide(NpcBase npc)
+    {
+        NpcController.SetCollidersActive(npc, false);
+        GOManager.SetActive(Clip(npc), false);
+    }
 }

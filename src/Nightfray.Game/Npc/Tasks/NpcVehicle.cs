@@ -8,24 +8,20 @@ namespace Nightfray.Game.Npc.Tasks;
 /// Calls vehicles in by role with the given passengers and sends vehicles away by type and by role, once per listed
 /// character. The vehicles called keep the drive-out rule they already have.
 /// </summary>
-public sealed class NpcVehicle : ActionTask
+public sealed class NpcVehicle : NpcListAction
 {
-    public string NpcCacheVar = NpcTasks.SelfVar;
     public List<VehicleAiSubTypeE> DriveInBySubList = [];
     public List<VehicleAiTypeE> DriveOutByTypeList = [];
     public List<VehicleAiSubTypeE> DriveOutBySubList = [];
     public DriveOutConditionE DriveoutCondition = DriveOutConditionE.OnAllSpawnedNpcNull;
     public int DriveoutConditionValue;
     public List<NpcAiController.NpcAiTypeE> npcTypeList = [];
-    private SharedNpcBaseAi? _sharedAiComp;
-
-    protected override void OnAwake() => _sharedAiComp = NpcTasks.Bind(this, NpcCacheVar);
 
     protected override void OnStart()
     {
-        _sharedAiComp = NpcTasks.Bind(this, NpcCacheVar);
+        Rebind();
         var vehicles = NpcVehicleController.Instance;
-        foreach (var _ in NpcTasks.Live(_sharedAiComp.Value))
+        foreach (var _ in Targets)
         {
             foreach (var role in DriveInBySubList)
                 vehicles.DriveInNpcVehicleSub(role, [.. npcTypeList], "");

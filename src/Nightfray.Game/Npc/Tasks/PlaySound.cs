@@ -4,7 +4,7 @@ using Nightfray.Game.Effects;
 namespace Nightfray.Game.Npc.Tasks;
 
 /// <summary>Plays one of the named sounds at each character, under the speech throttle, or stops a sound.</summary>
-public sealed class PlaySound : ActionTask
+public sealed class PlaySound : NpcListAction
 {
     public enum SoundActionE
     {
@@ -12,22 +12,18 @@ public sealed class PlaySound : ActionTask
         Stop = 1,
     }
 
-    public string NpcCacheVar = NpcTasks.SelfVar;
     public SoundActionE action = SoundActionE.Play;
     public List<string> sound = [];
     public bool loop;
     public bool isFlood;
     public int DialogFilter;
     public bool isInit;
-    private SharedNpcBaseAi? _sharedAiComp;
-
-    protected override void OnAwake() => _sharedAiComp = NpcTasks.Bind(this, NpcCacheVar);
 
     protected override void OnStart()
     {
         if (sound.Count == 0)
             return;
-        foreach (var (_, npc) in NpcTasks.Live(_sharedAiComp?.Value))
+        foreach (var (_, npc) in Targets)
         {
             if (action == SoundActionE.Play)
                 NpcController.PlaySoundDialog(npc, sound, isFlood, DialogFilter, loop);

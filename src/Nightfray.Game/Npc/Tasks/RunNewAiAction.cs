@@ -168,8 +168,7 @@ public sealed class RunNewAiAction : ConditionalTask
                 host.RemoveInvisibleItemSpawner();
                 break;
             case ActionE.HideNpc:
-                NpcController.SetCollidersActive(npc, false);
-                GOManager.SetActive(NpcTasks.Clip(npc), false);
+                NpcTasks.Hide(npc);
                 break;
             case ActionE.GenerateTrap:
                 host.GenerateTrap();

@@ -22,11 +22,9 @@ public sealed class RunNewUObjAction : ConditionalTask
     private bool _actIsCompleted;
     private bool _actIsCompletedFailed;
     private List<NpcBaseAi> _aiCompList = [];
-    private NpcBaseAi? _sourceNpcComp;
 
     protected override void OnAwake()
     {
-        _sourceNpcComp = NpcTasks.Self(this);
         if (NpcTasks.Find(this, NpcCacheVar)?.Value is { } list)
             _aiCompList = list;
     }

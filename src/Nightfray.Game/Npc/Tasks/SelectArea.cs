@@ -4,18 +4,14 @@ using Nightfray.Game.Level;
 namespace Nightfray.Game.Npc.Tasks;
 
 /// <summary>Sets the areas that guests are called into, once per listed character.</summary>
-public sealed class SelectArea : ActionTask
+public sealed class SelectArea : NpcListAction
 {
-    public string NpcCacheVar = NpcTasks.SelfVar;
     public List<AreaManager.Areas> areas = [];
-    private SharedNpcBaseAi? _sharedAiComp;
-
-    protected override void OnAwake() => _sharedAiComp = NpcTasks.Bind(this, NpcCacheVar);
 
     protected override void OnStart()
     {
-        _sharedAiComp = NpcTasks.Bind(this, NpcCacheVar);
-        foreach (var _ in NpcTasks.Live(_sharedAiComp.Value))
+        Rebind();
+        foreach (var _ in Targets)
             AreaManager.SetCallInAreas([.. areas]);
     }
 }

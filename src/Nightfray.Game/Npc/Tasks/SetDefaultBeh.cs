@@ -3,18 +3,14 @@ using Nightfray.Engine.Trees;
 namespace Nightfray.Game.Npc.Tasks;
 
 /// <summary>Makes a tree the characters' default without starting it: one of a kind, or one from a list.</summary>
-public sealed class SetDefaultBeh : ActionTask
+public sealed class SetDefaultBeh : NpcListAction
 {
-    public string NpcCacheVar = NpcTasks.SelfVar;
     public List<TreeAsset?> NewTree = [];
     public BehaviourController.TreeBehE TreeByType = BehaviourController.TreeBehE.None;
-    private SharedNpcBaseAi? _sharedAiComp;
-
-    protected override void OnAwake() => _sharedAiComp = NpcTasks.Bind(this, NpcCacheVar);
 
     protected override void OnStart()
     {
-        foreach (var (host, _) in NpcTasks.Live(_sharedAiComp?.Value))
+        foreach (var (host, _) in Targets)
         {
             var tree =
                 TreeByType != BehaviourController.TreeBehE.None ? BehaviourController.LoadTree(TreeByType, true)

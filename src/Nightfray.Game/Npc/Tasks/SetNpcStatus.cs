@@ -3,7 +3,7 @@ using Nightfray.Engine.Trees;
 namespace Nightfray.Game.Npc.Tasks;
 
 /// <summary>Sets or clears status flags of the characters; each setting left at `dontCheck` is skipped.</summary>
-public sealed class SetNpcStatus : ActionTask
+public sealed class SetNpcStatus : NpcListAction
 {
     public enum NullStateE
     {
@@ -19,7 +19,6 @@ public sealed class SetNpcStatus : ActionTask
         isFalse = 2,
     }
 
-    public string NpcCacheVar = NpcTasks.SelfVar;
     public BoolStateE IsAlerted;
     public BoolStateE IsStuned;
     public BoolStateE IsCop;
@@ -34,13 +33,10 @@ public sealed class SetNpcStatus : ActionTask
     public BoolStateE IsZombie;
     public BoolStateE IsUndead;
     public BoolStateE IsDisintegratable;
-    private SharedNpcBaseAi? _sharedAiComp;
-
-    protected override void OnAwake() => _sharedAiComp = NpcTasks.Bind(this, NpcCacheVar);
 
     protected override void OnStart()
     {
-        foreach (var (host, npc) in NpcTasks.Live(_sharedAiComp?.Value))
+        foreach (var (host, npc) in Targets)
             if (npc.StatusData is { } s)
                 Apply(host, npc, s);
     }

@@ -80,6 +80,14 @@ public static class NeonDfBox
         Clear();
     }
 
+    /// <summary>Lets go of the floor's boxes, so that a level left keeps none of its objects, and its scene, alive.</summary>
+    public static void Release()
+    {
+        _dancefloor = null;
+        Array.Clear(Floor);
+        Array.Clear(FloorSp);
+    }
+
     public static void SetBoxColor(int r, int c, LightEn light)
     {
         if (ColourOf(light) is { } colour)

@@ -20,6 +20,9 @@ public sealed class NeonDfController : Component
     private static bool _animFinish;
     private static readonly List<TimerCustom> _timerList = [];
 
+    // The controller whose floor the boxes are.
+    private static NeonDfController? _owner;
+
     /// <summary>The animation playing, or none.</summary>
     public static NeonDfAnim? CurrentAnimation => _currAnim;
 
@@ -41,6 +44,7 @@ public sealed class NeonDfController : Component
         _frame = 0;
         _preferAnim = null;
         _timerList.Clear();
+        _owner = this;
         NeonDfBox.Init(floor);
         _animAllList = NeonDfData.AllAnims();
         Animate();
@@ -50,6 +54,17 @@ public sealed class NeonDfController : Component
     {
         for (var i = 0; i < _timerList.Count; i++)
             _timerList[i].ProcessTimer();
+        // Each frame of the show adds a timer; spent ones would pile up for as long as the level runs.
+        _timerList.RemoveAll(t => t.IsTriggered);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_owner != this)
+            return;
+        _owner = null;
+        _timerList.Clear();
+        NeonDfBox.Release();
     }
 
     public static void Animate()

@@ -49,8 +49,7 @@ public abstract class ArmedTrap : UObjectBase
         GOManager.SetActive(Normal, false);
         GOManager.SetActive(Active, false);
         DeleteTimers();
-        HideForcedUObjTypeAnimation();
-        HideUObjTypeSign();
+        EndForcedSign();
         return true;
     }
 

@@ -198,12 +198,8 @@ public sealed class UObjEyeAi : UObjectBase
 
     private void InflictDamage()
     {
-        MaskKiller();
-        if (!CheckVictimBetweenPlayerAndTrapAndInflictDamage())
-        {
-            Reset();
+        if (!TakeVictim())
             return;
-        }
         AddTimer(BodyDropSteps, LaunchAnimation, true);
     }
 

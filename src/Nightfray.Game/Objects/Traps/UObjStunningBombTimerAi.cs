@@ -52,8 +52,7 @@ public sealed class UObjStunningBombTimerAi : UObjectBase
             _animation.GameObject.SetActive(false);
         DeleteTimers();
         FireWeapon();
-        HideForcedUObjTypeAnimation();
-        HideUObjTypeSign();
+        EndForcedSign();
         PlayParticleEmiter();
     }
 

@@ -38,13 +38,9 @@ public sealed class UObjToxicBarrelAi : UObjectBase
 
     public void Explosion()
     {
-        MaskKiller();
-        if (!CheckVictimBetweenPlayerAndTrapAndInflictDamage())
-        {
-            // A miss leaves the barrel as it was: usable again, not merely marked unused.
-            Reset();
+        // A miss leaves the barrel as it was: usable again, not merely marked unused.
+        if (!TakeVictim())
             return;
-        }
         if (Weapon.LastVictim is { } victim)
         {
             var scream = victim.GetBurningVictimScream();

@@ -28,16 +28,9 @@ public sealed class CarHorisontalAi : UObjectBase
         GOManager.SetActive(HighLight, false);
         GOManager.SetActive(Active, true);
         GOManager.SetActive(particlesEmitter, true);
-        AddTimer(KillPeriod, RoadKill, false);
-        MoveByOffset(new Vector3(IsFlipped ? DriveBy : -DriveBy, 0, 0), DriveSeconds, Ease.InCubic, DeleteTimers);
+        DriveOver(KillPeriod, new Vector3(IsFlipped ? DriveBy : -DriveBy, 0, 0), DriveSeconds, Ease.InCubic);
         PlayUseActiveSound();
     }
 
-    public override void RoadKillListener(NpcBase npc)
-    {
-        if (Rng.Value < 0.5f)
-            npc.ShowHorizontalRoadBloodTraceAndHideBody();
-        else
-            npc.BaseAiComp?.HideBody();
-    }
+    public override void RoadKillListener(NpcBase npc) => HideUnderRoadTrace(npc);
 }

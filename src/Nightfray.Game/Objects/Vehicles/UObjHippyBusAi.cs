@@ -38,17 +38,10 @@ public sealed class UObjHippyBusAi : UObjectBase
             _animActive.AnimationCompleted = null;
             GOManager.SetActive(Active, false);
             GOManager.SetActive(Used, true);
-            AddTimer(KillPeriod, RoadKill, false);
-            MoveByOffset(new Vector3(DriveBy, 0, 0), DriveSeconds, Ease.Linear, DeleteTimers);
+            DriveOver(KillPeriod, new Vector3(DriveBy, 0, 0), DriveSeconds, Ease.Linear);
         };
         _animActive.Play();
     }
 
-    public override void RoadKillListener(NpcBase npc)
-    {
-        if (Rng.Value < 0.5f)
-            npc.ShowHorizontalRoadBloodTraceAndHideBody();
-        else
-            npc.BaseAiComp?.HideBody();
-    }
+    public override void RoadKillListener(NpcBase npc) => HideUnderRoadTrace(npc);
 }

@@ -30,16 +30,9 @@ public sealed class UObjLawnMowerAi : UObjectBase
         GOManager.SetActive(HighLight, false);
         GOManager.SetActive(Active, true);
         GOManager.SetActive(particlesEmitter, true);
-        AddTimer(KillPeriod, RoadKill, false);
-        MoveByOffset(new Vector3(DriveBy, 0, 0), DriveSeconds, Ease.InOutCubic, DeleteTimers);
+        DriveOver(KillPeriod, new Vector3(DriveBy, 0, 0), DriveSeconds, Ease.InOutCubic);
         PlacedSound(AudioController.Instance.S_MOWER, AudioController.ChannelTypeE.Effects, 150, 50, attached: false);
     }
 
-    public override void RoadKillListener(NpcBase npc)
-    {
-        if (Rng.Value < 0.5f)
-            npc.ShowHorizontalRoadBloodTraceAndHideBody();
-        else
-            npc.BaseAiComp?.HideBody();
-    }
+    public override void RoadKillListener(NpcBase npc) => HideUnderRoadTrace(npc);
 }

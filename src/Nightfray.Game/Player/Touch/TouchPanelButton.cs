@@ -23,8 +23,6 @@ public sealed class TouchPanelButton : Component, IPointerHandler
             ["Run"] = (g => g.RunPress(), g => g.RunRelease()),
         };
 
-    public static IReadOnlyCollection<string> KnownRoles => Roles.Keys;
-
     void IPointerHandler.OnPointerPress(PointerEvent e)
     {
         if (KillerTouchGui.Instance is { } gui && Roles.TryGetValue(Role, out var r))

@@ -2,7 +2,6 @@ using Nightfray.Engine.Sprites;
 using Nightfray.Game.Core;
 using Nightfray.Game.Effects;
 using Nightfray.Game.Npc;
-using Nightfray.Game.Player;
 
 namespace Nightfray.Game.Objects;
 
@@ -19,12 +18,7 @@ public sealed class UObjElectricGateAi : UObjectBase
         base.Init(clip);
         _animActive = AnimatorOf(Active);
         _lightsEmmiter = GOManager.GetChildByName(clip, "Lights")?.GetComponent<OxbrinEmitter>();
-        Weapon = new Weapon(Weapon.WeaponTypeE.InflictDamage) { Radius = WEAPON_RADIUS };
-        ActivationRadius = 15;
-        SetScoreOnKill(23, "");
-        StatusBarText = "use";
-        SetUObjTypeAnimation(UObjTypeAnimationE.UObjTargetSign);
-        Show(Normal);
+        InitShockTrap(WEAPON_RADIUS, 15);
     }
 
     public override void Use()

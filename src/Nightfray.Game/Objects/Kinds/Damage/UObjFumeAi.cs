@@ -67,8 +67,7 @@ public sealed class UObjFumeAi : UObjectBase
     {
         Show(Used);
         Hide(_emmiter);
-        HideForcedUObjTypeAnimation();
-        HideUObjTypeSign();
+        EndForcedSign();
         DeleteTimers();
     }
 }

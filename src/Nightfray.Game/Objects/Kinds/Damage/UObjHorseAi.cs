@@ -1,65 +1,29 @@
-using Nightfray.Engine.Sprites;
-using Nightfray.Game.Core;
 using Nightfray.Game.Effects;
-using Nightfray.Game.Player;
 using Nightfray.Game.Progress;
 
 namespace Nightfray.Game.Objects;
 
 /// <summary>A skittish horse: startled, it kicks out behind; after three victims it lies down to rest for a long while.</summary>
-public sealed class UObjHorseAi : UObjectBase
+public sealed class UObjHorseAi() : UObjCountedStrikeAi("Frighten horse")
 {
     private const int DELAY = 18000;
-    private const int KILLS = 3;
-    private SpriteAnimator? _horseActiveComp;
-    private int _currentVictimsCount;
 
-    public override void Init(GameObject clip)
-    {
-        base.Init(clip);
-        _horseActiveComp = AnimatorOf(Active);
-        animationNormal = AnimatorOf(Normal);
-        Weapon = new Weapon(Weapon.WeaponTypeE.KillingHorse);
-        SearchMask = 6656;
-        SetUObjTypeAnimation(UObjTypeAnimationE.UObjTargetSign);
-        SetScoreOnKill(23, "");
-        stopNormalAnim = true;
-        StatusBarText = "Frighten horse";
-        animationNormal?.Play("Normal");
-    }
+    protected override void WithVictim() =>
+        PlacedSound(AudioController.Instance.S_HORSE, AudioController.ChannelTypeE.Effects, 150, 50, false);
 
-    public override void Use()
+    protected override void InflictDamage()
     {
-        base.Use();
-        StrikeByClip(
-            _horseActiveComp,
-            _horseActiveComp?.DefaultClip,
-            InflictDamage,
-            Kicked,
-            () => PlacedSound(AudioController.Instance.S_HORSE, AudioController.ChannelTypeE.Effects, 150, 50, false)
-        );
-    }
-
-    private void InflictDamage()
-    {
-        _currentVictimsCount = FireWeaponCounted(_currentVictimsCount);
+        base.InflictDamage();
         AchievementController.Instance.ProcessAchievement(
             SteamStatsAndAchievements.EClientGameState.KillWithHorse,
             Weapon.VictimsCount
         );
     }
 
-    private void Kicked()
+    protected override void Struck()
     {
-        Hide(Active);
-        Show(Normal);
-        _horseActiveComp?.StopAndResetFrame();
-        if (Weapon.VictimsCount >= KILLS)
-        {
-            Weapon.VictimsCount = 0;
-            _currentVictimsCount = 0;
+        if (EndStrike())
             DownAnim();
-        }
         else
             Reset();
         DeleteTimers();

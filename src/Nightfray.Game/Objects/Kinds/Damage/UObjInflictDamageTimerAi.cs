@@ -34,7 +34,6 @@ public sealed class UObjInflictDamageTimerAi : UObjectBase
         DeleteTimers();
         FireWeapon();
         LockBlockedNodes();
-        HideForcedUObjTypeAnimation();
-        HideUObjTypeSign();
+        EndForcedSign();
     }
 }

@@ -2,7 +2,6 @@ using Nightfray.Engine.Sprites;
 using Nightfray.Engine.Tweens;
 using Nightfray.Game.Core;
 using Nightfray.Game.Effects;
-using Nightfray.Game.Player;
 
 namespace Nightfray.Game.Objects;
 
@@ -18,12 +17,7 @@ public sealed class UObjRobotTrapAi : UObjectBase
     public override void Init(GameObject clip)
     {
         base.Init(clip);
-        Weapon = new Weapon(Weapon.WeaponTypeE.InflictDamage) { Radius = WEAPON_RADIUS };
-        ActivationRadius = 15;
-        SetScoreOnKill(23, "");
-        StatusBarText = "use";
-        SetUObjTypeAnimation(UObjTypeAnimationE.UObjTargetSign);
-        Show(Normal);
+        InitShockTrap(WEAPON_RADIUS, 15);
     }
 
     public override void Use()

@@ -1,7 +1,6 @@
 using Nightfray.Engine.Sprites;
 using Nightfray.Game.Core;
 using Nightfray.Game.Effects;
-using Nightfray.Game.Npc;
 using Nightfray.Game.Player;
 
 namespace Nightfray.Game.Objects;
@@ -32,23 +31,14 @@ public sealed class UObjCampfireAi : UObjectBase
     {
         Show(Active);
         LoopSound(AudioController.Instance.S_FIRE, 100, 50, attached: false);
-        var killer = NpcController.GetPlayerId();
-        if (!ObjectIdMask.Contains(killer))
-            ObjectIdMask.Add(killer);
-        MaskKiller();
+        SpareKiller();
     }
 
     public override void Use()
     {
         base.Use();
-        MaskKiller();
-        if (!CheckVictimBetweenPlayerAndTrapAndInflictDamage())
-        {
-            IsUsed = false;
-            CanUse = true;
-            ActivateTrap();
+        if (!TakeVictim(ActivateTrap))
             return;
-        }
         Scare(40);
         var victim = Weapon.LastVictim;
         BurningScream(victim);

@@ -30,12 +30,8 @@ public sealed class UObjFireBBQAi : UObjectBase
     public override void Use()
     {
         base.Use();
-        MaskKiller();
-        if (!CheckVictimBetweenPlayerAndTrapAndInflictDamage())
-        {
-            Reset();
+        if (!TakeVictim())
             return;
-        }
         TriggerController.Instance.ProcessTriggerListener("tutorial_trap", "", 1);
         Hide(Used, HighLight, Active);
         var victim = Weapon.LastVictim;

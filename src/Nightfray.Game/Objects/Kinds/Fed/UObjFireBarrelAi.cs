@@ -1,7 +1,6 @@
 using Nightfray.Engine.Sprites;
 using Nightfray.Game.Core;
 using Nightfray.Game.Effects;
-using Nightfray.Game.Npc;
 using Nightfray.Game.Player;
 
 namespace Nightfray.Game.Objects;
@@ -33,10 +32,7 @@ public sealed class UObjFireBarrelAi : UObjectBase
         Hide(Normal);
         Show(Active);
         LoopSound(AudioController.Instance.S_FIRE, 150, 50, attached: false, at: Normal);
-        var killer = NpcController.GetPlayerId();
-        if (!ObjectIdMask.Contains(killer))
-            ObjectIdMask.Add(killer);
-        MaskKiller();
+        SpareKiller();
     }
 
     public override void Use()
@@ -47,14 +43,8 @@ public sealed class UObjFireBarrelAi : UObjectBase
 
     private void Explosion()
     {
-        MaskKiller();
-        if (!CheckVictimBetweenPlayerAndTrapAndInflictDamage())
-        {
-            IsUsed = false;
-            CanUse = true;
-            ActivateTrap();
+        if (!TakeVictim(ActivateTrap))
             return;
-        }
         BurningScream(Weapon.LastVictim);
         Hide(Used, HighLight, Normal);
         Show(Active);

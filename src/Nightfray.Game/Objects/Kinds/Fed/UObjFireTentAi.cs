@@ -30,12 +30,8 @@ public sealed class UObjFireTentAi : UObjectBase
     public override void Use()
     {
         base.Use();
-        MaskKiller();
-        if (!CheckVictimBetweenPlayerAndTrapAndInflictDamage())
-        {
-            Reset();
+        if (!TakeVictim())
             return;
-        }
         Activation();
     }
 

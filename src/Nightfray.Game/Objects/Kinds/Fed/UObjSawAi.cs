@@ -66,14 +66,8 @@ public sealed class UObjSawAi : UObjectBase
 
     private void InflictDamage()
     {
-        MaskKiller();
-        if (!CheckVictimBetweenPlayerAndTrapAndInflictDamage())
-        {
-            IsUsed = false;
-            CanUse = true;
-            ActivateTrap();
+        if (!TakeVictim(ActivateTrap))
             return;
-        }
         Hide(Normal, HighLight);
         var victim = Weapon.LastVictim;
         AddTimer(

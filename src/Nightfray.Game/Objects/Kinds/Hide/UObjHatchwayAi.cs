@@ -32,12 +32,7 @@ public sealed class UObjHatchwayAi : UObjectBase
         LaunchSearchVictimProcess();
     }
 
-    private void LaunchSearchVictimProcess()
-    {
-        ObjectIdMask.Add(NpcController.GetPlayerId());
-        OnLiveNearbyList.Add(Explosion);
-        AddTimer(RefreshRateSearch, SearchAnyLiveInRange, false);
-    }
+    private void LaunchSearchVictimProcess() => WatchForPasserBy(Explosion);
 
     private void Explosion()
     {

@@ -49,9 +49,7 @@ public sealed class UObjSharkAttack : UObjectBase
     {
         base.Use();
         ShowForcedUObjTypeAnimation(nameof(UObjTypeAnimationE.UObjExplosionTimerSign));
-        ObjectIdMask.Add(NpcController.GetPlayerId());
-        OnLiveNearbyList.Add(Explosion);
-        AddTimer(RefreshRateSearch, SearchAnyLiveInRange, false);
+        WatchForPasserBy(Explosion);
     }
 
     private void Explosion()
@@ -71,8 +69,7 @@ public sealed class UObjSharkAttack : UObjectBase
         DeleteTimers();
         FireWeapon();
         _bloodemm?.Play();
-        HideForcedUObjTypeAnimation();
-        HideUObjTypeSign();
+        EndForcedSign();
     }
 
     private void SwimInSea()

@@ -49,9 +49,7 @@ public sealed class UObjSharknado : UObjectBase
     {
         base.Use();
         ShowForcedUObjTypeAnimation(nameof(UObjTypeAnimationE.UObjTimerSign));
-        ObjectIdMask.Add(NpcController.GetPlayerId());
-        OnLiveNearbyList.Add(Attack);
-        AddTimer(RefreshRateSearch, SearchAnyLiveInRange, false);
+        WatchForPasserBy(Attack);
         AddTimer(HuntSteps, Disarm, true);
     }
 
@@ -77,7 +75,6 @@ public sealed class UObjSharknado : UObjectBase
     {
         DeleteTimers();
         sharkAnim?.Play("Dead");
-        HideForcedUObjTypeAnimation();
-        HideUObjTypeSign();
+        EndForcedSign();
     }
 }

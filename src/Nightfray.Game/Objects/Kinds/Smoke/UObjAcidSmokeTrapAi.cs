@@ -73,8 +73,7 @@ public sealed class UObjAcidSmokeTrapAi : UObjectBase
         Hide(HighLight, Normal, Active, Used);
         DeleteTimers();
         StopParticleEmiter();
-        HideForcedUObjTypeAnimation();
-        HideUObjTypeSign();
+        EndForcedSign();
     }
 
     private void PlayParticleEmiter()

@@ -48,7 +48,6 @@ public sealed class UObjPoisonedFoodAi : UObjectBase
         DeleteTimers();
         Show(Used);
         Hide(HighLight, Normal, Active);
-        HideForcedUObjTypeAnimation();
-        HideUObjTypeSign();
+        EndForcedSign();
     }
 }

@@ -101,8 +101,7 @@ public class UObjBillboardAi : UObjectBase
         Show(Used);
         Hide(HighLight, Normal);
         DeleteTimers();
-        HideForcedUObjTypeAnimation();
-        HideUObjTypeSign();
+        EndForcedSign();
         if (_usedAnim is null)
         {
             DamageController.Instance.PlayDamageInPosition(GetRaycastPosition(), Strike, null);

@@ -46,7 +46,6 @@ public sealed class UObjBombWithRemoteControlAi : UObjectBase
         TriggerController.Instance.ProcessTriggerListener("bomb", "", 1);
         Weapon = new Weapon(Weapon.WeaponTypeE.GroupStunning) { Radius = StunRadius, SoundString = Weapon.EmptySound };
         FireWeapon(at);
-        HideForcedUObjTypeAnimation();
-        HideUObjTypeSign();
+        EndForcedSign();
     }
 }

@@ -53,8 +53,7 @@ public class UObjBookshelfAi : UObjectBase
         DeleteTimers();
         FireWeapon();
         StrikeSound();
-        HideForcedUObjTypeAnimation();
-        HideUObjTypeSign();
+        EndForcedSign();
     }
 
     public override void Destruct()

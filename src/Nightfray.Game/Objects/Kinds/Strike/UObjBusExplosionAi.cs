@@ -1,5 +1,4 @@
 using Nightfray.Game.Core;
-using Nightfray.Game.Player;
 
 namespace Nightfray.Game.Objects;
 
@@ -11,14 +10,7 @@ public sealed class UObjBusExplosionAi : UObjectBase
     public override void Init(GameObject clip)
     {
         base.Init(clip);
-        Weapon = new Weapon(Weapon.WeaponTypeE.GasExplosion) { Radius = WEAPON_RADIUS };
-        ActivationRadius = 80;
-        SearchMask = 6656;
-        AddTimer(RefreshRateSearch, SearchPlayerInRange, false);
-        SetScoreOnKill(23, Lang.Transl("explosion"));
-        Show(Normal);
-        SetUObjTypeAnimation(UObjTypeAnimationE.UObjTargetSign);
-        StatusBarText = "mar object";
+        InitPasserByBlast(WEAPON_RADIUS, 80);
     }
 
     public override void Use()
@@ -27,21 +19,6 @@ public sealed class UObjBusExplosionAi : UObjectBase
         Hide(HighLight, Normal);
         // The open tank dribbles fuel until the blast.
         Show(Active);
-        LoopSound(useActiveSound, 100, 50);
-        AddTimer(STANDART_DELAY, LaunchSearchVictimProcess, true);
-        ShowForcedUObjTypeAnimation(nameof(UObjTypeAnimationE.UObjExplosionTimerSign));
-    }
-
-    private void LaunchSearchVictimProcess() => WaitForPasserBy(Explosion);
-
-    private void Explosion()
-    {
-        Show(Used);
-        Hide(HighLight, Normal, Active);
-        DeleteTimers();
-        StopSound(useActiveSound);
-        FireWeapon();
-        HideForcedUObjTypeAnimation();
-        HideUObjTypeSign();
+        ArmPasserByBlast(BlowUp);
     }
 }

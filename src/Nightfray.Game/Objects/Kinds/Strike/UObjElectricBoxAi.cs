@@ -42,7 +42,6 @@ public sealed class UObjElectricBoxAi : UObjectBase
     {
         Show(Used);
         Hide(Normal, Active);
-        HideForcedUObjTypeAnimation();
-        HideUObjTypeSign();
+        EndForcedSign();
     }
 }

@@ -36,7 +36,6 @@ public sealed class UObjFireExAi : UObjectBase
         StopSound(AudioController.Instance.S_GAS);
         FireWeapon(Clip!.Transform.Position);
         PlacedSound(AudioController.Instance.S_EXTINGUISHER, AudioController.ChannelTypeE.Effects, 100, 50);
-        HideForcedUObjTypeAnimation();
-        HideUObjTypeSign();
+        EndForcedSign();
     }
 }

@@ -47,8 +47,7 @@ public sealed class UObjGasActiveAi : UObjectBase
         DeleteTimers();
         StopSound(useActiveSound);
         DamageController.Instance.PlayDamageInPosition(GetRaycastPosition(), _weapon, null);
-        HideForcedUObjTypeAnimation();
-        HideUObjTypeSign();
+        EndForcedSign();
     }
 
     public override void Destruct()

@@ -1,5 +1,4 @@
 using Nightfray.Game.Core;
-using Nightfray.Game.Player;
 
 namespace Nightfray.Game.Objects;
 
@@ -12,25 +11,14 @@ public sealed class UObjHydrantAi : UObjectBase
     public override void Init(GameObject clip)
     {
         base.Init(clip);
-        Weapon = new Weapon(Weapon.WeaponTypeE.GasExplosion) { Radius = WEAPON_RADIUS };
-        ActivationRadius = 15;
-        SearchMask = 6656;
-        AddTimer(RefreshRateSearch, SearchPlayerInRange, false);
-        SetScoreOnKill(23, Lang.Transl("explosion"));
-        Show(Normal);
-        SetUObjTypeAnimation(UObjTypeAnimationE.UObjTargetSign);
-        StatusBarText = "mar object";
+        InitPasserByBlast(WEAPON_RADIUS, 15);
     }
 
     public override void Use()
     {
         base.Use();
-        LoopSound(useActiveSound, 100, 50);
-        AddTimer(STANDART_DELAY, LaunchSearchVictimProcess, true);
-        ShowForcedUObjTypeAnimation(nameof(UObjTypeAnimationE.UObjExplosionTimerSign));
+        ArmPasserByBlast(Explosion);
     }
-
-    private void LaunchSearchVictimProcess() => WaitForPasserBy(Explosion);
 
     private void Explosion()
     {
@@ -38,8 +26,7 @@ public sealed class UObjHydrantAi : UObjectBase
         Hide(Normal);
         StopSound(useActiveSound);
         FireWeapon();
-        HideForcedUObjTypeAnimation();
-        HideUObjTypeSign();
+        EndForcedSign();
         DeleteTimers();
         AddTimer(JetSteps, Disarm, true);
     }

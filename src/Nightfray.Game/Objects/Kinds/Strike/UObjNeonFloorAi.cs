@@ -43,7 +43,6 @@ public sealed class UObjNeonFloorAi : UObjectBase
         Show(Used);
         Hide(Active);
         DeleteTimers();
-        HideForcedUObjTypeAnimation();
-        HideUObjTypeSign();
+        EndForcedSign();
     }
 }

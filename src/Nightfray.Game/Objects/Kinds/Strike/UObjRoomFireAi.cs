@@ -43,8 +43,7 @@ public sealed class UObjRoomFireAi : UObjectBase
         Show(InProgress);
         TriggerController.Instance.ProcessTriggerListener("room_fire", "", 1);
         LoopSound(AudioController.Instance.S_FIRE, 100, 50, attached: false);
-        HideForcedUObjTypeAnimation();
-        HideUObjTypeSign();
+        EndForcedSign();
         if (_redLight.Exists())
         {
             var pulse = new Alpha(_redLight);
@@ -74,8 +73,7 @@ public sealed class UObjRoomFireAi : UObjectBase
         Hide(Normal, Active);
         StopSound(AudioController.Instance.S_FIRE);
         DeleteTimers();
-        HideForcedUObjTypeAnimation();
-        HideUObjTypeSign();
+        EndForcedSign();
     }
 
     private void BurntOut()

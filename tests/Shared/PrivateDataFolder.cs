@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Nightfray.Game.Tests;
+namespace Nightfray.Tests;
 
 /// <summary>
 /// Points the per-user data folder of the whole test run at a folder of its own, so that no test reads or writes
