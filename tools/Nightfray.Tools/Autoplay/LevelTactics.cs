@@ -115,20 +115,6 @@ public static class LevelTactics
     /// </summary>
     public static bool OldTelephone => LevelManager.Level == LevelManager.Levels.DevLv09HalloweenBonus;
 
-    /// <summary>
-    /// Whether he holds the telephone's room now. In the manor at the wake the old telephone stands by the kitchen,
-    /// where the punch crowd sees every blow struck beside it: he holds it only once few guests are left round it.
-    /// </summary>
-    public static bool Camps(World world) =>
-        world.Telephone is not { } phone
-        || LevelManager.Level != LevelManager.Levels.DevLv09HalloweenBonus
-        || world.People.Count(p => !p.Dead && !p.Police && Vector2.Distance(p.Position, phone) < CrowdReach)
-            <= CrowdBorne;
-
-    // Guests this close to the telephone see whoever is cut off at it, and how many of them he will bear.
-    private const float CrowdReach = 110;
-    private const int CrowdBorne = 4;
-
     private static bool AgainstTheClock =>
         LevelManager.Level == LevelManager.Levels.DevLvl06YachtBonus && LevelTimerController.Instance is not null;
 }
