@@ -70,6 +70,44 @@ public sealed class YachtWalkTests
         Assert.Empty(last.GetProperty("errors").EnumerateArray());
     }
 
+    // The sea round the hull is no floor. The killer steps out on the launch's landing stage by the swim platform
+    // and on the boarding step under the bow's gate, and walks into the water from each: it stops him at the
+    // planks' edges, and the gangway and the gate lead him aboard.
+    [Fact]
+    public void The_sea_stops_the_killer_at_the_landing_stage_and_the_boarding_step_and_both_lead_aboard()
+    {
+        // The landing: off its foot and its head into the sea, then in through the gangway onto the swim platform.
+        var landing = Legs(14, 188, "hold S 90", "hold W 150", "hold S 45\nhold D 90");
+        Assert.True(landing[0].Y >= 147, $"he walked off the landing's foot into the sea to {landing[0]}");
+        Assert.True(landing[1].Y <= 232, $"he walked off the landing's head into the sea to {landing[1]}");
+        Assert.True(landing[2].X > 40, $"the gangway did not let him aboard: {landing[2]}");
+        // The step: off both its sides and its foot, then up through the gate onto the sun deck.
+        var step = Legs(528, 56, "hold A 60", "hold D 90", "hold A 30\nhold S 60", "hold W 90");
+        Assert.True(step[0].X >= 505, $"he walked off the step's port side into the sea to {step[0]}");
+        Assert.True(step[1].X <= 551, $"he walked off the step's starboard side into the sea to {step[1]}");
+        Assert.True(step[2].Y >= 37, $"he walked off the step's foot into the sea to {step[2]}");
+        Assert.True(step[3].Y > 80, $"the gate did not let him aboard: {step[3]}");
+    }
+
+    // The killer set down at (x, y) walks each leg in turn; where he stands after each.
+    private static List<(float X, float Y)> Legs(int x, int y, params string[] legs)
+    {
+        using var game = new WalkGame();
+        game.OverlayFile(
+            "Levels/LevelYacht.yaml",
+            line =>
+                line.TrimStart().StartsWith("Player:", StringComparison.Ordinal)
+                    ? line.Replace("position: [520, 140, -10]", $"position: [{x}, {y}, -10]")
+                    : line
+        );
+        var script = new StringBuilder("wait 30\n");
+        foreach (var leg in legs)
+            script.Append(leg).Append("\nwait 10\nstate\n");
+        var s = game.Play(script.ToString(), "--level", "60");
+        Assert.Empty(s[^1].GetProperty("errors").EnumerateArray());
+        return [.. s.Select(Killer)];
+    }
+
     private static string Phase(JsonElement state, string type) =>
         state.GetProperty("vehicles").TryGetProperty(type, out var car) ? car[0].GetString()! : "";
 

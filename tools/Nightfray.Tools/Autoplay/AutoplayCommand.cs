@@ -336,19 +336,7 @@ public static class AutoplayCommand
             if (run.Trace && frame % FramesPerSecond == 0)
                 output.WriteLine(
                     $"{Clock(frame)} killer {world.KillerPosition:0} walk {intent.Walk:0.0} {world.Kills} killed, "
-                        + $"{world.People.Count(p => p.Police)} police, {bot?.Doing}"
-                        + string.Concat(
-                            world
-                                .People.Where(p => p.Police && p.Npc.StatusData is { IsCop: true })
-                                .Select(p =>
-                                    $", cop at {p.Position:0}"
-                                    + (
-                                        p.Npc.ParamsData is { IsTimerChase: true, ChaseTimerCounter: > 0 } chase
-                                            ? $" run ends in {chase.ChaseTimerCounter}"
-                                            : ""
-                                    )
-                                )
-                        )
+                        + $"{world.People.Count(p => p.Police)} police, {bot?.Doing}{Cops(world)}"
                 );
             host.Step();
             if (run.Shots is not null && frame % shotEvery == 0)
@@ -387,6 +375,21 @@ public static class AutoplayCommand
         catch (IOException) { }
         return outcome == "won" ? 0 : 1;
     }
+
+    /// <summary>Where each policeman stands, and how long his timed run after the killer has left.</summary>
+    public static string Cops(World world) =>
+        string.Concat(
+            world
+                .People.Where(p => p.Police && p.Npc.StatusData is { IsCop: true })
+                .Select(p =>
+                    $", cop at {p.Position:0}"
+                    + (
+                        p.Npc.ParamsData is { IsTimerChase: true, ChaseTimerCounter: > 0 } chase
+                            ? $" run ends in {chase.ChaseTimerCounter}"
+                            : ""
+                    )
+                )
+        );
 
     /// <summary>Who starts phoning the police, and whether he names the killer; and when the police come or go.</summary>
     internal static void TraceCalls(

@@ -121,12 +121,16 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         // Police who come while someone who saw him still lives hear from that witness and go for him: he runs
         // before they are out of the car.
         var toldOn = _policeAbout && world.People.Any(p => p.SawKiller && !p.Dead);
+        if (InWater(world, intent))
+            return;
         if ((world.Hunted && _unansweredHunt < UnansweredHuntFrames) || _lostCall || toldOn)
         {
-            // Named to the police: nothing matters but being far away when they come for him.
+            // Named to the police: nothing matters but being far away when they come for him, unless the water is
+            // rising where he stands, which kills sooner than they do.
             if (_mode != Mode.Escape)
                 Switch(Mode.Escape);
-            Escape(world, intent);
+            if (!LeaveFlood(world, intent))
+                Escape(world, intent);
             return;
         }
         if (_mode == Mode.Escape)
@@ -638,6 +642,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             || (!LevelTactics.BodiesBorne && NearVisibleBody(world, p.Position))
             || Navigator.InLane(p.Position)
             || world.Flooded(p.Position, 6)
+            || CrowdedFloors.Crowded(world, p.Position)
         )
             return float.MaxValue;
         var eyes = Witnesses(world, p.Position, p.Npc);
@@ -775,12 +780,13 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         int InReach(Trap t) =>
             world.People.Count(p => p.Victim && Distance(p.Ahead(20), t.StrikeCentre) < t.Reach * 0.8f);
         if (_trap is { } chosen && (_trapFrames++ > 420 || !world.Traps.Any(t => ReferenceEquals(t.Object, chosen))))
-            (_trap, _trapFrames) = (GiveUpTrap(chosen, _trapFrames > 420), 0);
+            (_trap, _trapFrames) = (GiveUpTrap(chosen, _trapFrames > 420 && !RoofTraps.WorthWaitingAgain), 0);
         if (_trap is null)
         {
             var best = world
                 .Traps.Where(t => InReach(t) > 0 && Distance(t.UsePoint, from) < within && !TrapPassed(t.Object))
                 .Where(t => !world.People.Any(c => c.Police && Distance(c.Position, t.UsePoint) < PoliceFear))
+                .Where(t => !CrowdedFloors.Crowded(world, t.StrikeCentre))
                 .OrderByDescending(t => InReach(t) * 100 - Distance(t.UsePoint, here))
                 .Select(t => t.Object)
                 .FirstOrDefault();
@@ -1036,6 +1042,10 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             cops.Count > 0
                 ? cops.MinBy(c => Distance(c.Position, here)).Position
                 : PoliceArrival(world, _street!.Value);
+        if (EscapeByWater(world, intent, threat, cops.Count > 0))
+            return;
+        if (HoldTheWindow(world, intent, cops))
+            return;
         if (WindowWay(world, threat, cops.Count > 0) is { } way)
         {
             GoThrough(world, intent, way, sprint: cops.Count > 0 && Distance(threat, here) < 150);
@@ -1051,7 +1061,12 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
                 _spot = new Vector2(float.NaN);
             var best = here;
             var bestScore = float.MinValue;
-            var candidates = Navigator.Samples(Random, 80).Append(_spot).ToList();
+            // No hiding place on a deck that is going under.
+            var candidates = Navigator
+                .Samples(Random, 80)
+                .Append(_spot)
+                .Where(c => float.IsNaN(c.X) || !world.Flooded(c, 12))
+                .ToList();
             // Cornered, with no way that keeps ahead: any way at all.
             if (!candidates.Any(c => !float.IsNaN(c.X) && !float.IsPositiveInfinity(Navigator.DistanceIn(mine, c))))
                 mine = Navigator.DistancesFrom(here);
@@ -1224,6 +1239,9 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
     private void LayLow(World world, Intent intent)
     {
         var here = world.KillerPosition;
+        // Where a window leads out behind the house, he waits by it for the police to leave.
+        if (HoldTheWindow(world, intent, [.. world.People.Where(p => p.Police)], float.MaxValue))
+            return;
         var cops = world.People.Where(p => p.Police).Select(p => p.Position).ToList();
         bool Safe(Vector2 at) =>
             !world.InHazard(at, 10)

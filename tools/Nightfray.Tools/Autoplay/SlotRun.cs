@@ -215,11 +215,7 @@ public sealed class SlotRun : IDisposable
             _log.WriteLine(
                 $"{Clock(Frame - night.StartFrame)} killer <{_world.KillerPosition.X:0}, {_world.KillerPosition.Y:0}> "
                     + $"{_world.Kills} killed, {(_world.Hunted ? "hunted, " : "")}{(_world.KillerStunned ? "knocked down, " : "")}{_bot!.Doing}"
-                    + string.Concat(
-                        _world
-                            .People.Where(p => p.Police && p.Npc.StatusData is { IsCop: true })
-                            .Select(p => $", cop at <{p.Position.X:0}, {p.Position.Y:0}>")
-                    )
+                    + AutoplayCommand.Cops(_world)
             );
     }
 

@@ -27,6 +27,9 @@ public sealed class LevelArt(LevelPlan plan, Palette palette, Collection furnitu
         foreach (var run in walls)
             art.WallShade(run);
         art.Light();
+        foreach (var (pool, canvas) in art.PoolSprites)
+            if (pool.Sea)
+                art.PaintSea(pool.Box, canvas);
         return art;
     }
 
@@ -136,6 +139,8 @@ public sealed class LevelArt(LevelPlan plan, Palette palette, Collection furnitu
     {
         var b = pool.Box;
         var c = new Canvas(b.W, b.H);
+        if (pool.Sea)
+            return c;
         var water = Ramp(pool.Water);
         if (!pool.Rim)
         {
@@ -163,6 +168,14 @@ public sealed class LevelArt(LevelPlan plan, Palette palette, Collection furnitu
         c.Rect(b.W - rim - 12, rim, 1, 10, new Ink(stone, 5));
         c.Rect(b.W - rim - 7, rim, 1, 10, new Ink(stone, 5));
         return c;
+    }
+
+    /// <summary>The finished ground under a stretch of sea, lit and with its waves, as the sea's own picture.</summary>
+    private void PaintSea(Box b, Canvas c)
+    {
+        for (var j = 0; j < b.H; j++)
+        for (var i = 0; i < b.W; i++)
+            c.Set(i, j, Backdrop[b.X + i, H - b.Top + j]);
     }
 
     /// <summary>A water surface in its ramp's middle tone, broken by scattered bright caustics.</summary>

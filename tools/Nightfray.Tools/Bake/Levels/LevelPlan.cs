@@ -141,8 +141,10 @@ public sealed record Zone(string Area, Box Box);
 /// <summary>
 /// Water, drawn as a sprite of its own and solid to feet only: a tiled pool with a ladder, or with no
 /// <see cref="Rim"/> open water (a river, a pond) whose banks shade its edges. <see cref="Water"/> is its ramp.
+/// A <see cref="Sea"/> is painted as the ground it covers, waves and all, so that open sea drawn on the ground
+/// keeps its look and only stops feet, right up to its edges.
 /// </summary>
-public sealed record Pool(string Name, Box Box, int Line, string Water = "teal", bool Rim = true);
+public sealed record Pool(string Name, Box Box, int Line, string Water = "teal", bool Rim = true, bool Sea = false);
 
 /// <summary>Everything a level source states.</summary>
 public sealed class LevelPlan

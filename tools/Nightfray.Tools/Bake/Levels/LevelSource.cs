@@ -92,6 +92,9 @@ public static class LevelSource
             case "water":
                 plan.Pools.Add(new Pool(line.Word(1), BoxAt(line, 2), line.Number, line.Word(6), Rim: false));
                 break;
+            case "sea":
+                plan.Pools.Add(new Pool(line.Word(1), BoxAt(line, 2), line.Number, Rim: false, Sea: true));
+                break;
             case "put":
                 if (!kinds.TryGetValue(line.Word(1), out var kind))
                     throw new SourceException(line, $"no kind '{line.Word(1)}' in {plan.Collection}.kinds");

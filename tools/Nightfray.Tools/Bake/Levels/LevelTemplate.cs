@@ -104,7 +104,8 @@ public static class LevelTemplate
         for (var i = 0; i < plan.Pools.Count; i++)
         {
             var b = plan.Pools[i].Box;
-            const int rim = 5;
+            // A pool's feet stop at its rim; the sea has none and stops them at its very edge.
+            var rim = plan.Pools[i].Sea ? 0 : 5;
             w.Line(5, plan.Pools[i].Name + ":");
             w.Line(6, "layer: 10");
             w.Line(6, $"position: [{b.X}, {b.Y}, -0.5]");
