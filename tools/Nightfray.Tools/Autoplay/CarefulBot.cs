@@ -1055,6 +1055,15 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             GoThrough(world, intent, way, sprint: cops.Count > 0 && Distance(threat, here) < 150);
             return;
         }
+        // With every window boarded up the house is a trap: any room of it is a short run from the front door. Until
+        // a policeman is out of his car he makes for the back of the lot, the farthest walk from the street, where
+        // the way round the house leaves him room to run.
+        if (cops.Count == 0 && Boarded(world) && BackOfTheLot() is { } back)
+        {
+            intent.Sprint = false;
+            WalkTo(world, back, intent, p => Danger(world, p));
+            return;
+        }
         if (_spotAge++ > 30 || _threatField is null || Distance(here, _spot) < 10)
         {
             _threatField = Navigator.DistancesFrom(threat);
@@ -1100,6 +1109,14 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
                 + (_escapeField is { } ahead && float.IsPositiveInfinity(Navigator.DistanceIn(ahead, p)) ? 40 : 0)
         );
     }
+
+    private Vector2? _back;
+
+    private static bool Boarded(World world) => world.Windows.Count > 0 && world.Windows.All(w => w.Object.IsLocked);
+
+    /// <summary>The place the longest walk from the street, behind the house.</summary>
+    private Vector2? BackOfTheLot() =>
+        _back ??= _street is { } street ? Navigator.Farthest(Navigator.DistancesFrom(street)) : null;
 
     // A way out is worth a window when the police could be on him within this walk; farther off, they are no
     // nearer than the window's other side.

@@ -110,6 +110,12 @@ public static class LevelTactics
         : LevelManager.Level == LevelManager.Levels.DevLv09HalloweenBonus ? 20 * 60
         : OutdoorTactics.PolicePatience ?? 60 * 60;
 
+    /// <summary>
+    /// The manor at the wake keeps an old telephone on the library table that the killer cannot use, but the
+    /// mourners run to it to call the police all the same.
+    /// </summary>
+    public static bool OldTelephone => LevelManager.Level == LevelManager.Levels.DevLv09HalloweenBonus;
+
     private static bool AgainstTheClock =>
         LevelManager.Level == LevelManager.Levels.DevLvl06YachtBonus && LevelTimerController.Instance is not null;
 }

@@ -15,6 +15,9 @@ namespace Nightfray.Tools.Autoplay;
 public sealed class Navigator
 {
     private readonly bool[] _walkable;
+
+    // The cells whose centre the killer's own circle can stand on.
+    private readonly bool[] _standable;
     private readonly int _columns;
     private readonly int _rows;
     private readonly Func<int, int, Vector2> _centre;
@@ -55,38 +58,40 @@ public sealed class Navigator
         for (var i = 0; i < _walkable.Length; i++)
             if (_walkable[i] && InLane(Centre(i)))
                 _walkable[i] = false;
-        LeaveOutWhereTheKillerCannotStand();
         if (start is { } from)
             KeepReachable(from);
+        _standable = WhereTheKillerCanStand();
     }
 
     // Only a solid thing that his circle would press into bars a cell, not one it merely touches.
     private const float Touching = 0.5f;
 
     /// <summary>
-    /// The grid keeps a cell open while nothing solid comes within its small clearance of the centre, and knows
-    /// nothing of the screen's edge that keeps the killer in: a cell beside a tree trunk or out at the border is
-    /// open to it, yet his own wider circle cannot stand on its centre, and a route through it has him pushing
-    /// against the trunk or the edge. Such cells are no step of his routes.
+    /// The grid keeps a cell open while nothing solid comes within its small clearance of the centre, room enough
+    /// for the guests, and knows nothing of the screen's edge that keeps the killer in: beside a plant, a trunk or at
+    /// the border his own wider circle cannot stand on a cell's centre. He walks past such cells, sliding along what
+    /// he brushes, but a spot to wait or dance at there has him pressing into it until he gives the spot up.
     /// </summary>
-    private void LeaveOutWhereTheKillerCannotStand()
+    private bool[] WhereTheKillerCanStand()
     {
+        var standable = (bool[])_walkable.Clone();
         if (NpcController.GetPlayer() is not { } killer || killer.GetNpcCompsData().CharController is not { } body)
-            return;
+            return standable;
         var shape = body.ComputeShape();
         var offset = shape.Centre - Flat(killer.GetReyCastPosition());
         var r = shape.Radius;
-        for (var i = 0; i < _walkable.Length; i++)
+        for (var i = 0; i < standable.Length; i++)
         {
-            if (!_walkable[i])
+            if (!standable[i])
                 continue;
             var at = Centre(i) + offset;
             var outside =
                 body.Bounds is var (min, max)
                 && (at.X < min.X + r || at.Y < min.Y + r || at.X > max.X - r || at.Y > max.Y - r);
             if (outside || Physics.CheckCircle(at, r - Touching, body.CollisionMask, includeTriggers: false))
-                _walkable[i] = false;
+                standable[i] = false;
         }
+        return standable;
     }
 
     private void KeepReachable(Vector2 from)
@@ -241,6 +246,16 @@ public sealed class Navigator
         return field;
     }
 
+    /// <summary>The cell of a field that lies farthest along it, or null when the field reaches nothing.</summary>
+    public Vector2? Farthest(float[] field)
+    {
+        var best = -1;
+        for (var i = 0; i < field.Length; i++)
+            if (!float.IsPositiveInfinity(field[i]) && (best < 0 || field[i] > field[best]))
+                best = i;
+        return best < 0 ? null : Centre(best);
+    }
+
     /// <summary>The walking distance to a point in a field made by <see cref="DistancesFrom"/>.</summary>
     public float DistanceIn(float[] field, Vector2 to) => Nearest(to) is { } i ? field[i] : float.PositiveInfinity;
 
@@ -255,13 +270,13 @@ public sealed class Navigator
         return total;
     }
 
-    /// <summary>Random walkable points, for choosing where to flee or wait.</summary>
+    /// <summary>Random walkable points where he can stand, for choosing where to flee or wait.</summary>
     public IEnumerable<Vector2> Samples(Random random, int count)
     {
         for (var n = 0; n < count * 20 && count > 0; n++)
         {
             var i = random.Next(_walkable.Length);
-            if (!_walkable[i])
+            if (!_standable[i])
                 continue;
             count--;
             yield return Centre(i);

@@ -369,6 +369,13 @@ public sealed class World
                 new Trap(obj, usePoint, strikeCentre, reach, beside ? obj.IsPlayerInRange : inRange, beside, keepClear)
             );
         }
+        // Where the level has only an old telephone on a table and no working one, the callers still run to it.
+        if (
+            Telephone is null
+            && LevelTactics.OldTelephone
+            && TargetController.Instance.GetTargetListByLabel("Phone")?[0] is { } phonePoint
+        )
+            Telephone = Flat(phonePoint.Transform.Position);
         foreach (var npc in NpcController.GetNpcList())
         {
             if (ReferenceEquals(npc, Killer) || npc.StatusData is not { } s || !npc.IsInit())
