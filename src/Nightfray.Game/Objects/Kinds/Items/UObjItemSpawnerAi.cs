@@ -1,7 +1,6 @@
 using Nightfray.Engine.Sprites;
 using Nightfray.Engine.Tweens;
 using Nightfray.Game.Core;
-using Nightfray.Game.Interface;
 using Nightfray.Game.Level;
 using Nightfray.Game.Npc;
 using Nightfray.Game.Player;
@@ -82,10 +81,9 @@ public class UObjItemSpawnerAi : UObjectBase
         var at = Clip?.Transform.Position ?? Vector3.Zero;
         itemContainer = new GameObject("itemContainer");
         var gui = GameController.Instance.GuiContainer;
-        if (gui.Exists())
-            itemContainer.Transform.SetParent(gui.Transform, true);
-        // The icon flies in interface coordinates, so the interface camera draws it, in the zoomed layout too.
-        itemContainer.Layer = GuiLayers.Interface;
+        // Under the interface, and so on its layer: the icon flies in interface coordinates, and the interface
+        // camera draws it in the zoomed layout too.
+        GOManager.SetParent(gui, itemContainer, changePosition: false);
         itemContainer.Transform.Position = new Vector3(at.X, at.Y + IconLift, 0);
         return at;
     }
@@ -97,9 +95,8 @@ public class UObjItemSpawnerAi : UObjectBase
             face.Scale = Vector3.One;
             face.Colour = Colour.White;
         }
-        icon.Transform.SetParent(itemContainer!.Transform, false);
+        GOManager.SetParent(itemContainer, icon, changePosition: true);
         icon.Transform.LocalPosition = local;
-        GuiLayers.Adopt(icon, itemContainer.Layer);
     }
 
     protected virtual void ShowItemInventory()
