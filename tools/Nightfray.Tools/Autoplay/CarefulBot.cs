@@ -472,7 +472,8 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         var here = world.KillerPosition;
         if (_spotAge++ > 30 || Distance(here, _spot) < 6)
         {
-            var best = here;
+            // Still on his way to the telephone, with no spot near both: he walks on rather than stand in the crowd.
+            var best = Distance(here, camp) > CampReach ? camp : here;
             var bestScore = float.MinValue;
             foreach (var candidate in Navigator.Samples(Random, 60))
             {
