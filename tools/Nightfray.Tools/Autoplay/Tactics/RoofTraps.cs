@@ -17,7 +17,7 @@ public static class RoofTraps
     public static bool WorthWaitingAgain => OnRoof;
 
     /// <summary>How many may see a kill while he holds the telephone; null where the usual care holds.</summary>
-    public static int? CampWitnesses => OnRoof ? 3 : null;
+    public static int? CampWitnesses => OnRoof ? 4 : null;
 
     /// <summary>
     /// Frames by the telephone without a kill before he goes hunting elsewhere; null where the usual wait holds. The
