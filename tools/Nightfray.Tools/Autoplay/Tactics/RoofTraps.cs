@@ -3,10 +3,10 @@ using Nightfray.Game.Level;
 namespace Nightfray.Tools.Autoplay;
 
 /// <summary>
-/// The pool party's roof leaves no corner where a knife goes unseen. Its telephone is held as
-/// <see cref="TelephoneCamps"/> says; away from it the fans, breaches and edges are the killers, worked by dancing a
-/// guest over to each, and a wait by one that runs out only means the dancers drifted off for a moment: there he
-/// goes back to a trap as soon as guests stand in its reach again.
+/// The pool party's roof leaves no corner where a knife goes unseen. Away from its telephone (see
+/// <see cref="TelephoneHold"/>) the fans, breaches and edges are the killers, worked by dancing a guest over to each,
+/// and a wait by one that runs out only means the dancers drifted off for a moment: there he goes back to a trap as
+/// soon as guests stand in its reach again.
 /// </summary>
 public static class RoofTraps
 {
