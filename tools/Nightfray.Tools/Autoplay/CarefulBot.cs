@@ -816,13 +816,13 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
                 Switch(Mode.Leave);
             return true;
         }
-        if (!trap.Beside && WaitedInVain(trap, here))
+        if (!trap.Beside && WaitedInVain(world, trap, here))
         {
             (_trap, _trapFrames) = (GiveUpTrap(trap.Object, tooLong: true), 0);
             return false;
         }
         if (!trap.Beside && !(trap.InRange && ClearOf(trap, here)))
-            WalkTo(world, StandFor(trap), intent, p => Danger(world, p));
+            WalkTo(world, StandFor(world, trap), intent, p => Danger(world, p));
         return true;
     }
 

@@ -200,8 +200,10 @@ public sealed partial class CarefulBot
     /// Where to stand to set a trap off: by its use point, or for one whose blow would reach him, on the far side
     /// of the use point from where it strikes, clear of the blow.
     /// </summary>
-    private static Vector2 StandFor(Trap trap)
+    private Vector2 StandFor(World world, Trap trap)
     {
+        if (AsideFromTelephone(world, trap) is { } aside)
+            return aside;
         var away = trap.UsePoint - trap.StrikeCentre;
         if (!trap.KeepClear || away.Length() >= trap.Reach + ClearMargin(trap))
             return trap.UsePoint;

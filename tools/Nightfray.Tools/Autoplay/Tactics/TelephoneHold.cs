@@ -7,8 +7,8 @@ namespace Nightfray.Tools.Autoplay;
 /// one caller at a time: there he holds it all night and bears a few onlookers at each kill, since every one of them
 /// only comes to him, and he waits a long while without a kill before he goes hunting elsewhere. On the pool roof the
 /// walk from the lifts to the bar alone takes most of the usual wait; the casino's lounge has no way out but back
-/// through the gaming floor, so every onlooker who runs to its telephone passes him. Where guests gather far from the telephone, or
-/// crowds set on a killer in plain sight, he keeps the usual care.
+/// through the gaming floor, so every onlooker who runs to its telephone passes him. Where guests gather far from the
+/// telephone, or crowds set on a killer in plain sight, he keeps the usual care.
 /// </summary>
 public static class TelephoneHold
 {

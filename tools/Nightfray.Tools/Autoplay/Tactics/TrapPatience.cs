@@ -26,11 +26,11 @@ public sealed partial class CarefulBot
 
     /// <summary>
     /// Standing where the trap is worked from, yet out of its reach: another object beside it answers his hand
-    /// there, as a telephone does beside the casino's shock plate, and waiting changes nothing.
+    /// there, and waiting changes nothing.
     /// </summary>
-    private bool WaitedInVain(Trap trap, System.Numerics.Vector2 here)
+    private bool WaitedInVain(World world, Trap trap, System.Numerics.Vector2 here)
     {
-        _standFrames = !trap.InRange && Distance(here, StandFor(trap)) < 6 ? _standFrames + 1 : 0;
+        _standFrames = !trap.InRange && Distance(here, StandFor(world, trap)) < 6 ? _standFrames + 1 : 0;
         return _standFrames > StandPatience;
     }
 }

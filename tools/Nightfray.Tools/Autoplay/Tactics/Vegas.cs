@@ -45,3 +45,46 @@ public sealed partial class CarefulBot
         return world.InHazard(point, 10) ? cost + 200 : cost;
     }
 }
+
+public sealed partial class CarefulBot
+{
+    // His hand finds what lies within this of where he stands, measured to the nearest edge of the object; the first
+    // object it finds answers, whatever else is in reach.
+    private const float HandReach = 15;
+
+    // The telephone's footprint, either side of its point and up from it.
+    private static readonly Vector2 PhoneHalf = new(6, 3);
+
+    // How far from a trap's use point he may stand and still work it.
+    private const float UseNear = 12;
+
+    /// <summary>
+    /// Where to stand to work a trap whose use point lies by the telephone, as the wedding's chandelier cleat does on
+    /// the gaming floor: at its use point his hand finds the telephone first, so he stands in front of the cleat on
+    /// its far side from the telephone. Null where no telephone stands that near, or no floor in front of the trap is
+    /// out of its reach.
+    /// </summary>
+    private Vector2? AsideFromTelephone(World world, Trap trap)
+    {
+        if (world.Telephone is not { } phone || Distance(phone, trap.UsePoint) > HandReach + UseNear + PhoneHalf.X)
+            return null;
+        var box = phone + new Vector2(0, PhoneHalf.Y);
+        float FromPhone(Vector2 at) => Vector2.Max(Vector2.Zero, Vector2.Abs(at - box) - PhoneHalf).Length();
+        if (FromPhone(trap.UsePoint) > HandReach + 2)
+            return null;
+        Vector2? best = null;
+        var bestScore = float.MinValue;
+        // Only in front of it, on the room's side: from behind, the thing it is fixed to stands between.
+        for (var dx = -UseNear; dx <= UseNear; dx += 1f)
+        for (var dy = -UseNear; dy <= 0; dy += 1f)
+        {
+            var at = trap.UsePoint + new Vector2(dx, dy);
+            if (Distance(at, trap.UsePoint) > UseNear || FromPhone(at) < HandReach + 2 || !Navigator.Walkable(at))
+                continue;
+            var score = -Distance(at, trap.UsePoint);
+            if (score > bestScore)
+                (best, bestScore) = (at, score);
+        }
+        return best;
+    }
+}
