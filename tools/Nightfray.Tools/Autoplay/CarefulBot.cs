@@ -415,7 +415,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             if (fromCamp > reach || Mobbed(world, p.Position, p.Npc))
                 continue;
             var eyes = Witnesses(world, p.Position, p.Npc);
-            if (eyes > CampWitnesses)
+            if (eyes > CampWitnesses + RanchTactics.ByTheTelephone(fromCamp))
                 continue;
             var score = Distance(p.Position, here) + eyes * 30 + fromCamp * 0.5f;
             if (score < bestScore)
