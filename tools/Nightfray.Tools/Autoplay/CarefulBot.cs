@@ -811,7 +811,9 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         }
         var trap = world.Traps.First(t => ReferenceEquals(t.Object, _trap));
         if (
-            trap.Beside ? WorkBesideTrap(world, intent, trap) : trap.InRange && ClearOf(trap, here) && InReach(trap) > 0
+            trap.Beside
+                ? WorkBesideTrap(world, intent, trap)
+                : trap.InRange && ClearOf(trap, here) && InReach(trap) > 0 && Answers(world, trap)
         )
         {
             intent.Taps.Add(Key.Space);

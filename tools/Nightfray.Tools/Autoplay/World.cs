@@ -185,6 +185,12 @@ public sealed class World
     /// <summary>Where the telephone stands, which every guest who calls the police runs to; null in a level without one.</summary>
     public Vector2? Telephone { get; private set; }
 
+    /// <summary>
+    /// What a press of the use key would set going now: the object chosen on the touch panel, else the first in
+    /// reach, whichever trap he means; null where nothing is at hand.
+    /// </summary>
+    public UObjectBase? AtHand { get; private set; }
+
     public NpcBase? Killer { get; private set; }
 
     public Vector2 KillerPosition { get; private set; }
@@ -229,6 +235,7 @@ public sealed class World
         _hotZones.Clear();
         _frame++;
         Telephone = null;
+        AtHand = null;
         PoliceCar = false;
         PoliceStop = null;
         PoliceLanding = null;
@@ -280,6 +287,11 @@ public sealed class World
         // From the hungry eye's threat until it is fed, its tentacles lash out of their holes in turn, at whoever
         // stands by them, him too.
         var rampage = UObjectsController.Instance.UObjectsList.Any(o => o is UObjEyeAi { IsRampaging: true });
+        static bool Ready(UObjectBase? o) =>
+            o is not null && !o.IsTrigger && o.CanBeUsed() && o.IsPlayerInRange && o.RequiredItemStatus();
+        AtHand = Ready(TouchGuiController.SelectedUObject)
+            ? TouchGuiController.SelectedUObject
+            : UObjectsController.Instance.UObjectsList.Find(Ready);
         foreach (var obj in UObjectsController.Instance.UObjectsList)
         {
             if (rampage && obj.ObjectAiType == UObjectBase.ObjectAiTypeE.Tentacle)

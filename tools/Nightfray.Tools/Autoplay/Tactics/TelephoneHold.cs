@@ -19,6 +19,7 @@ public static class TelephoneHold
         LevelManager.Levels.Lvl02NeonBonus,
         LevelManager.Levels.Lvl04SawmillBonus,
         LevelManager.Levels.Lvl05Vegas,
+        LevelManager.Levels.Lvl05VegasBonus,
         LevelManager.Levels.DevLv011Campus,
         LevelManager.Levels.DevLv012Metro,
     ];

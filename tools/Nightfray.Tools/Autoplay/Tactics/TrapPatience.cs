@@ -30,7 +30,10 @@ public sealed partial class CarefulBot
     /// </summary>
     private bool WaitedInVain(World world, Trap trap, System.Numerics.Vector2 here)
     {
-        _standFrames = !trap.InRange && Distance(here, StandFor(world, trap)) < 6 ? _standFrames + 1 : 0;
+        _standFrames =
+            (!trap.InRange || !Answers(world, trap)) && Distance(here, StandFor(world, trap)) < 6
+                ? _standFrames + 1
+                : 0;
         return _standFrames > StandPatience;
     }
 }

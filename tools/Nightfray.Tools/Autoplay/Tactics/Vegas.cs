@@ -55,8 +55,16 @@ public sealed partial class CarefulBot
     // The telephone's footprint, either side of its point and up from it.
     private static readonly Vector2 PhoneHalf = new(6, 3);
 
-    // How far from a trap's use point he may stand and still work it.
-    private const float UseNear = 12;
+    // How far from a trap's use point he may stand and still work it: beyond the game's near reach, the thing it is
+    // fixed to hides it from his hand.
+    private const float UseNear = 9.5f;
+
+    /// <summary>
+    /// Whether a press of the use key would set this trap going: another object in reach, such as a telephone
+    /// beside it, may answer first, and then the press makes a call instead.
+    /// </summary>
+    private static bool Answers(World world, Trap trap) =>
+        world.AtHand is null || ReferenceEquals(world.AtHand, trap.Object);
 
     /// <summary>
     /// Where to stand to work a trap whose use point lies by the telephone, as the wedding's chandelier cleat does on
@@ -75,11 +83,11 @@ public sealed partial class CarefulBot
         Vector2? best = null;
         var bestScore = float.MinValue;
         // Only in front of it, on the room's side: from behind, the thing it is fixed to stands between.
-        for (var dx = -UseNear; dx <= UseNear; dx += 1f)
-        for (var dy = -UseNear; dy <= 0; dy += 1f)
+        for (var dx = -UseNear; dx <= UseNear; dx += 0.5f)
+        for (var dy = -UseNear; dy <= 0; dy += 0.5f)
         {
             var at = trap.UsePoint + new Vector2(dx, dy);
-            if (Distance(at, trap.UsePoint) > UseNear || FromPhone(at) < HandReach + 2 || !Navigator.Walkable(at))
+            if (Distance(at, trap.UsePoint) > UseNear || FromPhone(at) < HandReach + 1 || !Navigator.Walkable(at))
                 continue;
             var score = -Distance(at, trap.UsePoint);
             if (score > bestScore)
