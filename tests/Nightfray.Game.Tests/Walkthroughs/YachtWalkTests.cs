@@ -89,6 +89,15 @@ public sealed class YachtWalkTests
         Assert.True(step[3].Y > 80, $"the gate did not let him aboard: {step[3]}");
     }
 
+    // The decks close a loop round the deck house, the one way aboard to shake off a chase: the galley's door
+    // lets him out onto the sun deck.
+    [Fact]
+    public void The_galley_opens_onto_the_sun_deck()
+    {
+        var galley = Legs(440, 146, "hold D 60");
+        Assert.True(galley[0].X > 464, $"the galley's door did not let him out onto the sun deck: {galley[0]}");
+    }
+
     // The killer set down at (x, y) walks each leg in turn; where he stands after each.
     private static List<(float X, float Y)> Legs(int x, int y, params string[] legs)
     {

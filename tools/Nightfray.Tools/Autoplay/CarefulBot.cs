@@ -1045,7 +1045,9 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         var threat =
             cops.Count > 0
                 ? cops.MinBy(c => Distance(c.Position, here)).Position
-                : Landing(world) ?? PoliceArrival(world, _street!.Value);
+                : Landing(world) ?? YachtLanding(world) ?? PoliceArrival(world, _street!.Value);
+        if (RoundTheLoop(world, intent, threat, cops.Count > 0))
+            return;
         if (EscapeByWater(world, intent, threat, cops.Count > 0))
             return;
         if (HoldTheWindow(world, intent, cops))

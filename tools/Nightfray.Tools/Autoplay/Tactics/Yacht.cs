@@ -1,0 +1,159 @@
+using System.Numerics;
+using Nightfray.Game.Level;
+
+namespace Nightfray.Tools.Autoplay;
+
+/// <summary>
+/// The careful player's tactics for the party yacht. The sea is solid to feet and the swim platform and its landing
+/// stage are a dead end, so a chase is only ever broken on the loop round the deck house: the salon, the galley, the
+/// sun deck, the port walkway and the aft deck back into the salon. The policeman runs faster than the killer,
+/// but on a loop he only ever comes from behind, and his run ends before he closes a long lead.
+/// </summary>
+public static class YachtTactics
+{
+    /// <summary>Whether the night is on the party yacht.</summary>
+    public static bool Aboard => LevelManager.Level == LevelManager.Levels.DevLvl06Yacht;
+
+    /// <summary>
+    /// The loop in walking order, close enough together that the way from one to the next keeps to it: in at the
+    /// aft deck's door to the salon, across the salon past the sofa to the galley's door, through the galley and out
+    /// of its door onto the sun deck, up the sun deck along the deck house's wall, clear of the dancers, to the port
+    /// walkway, and along it back to the aft deck. It holds until the second stage floods the aft deck.
+    /// </summary>
+    public static readonly Vector2[] DryLoop =
+    [
+        new(175, 186),
+        new(222, 188),
+        new(285, 186),
+        new(304, 158),
+        new(345, 150),
+        new(400, 146),
+        new(448, 146),
+        new(474, 150),
+        new(470, 190),
+        new(470, 236),
+        new(474, 268),
+        new(420, 271),
+        new(360, 271),
+        new(300, 270),
+        new(250, 270),
+        new(190, 268),
+        new(160, 230),
+    ];
+}
+
+public sealed partial class CarefulBot
+{
+    // Within this of the next point of the loop he makes for the one after.
+    private const float LoopStep = 16;
+
+    // Farther than this from every point of the loop, he first runs to join it.
+    private const float OffLoop = 45;
+
+    // He turns back only when the other way keeps him this much farther ahead of the policeman, so that he does
+    // not waver between the two.
+    private const float LoopTurnMargin = 40;
+
+    // With this lead on the way he goes, he keeps going: turning costs him the steps back.
+    private const float LoopSafeLead = 150;
+
+    // How many points of the loop ahead he weighs his lead over.
+    private const int LoopLookahead = 3;
+
+    /// <summary>Aboard, the police come by boat: to the stern's landing stage or to the bow's boarding step.</summary>
+    private static Vector2? YachtLanding(World world) => YachtTactics.Aboard ? world.PoliceLanding : null;
+
+    // What a step past a standing guest costs on the run: the sun deck's dancers stand shoulder to shoulder, and
+    // pushing through them holds him up while the policeman closes.
+    private static float Crowding(World world, Vector2 at)
+    {
+        var cost = 0f;
+        var people = world.People;
+        for (var i = 0; i < people.Count; i++)
+            if (!people[i].Dead && !people[i].Police && Distance(people[i].Position, at) < 12)
+                cost += 40;
+        return cost;
+    }
+
+    private int _loopNext = -1;
+    private int _loopWay = 1;
+    private int _loopTurnedAt = -10000;
+    private int _loopUsedAt = -10000;
+    private float[]? _loopThreat;
+    private float[]? _loopMine;
+    private int _loopFieldsAt = -10000;
+    private Vector2 _loopThreatAt = new(float.NaN);
+
+    /// <summary>
+    /// Runs round the yacht's dry loop away from the police: joins it at the point he reaches longest before them,
+    /// then keeps going the way that leads away from the policeman, turning back only when the policeman cuts across
+    /// ahead of him. Gives false where the night has no such loop, or the water has cut it.
+    /// </summary>
+    private bool RoundTheLoop(World world, Intent intent, Vector2 threat, bool onFoot)
+    {
+        if (!YachtTactics.Aboard)
+            return false;
+        var loop = YachtTactics.DryLoop;
+        // Once the aft deck is going under the loop is broken, and he runs as he would anywhere.
+        if (loop.Any(p => world.Flooded(p, 4)))
+            return false;
+        var here = world.KillerPosition;
+        if (
+            _loopThreat is null
+            || _frame - _loopFieldsAt > 15
+            || float.IsNaN(_loopThreatAt.X)
+            || Distance(threat, _loopThreatAt) > 20
+        )
+        {
+            (_loopThreat, _loopMine) = (Navigator.DistancesFrom(threat), Navigator.DistancesFrom(here));
+            (_loopFieldsAt, _loopThreatAt) = (_frame, threat);
+        }
+        // Before the policeman is out of his boat he is the walk from its landing and a few seconds more away.
+        var start = onFoot ? 0 : CarHeadStart;
+        float Theirs(int i) => Navigator.DistanceIn(_loopThreat!, loop[i]) + start;
+        float Mine(int i) => Navigator.DistanceIn(_loopMine!, loop[i]);
+        var nearest = Enumerable.Range(0, loop.Length).MinBy(i => Distance(loop[i], here));
+        // A new chase: he joins the loop afresh.
+        if (_frame - _loopUsedAt > 30)
+            _loopNext = -1;
+        _loopUsedAt = _frame;
+        // How far ahead of the policeman he stays on the next stretch of the loop one way: the least lead he has at
+        // any of its next few points.
+        float Lead(int from, int way)
+        {
+            var least = float.MaxValue;
+            for (var k = 1; k <= LoopLookahead; k++)
+                least = MathF.Min(least, Theirs(Wrap(from + k * way)) - Mine(Wrap(from + k * way)));
+            return least;
+        }
+        if (_loopNext < 0 || Distance(loop[nearest], here) > OffLoop)
+        {
+            // Join the loop where his lead is longest, and go on the way that leads away from them.
+            var join = Enumerable.Range(0, loop.Length).MaxBy(i => Theirs(i) - Mine(i));
+            _loopNext = join;
+            _loopWay = Lead(join, 1) >= Lead(join, -1) ? 1 : -1;
+        }
+        else
+        {
+            if (Distance(loop[_loopNext], here) < LoopStep)
+                _loopNext = Wrap(_loopNext + _loopWay);
+            // The other way round keeps him clearly farther ahead: the policeman comes at him this way, or cuts
+            // across ahead of him.
+            var lead = Lead(nearest, _loopWay);
+            if (_frame - _loopTurnedAt > 90 && lead < LoopSafeLead && Lead(nearest, -_loopWay) > lead + LoopTurnMargin)
+            {
+                _loopWay = -_loopWay;
+                _loopNext = Wrap(nearest + _loopWay);
+                _loopTurnedAt = _frame;
+            }
+        }
+        Count("Loop");
+        _spot = loop[_loopNext];
+        intent.Sprint = onFoot && Distance(threat, here) < 110;
+        WalkTo(world, loop[_loopNext], intent, p => Danger(world, p) + Crowding(world, p));
+        return true;
+
+        static int Wrap(int i) =>
+            ((i % YachtTactics.DryLoop.Length) + YachtTactics.DryLoop.Length) % YachtTactics.DryLoop.Length;
+    }
+}
