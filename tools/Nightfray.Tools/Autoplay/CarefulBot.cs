@@ -367,7 +367,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
 
     /// <summary>Where he waits for callers, beside the telephone; null once the police are on the scene.</summary>
     private static Vector2? CampSpot(World world) =>
-        world.Telephone is { } phone && !world.PoliceCar && !world.People.Any(p => p.Police)
+        world.Telephone is { } phone && !YachtTactics.NoCamp && !world.PoliceCar && !world.People.Any(p => p.Police)
             ? phone + new Vector2(-8, -4)
             : null;
 

@@ -5,9 +5,9 @@ namespace Nightfray.Tools.Autoplay;
 
 /// <summary>
 /// The careful player's tactics for the party yacht. The sea is solid to feet and the swim platform and its landing
-/// stage are a dead end, so a chase is only ever broken on the loop round the deck house: the salon, the galley, the
-/// sun deck, the port walkway and the aft deck back into the salon. The policeman runs faster than the killer,
-/// but on a loop he only ever comes from behind, and his run ends before he closes a long lead.
+/// stage are a dead end, so a chase is only ever broken on the dry loop through the deck house: the salon, the cabin,
+/// the sun deck and the galley back into the salon. The policeman runs faster than the killer, but on a loop he only
+/// ever comes from behind, and his run ends before he closes a long lead.
 /// </summary>
 public static class YachtTactics
 {
@@ -15,30 +15,33 @@ public static class YachtTactics
     public static bool Aboard => LevelManager.Level == LevelManager.Levels.DevLvl06Yacht;
 
     /// <summary>
-    /// The loop in walking order, close enough together that the way from one to the next keeps to it: in at the
-    /// aft deck's door to the salon, across the salon past the sofa to the galley's door, through the galley and out
-    /// of its door onto the sun deck, up the sun deck along the deck house's wall, clear of the dancers, to the port
-    /// walkway, and along it back to the aft deck. It holds until the second stage floods the aft deck.
+    /// Whether he leaves the telephone alone while no policeman is aboard: it stands in the crowded salon, where every
+    /// caller cut down there is seen by the bar's drinkers, who name him and set on him in turn.
+    /// </summary>
+    public static bool NoCamp => Aboard;
+
+    /// <summary>
+    /// The dry loop in walking order, close enough together that the way from one to the next keeps to it: from the
+    /// salon through its door into the cabin, past the foot of the bed and out onto the sun deck, down the sun deck
+    /// along the deck house's wall, clear of the dancers, in at the galley's door and through the galley back into the
+    /// salon. None of it floods.
     /// </summary>
     public static readonly Vector2[] DryLoop =
     [
-        new(175, 186),
-        new(222, 188),
-        new(285, 186),
-        new(304, 158),
-        new(345, 150),
+        new(300, 214),
+        new(336, 216),
+        new(352, 203),
+        new(400, 202),
+        new(440, 206),
+        new(462, 216),
+        new(478, 206),
+        new(476, 176),
+        new(470, 146),
+        new(440, 146),
         new(400, 146),
-        new(448, 146),
-        new(474, 150),
-        new(470, 190),
-        new(470, 236),
-        new(474, 268),
-        new(420, 271),
-        new(360, 271),
-        new(300, 270),
-        new(250, 270),
-        new(190, 268),
-        new(160, 230),
+        new(345, 150),
+        new(318, 158),
+        new(296, 186),
     ];
 }
 
@@ -87,16 +90,28 @@ public sealed partial class CarefulBot
     /// <summary>
     /// Runs round the yacht's dry loop away from the police: joins it at the point he reaches longest before them,
     /// then keeps going the way that leads away from the policeman, turning back only when the policeman cuts across
-    /// ahead of him. Gives false where the night has no such loop, or the water has cut it.
+    /// ahead of him. Gives false where the night has no such loop.
     /// </summary>
     private bool RoundTheLoop(World world, Intent intent, Vector2 threat, bool onFoot)
     {
         if (!YachtTactics.Aboard)
             return false;
         var loop = YachtTactics.DryLoop;
-        // Once the aft deck is going under the loop is broken, and he runs as he would anywhere.
-        if (loop.Any(p => world.Flooded(p, 4)))
-            return false;
+        {
+            _dbg = true;
+            var sb = new System.Text.StringBuilder();
+            for (var y = 360; y >= 0; y -= 4)
+            {
+                for (var x = 0; x < 640; x += 4)
+                    sb.Append(Navigator.Walkable(new Vector2(x, y)) ? '.' : '#');
+                sb.AppendLine();
+            }
+            File.WriteAllText("/tmp/yacht/grid2.txt", sb.ToString());
+            for (var i = 0; i < loop.Length; i++)
+                Console.Error.WriteLine(
+                    $"DBG {i} {loop[i]} walk={Navigator.Walkable(loop[i])} next={Navigator.Length(loop[i], Navigator.Route(loop[i], loop[(i + 1) % loop.Length]))}"
+                );
+        }
         var here = world.KillerPosition;
         if (
             _loopThreat is null
