@@ -112,7 +112,11 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             (_kills, _lastKillAt) = (world.Kills, _frame);
         if (_campRest > 0 && --_campRest == 0)
             _lastKillAt = _frame;
-        else if (_campRest == 0 && CampSpot(world) is not null && _frame - _lastKillAt > CampPatience)
+        else if (
+            _campRest == 0
+            && CampSpot(world) is not null
+            && _frame - _lastKillAt > (RoofTraps.CampPatience ?? CampPatience)
+        )
             // The guests keep together and nobody comes to die: go and find one, and come back to the telephone later.
             _campRest = OutdoorTactics.CampRest ?? CampRest;
         var camping = Camping(world);
@@ -412,7 +416,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             if (fromCamp > reach || Mobbed(world, p.Position, p.Npc))
                 continue;
             var eyes = Witnesses(world, p.Position, p.Npc);
-            if (eyes > CampWitnesses)
+            if (eyes > (RoofTraps.CampWitnesses ?? CampWitnesses))
                 continue;
             var score = Distance(p.Position, here) + eyes * 30 + fromCamp * 0.5f;
             if (score < bestScore)
@@ -472,7 +476,9 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         var here = world.KillerPosition;
         if (_spotAge++ > 30 || Distance(here, _spot) < 6)
         {
-            var best = here;
+            // At the casino, still on his way to the telephone with no spot near both, he walks on through the
+            // gaming floor rather than stand in its crowd.
+            var best = VegasTactics.Casino && Distance(here, camp) > CampReach ? camp : here;
             var bestScore = float.MinValue;
             foreach (var candidate in Navigator.Samples(Random, 60))
             {
