@@ -97,21 +97,6 @@ public sealed partial class CarefulBot
         if (!YachtTactics.Aboard)
             return false;
         var loop = YachtTactics.DryLoop;
-        {
-            _dbg = true;
-            var sb = new System.Text.StringBuilder();
-            for (var y = 360; y >= 0; y -= 4)
-            {
-                for (var x = 0; x < 640; x += 4)
-                    sb.Append(Navigator.Walkable(new Vector2(x, y)) ? '.' : '#');
-                sb.AppendLine();
-            }
-            File.WriteAllText("/tmp/yacht/grid2.txt", sb.ToString());
-            for (var i = 0; i < loop.Length; i++)
-                Console.Error.WriteLine(
-                    $"DBG {i} {loop[i]} walk={Navigator.Walkable(loop[i])} next={Navigator.Length(loop[i], Navigator.Route(loop[i], loop[(i + 1) % loop.Length]))}"
-                );
-        }
         var here = world.KillerPosition;
         if (
             _loopThreat is null
