@@ -110,7 +110,8 @@ public sealed partial class CarefulBot
         }
         // Before the policeman is out of his boat he is the walk from its landing and a few seconds more away.
         var start = onFoot ? 0 : CarHeadStart;
-        float Theirs(int i) => Navigator.DistanceIn(_loopThreat!, loop[i]) + start;
+        // A stretch of the loop within the duck's reach is as good as the policeman's own: he turns back before it.
+        float Theirs(int i) => world.InHazard(loop[i], 10) ? 0 : Navigator.DistanceIn(_loopThreat!, loop[i]) + start;
         float Mine(int i) => Navigator.DistanceIn(_loopMine!, loop[i]);
         var nearest = Enumerable.Range(0, loop.Length).MinBy(i => Distance(loop[i], here));
         // A new chase: he joins the loop afresh.
@@ -140,7 +141,17 @@ public sealed partial class CarefulBot
             // The other way round keeps him clearly farther ahead: the policeman comes at him this way, or cuts
             // across ahead of him.
             var lead = Lead(nearest, _loopWay);
-            if (_frame - _loopTurnedAt > 90 && lead < LoopSafeLead && Lead(nearest, -_loopWay) > lead + LoopTurnMargin)
+            var back = Wrap(nearest - _loopWay);
+            // The duck's reach ahead turns him back at once, whatever the policeman does: its eye never misses.
+            var burning = world.InHazard(loop[_loopNext], 10) && !world.InHazard(loop[back], 10);
+            if (
+                burning
+                || (
+                    _frame - _loopTurnedAt > 90
+                    && lead < LoopSafeLead
+                    && Lead(nearest, -_loopWay) > lead + LoopTurnMargin
+                )
+            )
             {
                 _loopWay = -_loopWay;
                 _loopNext = Wrap(nearest + _loopWay);
