@@ -111,8 +111,8 @@ public sealed class World
     /// <summary>The reach of traps set off in the last seconds, which may still strike whoever walks in.</summary>
     public IReadOnlyList<(Vector2 Centre, float Reach)> HotZones => _hotZones;
 
-    // How far the duck's laser reaches, with a step to spare.
-    private const float DuckReach = 140;
+    // How far the duck's eye looks for whom to burn, and the width of a body to spare.
+    private const float DuckReach = 138;
 
     // The heights of the tracks a train runs along, too fast to dodge once it moves.
     private readonly List<float> _tracks = [];
@@ -281,9 +281,9 @@ public sealed class World
             if (
                 car is NpcDuckAi
                 && car.VehiclePhase != NpcVehicleBaseAi.DrivePhaseE.Reseted
-                && car.Clip is { ActiveInHierarchy: true } duck
+                && car.Clip is { ActiveInHierarchy: true }
             )
-                _hotZones.Add((Flat(duck.Transform.Position), DuckReach));
+                _hotZones.Add((Flat(car.Transform.Position), DuckReach));
         }
         KillerPosition = Flat(Killer.GetReyCastPosition());
         KillerCarries = killerStatus?.CarriedBody is not null;

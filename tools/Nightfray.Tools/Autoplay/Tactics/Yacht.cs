@@ -111,7 +111,7 @@ public sealed partial class CarefulBot
         // Before the policeman is out of his boat he is the walk from its landing and a few seconds more away.
         var start = onFoot ? 0 : CarHeadStart;
         // A stretch of the loop within the duck's reach is as good as the policeman's own: he turns back before it.
-        float Theirs(int i) => world.InHazard(loop[i], 10) ? 0 : Navigator.DistanceIn(_loopThreat!, loop[i]) + start;
+        float Theirs(int i) => world.InHazard(loop[i], 4) ? 0 : Navigator.DistanceIn(_loopThreat!, loop[i]) + start;
         float Mine(int i) => Navigator.DistanceIn(_loopMine!, loop[i]);
         var nearest = Enumerable.Range(0, loop.Length).MinBy(i => Distance(loop[i], here));
         // A new chase: he joins the loop afresh.
@@ -143,7 +143,7 @@ public sealed partial class CarefulBot
             var lead = Lead(nearest, _loopWay);
             var back = Wrap(nearest - _loopWay);
             // The duck's reach ahead turns him back at once, whatever the policeman does: its eye never misses.
-            var burning = world.InHazard(loop[_loopNext], 10) && !world.InHazard(loop[back], 10);
+            var burning = world.InHazard(loop[_loopNext], 4) && !world.InHazard(loop[back], 4);
             if (
                 burning
                 || (
