@@ -120,6 +120,10 @@ public sealed class Navigator
     /// </summary>
     private void Squeeze()
     {
+        // The yacht has no narrow gap to squeeze through: opening the cells along its rails only draws his walks
+        // and his stand at the breach against the rail, where the guests knock him down.
+        if (!YachtTactics.Squeezes)
+            return;
         if (NpcController.GetPlayer() is not { } killer || killer.GetNpcCompsData().CharController is not { } body)
             return;
         var shape = body.ComputeShape();
