@@ -120,9 +120,10 @@ public sealed class Navigator
     /// </summary>
     private void Squeeze()
     {
-        // The yacht has no narrow gap to squeeze through: opening the cells along its rails only draws his walks
-        // and his stand at the breach against the rail, where the guests knock him down.
-        if (!YachtTactics.Squeezes)
+        // Only where a level has a gap that falls between the grid's centres: elsewhere opening the cells along walls
+        // and rails only draws his walks and his stands against them, where guests knock him down at a yacht's
+        // breach and he loses his victims along the casino's walls.
+        if (!RanchTactics.Squeezes)
             return;
         if (NpcController.GetPlayer() is not { } killer || killer.GetNpcCompsData().CharController is not { } body)
             return;

@@ -14,9 +14,6 @@ public static class YachtTactics
     /// <summary>Whether the night is on the party yacht.</summary>
     public static bool Aboard => LevelManager.Level == LevelManager.Levels.DevLvl06Yacht;
 
-    /// <summary>Whether his routes squeeze past walls off the grid's cells, as everywhere but aboard.</summary>
-    public static bool Squeezes => !Aboard;
-
     /// <summary>
     /// Whether he leaves the telephone alone while no policeman is aboard: it stands in the crowded salon, where every
     /// caller cut down there is seen by the bar's drinkers, who name him and set on him in turn.
