@@ -112,9 +112,13 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             (_kills, _lastKillAt) = (world.Kills, _frame);
         if (_campRest > 0 && --_campRest == 0)
             _lastKillAt = _frame;
-        else if (_campRest == 0 && CampSpot(world) is not null && _frame - _lastKillAt > CampPatience)
+        else if (
+            _campRest == 0
+            && CampSpot(world) is not null
+            && _frame - _lastKillAt > (MarinaRush.On ? MarinaRush.CampPatience : CampPatience)
+        )
             // The guests keep together and nobody comes to die: go and find one, and come back to the telephone later.
-            _campRest = OutdoorTactics.CampRest ?? CampRest;
+            _campRest = OutdoorTactics.CampRest ?? (MarinaRush.On ? MarinaRush.CampRest : CampRest);
         var camping = Camping(world);
         // Named, but no police car comes and no policeman stands anywhere: after a while he stops running.
         _unansweredHunt = world.Hunted && !_policeAbout ? _unansweredHunt + 1 : 0;
@@ -125,7 +129,10 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             return;
         if (FinishTheNight(world, intent))
             return;
-        if ((world.Hunted && _unansweredHunt < UnansweredHuntFrames) || _lostCall || toldOn)
+        var runFor = MarinaRush.On
+            ? MarinaRush.MustRun(world)
+            : (world.Hunted && _unansweredHunt < UnansweredHuntFrames) || _lostCall || toldOn;
+        if (runFor)
         {
             // Named to the police: nothing matters but being far away when they come for him, unless the water is
             // rising where he stands, which kills sooner than they do.
@@ -205,7 +212,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             case Mode.Silence:
                 Silence(world, intent, caller!.Value);
                 return;
-            case Mode.Leave when _modeFrames < 60 || ExposedToBodies(world, here):
+            case Mode.Leave when !MarinaRush.On && (_modeFrames < 60 || ExposedToBodies(world, here)):
                 Leave(world, intent);
                 return;
             case Mode.Lure when !_policeAbout:
@@ -396,7 +403,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             return;
         }
         // Nobody near the telephone for a while: he ranges farther, the longer the wait the farther.
-        var reach = CampReach + MathF.Min(_campIdle, 1200) / 3;
+        var reach = CampReach + MathF.Min(_campIdle * (MarinaRush.On ? MarinaRush.CampRange : 1), 1200) / 3;
         Person? best = null;
         var bestScore = float.MaxValue;
         foreach (var p in world.People)
@@ -412,7 +419,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             if (fromCamp > reach || Mobbed(world, p.Position, p.Npc))
                 continue;
             var eyes = Witnesses(world, p.Position, p.Npc);
-            if (eyes > CampWitnesses)
+            if (eyes > (MarinaRush.On ? MarinaRush.CampWitnesses : CampWitnesses))
                 continue;
             var score = Distance(p.Position, here) + eyes * 30 + fromCamp * 0.5f;
             if (score < bestScore)
@@ -608,7 +615,8 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         (_body, _bodyAt) = (target.Npc, target.Position);
         var hide = HidingPlace(world);
         var carry =
-            hide is { } h
+            !MarinaRush.On
+            && hide is { } h
             && Distance(h.UsePoint, target.Position) < CarryReach
             && Witnesses(world, h.UsePoint, target.Npc) == 0
             && !world.People.Any(g => g.Guard && Distance(g.Position, h.UsePoint) < CarryReach + 40);

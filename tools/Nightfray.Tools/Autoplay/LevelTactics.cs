@@ -95,10 +95,12 @@ public static class LevelTactics
     /// them all (see <see cref="AbroadTactics.WitnessesBorne"/>).
     /// </summary>
     public static int WitnessesBorne =>
-        AgainstTheClock ? 2 : Math.Max(AbroadTactics.WitnessesBorne, OutdoorTactics.WitnessesBorne);
+        AgainstTheClock
+            ? MarinaRush.WitnessesBorne
+            : Math.Max(AbroadTactics.WitnessesBorne, OutdoorTactics.WitnessesBorne);
 
     /// <summary>Whether he kills beside a body lying in sight, as he does once only a few guests are left.</summary>
-    public static bool BodiesBorne => AbroadTactics.EndOfNight || OutdoorTactics.EndOfNight;
+    public static bool BodiesBorne => MarinaRush.On || AbroadTactics.EndOfNight || OutdoorTactics.EndOfNight;
 
     /// <summary>
     /// Frames he waits out police who look round the bodies before he hunts where they are not: a minute on an
