@@ -130,7 +130,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         if (FinishTheNight(world, intent))
             return;
         var runFor = MarinaRush.On
-            ? MarinaRush.MustRun(world)
+            ? MarinaRush.MustRun(world, _lostCall)
             : (world.Hunted && _unansweredHunt < UnansweredHuntFrames) || _lostCall || toldOn;
         if (runFor)
         {
@@ -212,7 +212,8 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             case Mode.Silence:
                 Silence(world, intent, caller!.Value);
                 return;
-            case Mode.Leave when !MarinaRush.On && (_modeFrames < 60 || ExposedToBodies(world, here)):
+            case Mode.Leave
+                when !MarinaRush.ByTheTelephone(world, here) && (_modeFrames < 60 || ExposedToBodies(world, here)):
                 Leave(world, intent);
                 return;
             case Mode.Lure when !_policeAbout:
@@ -222,6 +223,8 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
                 LayLow(world, intent);
                 return;
             default:
+                if (_policeAbout && MarinaRush.On && GetAboard(world, intent))
+                    return;
                 // With the police in the house every kill is seen by someone who tells them: he waits it out.
                 if (_policeAbout && !PoliceStay && _trap is null)
                 {
@@ -560,7 +563,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             Camp(world, intent, camp);
             return;
         }
-        if (UseTrap(world, intent))
+        if (UseTrap(world, intent, within: MarinaRush.On ? MarinaRush.TrapWalk : 260))
             return;
         var here = world.KillerPosition;
         _stalkFrames++;
@@ -653,6 +656,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             || Navigator.InLane(p.Position)
             || world.Flooded(p.Position, 6)
             || CrowdedFloors.Crowded(world, p.Position)
+            || (_policeAbout && MarinaRush.On && !MarinaRush.Aboard(p.Position))
         )
             return float.MaxValue;
         var eyes = Witnesses(world, p.Position, p.Npc);
@@ -1054,6 +1058,8 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             cops.Count > 0
                 ? cops.MinBy(c => Distance(c.Position, here)).Position
                 : Landing(world) ?? PoliceArrival(world, _street!.Value);
+        if (MarinaRush.On && RoundTheDeckhouse(world, intent, threat, cops.Count > 0))
+            return;
         if (EscapeByWater(world, intent, threat, cops.Count > 0))
             return;
         if (HoldTheWindow(world, intent, cops))
