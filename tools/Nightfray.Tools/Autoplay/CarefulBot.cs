@@ -115,7 +115,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         else if (
             _campRest == 0
             && CampSpot(world) is not null
-            && _frame - _lastKillAt > (MarinaRush.On ? MarinaRush.CampPatience : CampPatience)
+            && _frame - _lastKillAt > (MarinaRush.On ? MarinaRush.CampPatience : RoofTraps.CampPatience ?? CampPatience)
         )
             // The guests keep together and nobody comes to die: go and find one, and come back to the telephone later.
             _campRest = OutdoorTactics.CampRest ?? (MarinaRush.On ? MarinaRush.CampRest : CampRest);
@@ -422,7 +422,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             if (fromCamp > reach || Mobbed(world, p.Position, p.Npc))
                 continue;
             var eyes = Witnesses(world, p.Position, p.Npc);
-            if (eyes > (MarinaRush.On ? MarinaRush.CampWitnesses : CampWitnesses))
+            if (eyes > (MarinaRush.On ? MarinaRush.CampWitnesses : RoofTraps.CampWitnesses ?? CampWitnesses))
                 continue;
             var score = Distance(p.Position, here) + eyes * 30 + fromCamp * 0.5f;
             if (score < bestScore)
@@ -482,7 +482,9 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         var here = world.KillerPosition;
         if (_spotAge++ > 30 || Distance(here, _spot) < 6)
         {
-            var best = here;
+            // At the casino, still on his way to the telephone with no spot near both, he walks on through the
+            // gaming floor rather than stand in its crowd.
+            var best = VegasTactics.Casino && Distance(here, camp) > CampReach ? camp : here;
             var bestScore = float.MinValue;
             foreach (var candidate in Navigator.Samples(Random, 60))
             {
