@@ -201,6 +201,8 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             return;
         }
 
+        if (_policeAbout && MarinaRush.On && _mode is not (Mode.Silence or Mode.Carry) && GetAboard(world, intent))
+            return;
         switch (_mode)
         {
             case Mode.Flee:
@@ -223,8 +225,6 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
                 LayLow(world, intent);
                 return;
             default:
-                if (_policeAbout && MarinaRush.On && GetAboard(world, intent))
-                    return;
                 // With the police in the house every kill is seen by someone who tells them: he waits it out.
                 if (_policeAbout && !PoliceStay && _trap is null)
                 {
@@ -988,7 +988,8 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             var d = Distance(p.Position, point);
             if (p.Police && d < 140)
                 cost += (140 - d) / 4;
-            else if (p.Dead && !p.Hidden && d < 90)
+            // Where every minute counts he walks past the bodies, whoever finds him there.
+            else if (p.Dead && !p.Hidden && d < 90 && !MarinaRush.On)
                 cost += p.Reported ? (90 - d) / 2 : 8 + (90 - d) / 2;
         }
         foreach (var car in world.MovingCars)
