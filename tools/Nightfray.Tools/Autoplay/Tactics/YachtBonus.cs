@@ -8,9 +8,10 @@ namespace Nightfray.Tools.Autoplay;
 /// <summary>
 /// The marina yacht's last night in port: it sails three minutes in, and two dozen guests must be dead by then, a
 /// kill every seven seconds. Every caller runs past the gangway to the telephone on the quay, so the telephone is
-/// still where he waits, but not for long: he ranges over the ship soon and far, kills where a couple may see (each
-/// of them a caller who runs to him), hides no body and walks away from none, and comes back to the telephone after
-/// a short round. He runs only once the police are actually after him.
+/// still where he waits, but not for long: he ranges over the ship soon and far, kills where a few may see (each of
+/// them a caller who runs to him), hides no body, walks past bodies and leaves one only where its finder would
+/// outrun him to the telephone, and sets off the yacht's vent and buffet when he passes them. When the police come
+/// to the quay he gets aboard; he runs only once they are actually after him, round the deckhouse.
 /// </summary>
 public static class MarinaRush
 {
@@ -18,8 +19,8 @@ public static class MarinaRush
     public static bool On =>
         LevelManager.Level == LevelManager.Levels.DevLvl06YachtBonus && LevelTimerController.Instance is not null;
 
-    /// <summary>How many onlookers he bears at a kill on the ship.</summary>
-    public static int WitnessesBorne => NpcController.GetLiveKillableNpcCount() <= FewLeft ? FewLeft : 2;
+    /// <summary>How many onlookers he bears at a kill on the ship, and at the end of the night all the few left.</summary>
+    public static int WitnessesBorne => NpcController.GetLiveKillableNpcCount() <= FewLeft ? FewLeft : 3;
 
     // With this few left the night is won before a call that names him brings a policeman onto him.
     private const int FewLeft = 6;
@@ -119,7 +120,7 @@ public static class MarinaRush
         : null;
 
     /// <summary>How far he goes out of his way to a device with a guest in its reach: a few steps, no more.</summary>
-    public const float TrapWalk = 100;
+    public const float TrapWalk = 50;
 
     /// <summary>How far ahead along the ring he aims while running round it.</summary>
     public const float RingLead = 110;
