@@ -115,7 +115,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         else if (
             _campRest == 0
             && CampSpot(world) is not null
-            && _frame - _lastKillAt > (MarinaRush.On ? MarinaRush.CampPatience : RoofTraps.CampPatience ?? CampPatience)
+            && _frame - _lastKillAt > (MarinaRush.On ? MarinaRush.CampPatience : TelephoneHold.Patience ?? CampPatience)
         )
             // The guests keep together and nobody comes to die: go and find one, and come back to the telephone later.
             _campRest = OutdoorTactics.CampRest ?? (MarinaRush.On ? MarinaRush.CampRest : CampRest);
@@ -422,7 +422,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             if (fromCamp > reach || Mobbed(world, p.Position, p.Npc))
                 continue;
             var eyes = Witnesses(world, p.Position, p.Npc);
-            if (eyes > (MarinaRush.On ? MarinaRush.CampWitnesses : RoofTraps.CampWitnesses ?? CampWitnesses))
+            if (eyes > (MarinaRush.On ? MarinaRush.CampWitnesses : TelephoneHold.Witnesses ?? CampWitnesses))
                 continue;
             var score = Distance(p.Position, here) + eyes * 30 + fromCamp * 0.5f;
             if (score < bestScore)
