@@ -92,6 +92,9 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         );
         _modeFrames++;
         _frame++;
+        // A gate swung open or a wall come down: the ground behind it is walkable from now on.
+        if (Navigator.Refresh())
+            (_campField, _back) = (null, null);
         if (_lureCooldown > 0)
             _lureCooldown--;
         var here = world.KillerPosition;
@@ -422,7 +425,8 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             if (fromCamp > reach || Mobbed(world, p.Position, p.Npc))
                 continue;
             var eyes = Witnesses(world, p.Position, p.Npc);
-            if (eyes > (MarinaRush.On ? MarinaRush.CampWitnesses : TelephoneHold.Witnesses ?? CampWitnesses))
+            var borne = MarinaRush.On ? MarinaRush.CampWitnesses : TelephoneHold.Witnesses ?? CampWitnesses;
+            if (eyes > borne + RanchTactics.ByTheTelephone(fromCamp))
                 continue;
             var score = Distance(p.Position, here) + eyes * 30 + fromCamp * 0.5f;
             if (score < bestScore)
@@ -560,6 +564,8 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
 
     private void Hunt(World world, Intent intent)
     {
+        if (OpenGate(world, intent))
+            return;
         if (Camping(world) && CampSpot(world) is { } camp)
         {
             Camp(world, intent, camp);
