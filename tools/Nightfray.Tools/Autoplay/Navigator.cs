@@ -87,7 +87,10 @@ public sealed class Navigator
             var i = r * _columns + c;
             (_walkable[i], _points[i], _squeezed[i]) = (_grid.NodeAt(c, r).Walkable, _centre(c, r), false);
         }
-        Squeeze();
+        // Every walk of the marina yacht is open at the cells' centres, and the points off them along its rails and
+        // the deckhouse's walls only lead him into them: the ship is read as the grid has it.
+        if (!MarinaRush.On)
+            Squeeze();
         for (var i = 0; i < _walkable.Length; i++)
             if (_walkable[i] && (_closed[i] || InLane(Centre(i))))
                 _walkable[i] = false;
