@@ -351,7 +351,7 @@ public sealed class World
                 || LevelTactics.Shunned(obj.ObjectAiType)
             )
                 continue;
-            var reach = obj.Weapon.Radius > 0 ? obj.Weapon.Radius : 25;
+            var reach = MarinaRush.Reach(obj.ObjectAiType) ?? (obj.Weapon.Radius > 0 ? obj.Weapon.Radius : 25);
             var usePoint = Flat(obj.GetReyCastPosition());
             if (Flooded(usePoint, 10))
                 continue;
