@@ -118,10 +118,10 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         else if (
             _campRest == 0
             && CampSpot(world) is not null
-            && _frame - _lastKillAt > (TelephoneHold.Patience ?? CampPatience)
+            && _frame - _lastKillAt > (MarinaRush.On ? MarinaRush.CampPatience : TelephoneHold.Patience ?? CampPatience)
         )
             // The guests keep together and nobody comes to die: go and find one, and come back to the telephone later.
-            _campRest = OutdoorTactics.CampRest ?? CampRest;
+            _campRest = OutdoorTactics.CampRest ?? (MarinaRush.On ? MarinaRush.CampRest : CampRest);
         var camping = Camping(world);
         // Named, but no police car comes and no policeman stands anywhere: after a while he stops running.
         _unansweredHunt = world.Hunted && !_policeAbout ? _unansweredHunt + 1 : 0;
@@ -132,7 +132,10 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             return;
         if (FinishTheNight(world, intent))
             return;
-        if ((world.Hunted && _unansweredHunt < UnansweredHuntFrames) || _lostCall || toldOn)
+        var runFor = MarinaRush.On
+            ? MarinaRush.MustRun(world, _lostCall)
+            : (world.Hunted && _unansweredHunt < UnansweredHuntFrames) || _lostCall || toldOn;
+        if (runFor)
         {
             // Named to the police: nothing matters but being far away when they come for him, unless the water is
             // rising where he stands, which kills sooner than they do.
@@ -201,6 +204,8 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             return;
         }
 
+        if (_policeAbout && MarinaRush.On && _mode is not (Mode.Silence or Mode.Carry) && GetAboard(world, intent))
+            return;
         switch (_mode)
         {
             case Mode.Flee:
@@ -212,7 +217,8 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             case Mode.Silence:
                 Silence(world, intent, caller!.Value);
                 return;
-            case Mode.Leave when _modeFrames < 60 || ExposedToBodies(world, here):
+            case Mode.Leave
+                when !MarinaRush.ByTheTelephone(world, here) && (_modeFrames < 60 || ExposedToBodies(world, here)):
                 Leave(world, intent);
                 return;
             case Mode.Lure when !_policeAbout:
@@ -374,7 +380,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
 
     /// <summary>Where he waits for callers, beside the telephone; null once the police are on the scene.</summary>
     private static Vector2? CampSpot(World world) =>
-        world.Telephone is { } phone && !world.PoliceCar && !world.People.Any(p => p.Police)
+        world.Telephone is { } phone && !YachtTactics.NoCamp && !world.PoliceCar && !world.People.Any(p => p.Police)
             ? phone + new Vector2(-8, -4)
             : null;
 
@@ -403,7 +409,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             return;
         }
         // Nobody near the telephone for a while: he ranges farther, the longer the wait the farther.
-        var reach = CampReach + MathF.Min(_campIdle, 1200) / 3;
+        var reach = CampReach + MathF.Min(_campIdle * (MarinaRush.On ? MarinaRush.CampRange : 1), 1200) / 3;
         Person? best = null;
         var bestScore = float.MaxValue;
         foreach (var p in world.People)
@@ -419,7 +425,8 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             if (fromCamp > reach || Mobbed(world, p.Position, p.Npc))
                 continue;
             var eyes = Witnesses(world, p.Position, p.Npc);
-            if (eyes > (TelephoneHold.Witnesses ?? CampWitnesses) + RanchTactics.ByTheTelephone(fromCamp))
+            var borne = MarinaRush.On ? MarinaRush.CampWitnesses : TelephoneHold.Witnesses ?? CampWitnesses;
+            if (eyes > borne + RanchTactics.ByTheTelephone(fromCamp))
                 continue;
             var score = Distance(p.Position, here) + eyes * 30 + fromCamp * 0.5f;
             if (score < bestScore)
@@ -564,7 +571,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             Camp(world, intent, camp);
             return;
         }
-        if (UseTrap(world, intent))
+        if (UseTrap(world, intent, within: MarinaRush.On ? MarinaRush.TrapWalk : 260))
             return;
         var here = world.KillerPosition;
         _stalkFrames++;
@@ -619,7 +626,8 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         (_body, _bodyAt) = (target.Npc, target.Position);
         var hide = HidingPlace(world);
         var carry =
-            hide is { } h
+            !MarinaRush.On
+            && hide is { } h
             && Distance(h.UsePoint, target.Position) < CarryReach
             && Witnesses(world, h.UsePoint, target.Npc) == 0
             && !world.People.Any(g => g.Guard && Distance(g.Position, h.UsePoint) < CarryReach + 40);
@@ -656,6 +664,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             || Navigator.InLane(p.Position)
             || world.Flooded(p.Position, 6)
             || CrowdedFloors.Crowded(world, p.Position)
+            || (_policeAbout && MarinaRush.On && !MarinaRush.Aboard(p.Position))
         )
             return float.MaxValue;
         var eyes = Witnesses(world, p.Position, p.Npc);
@@ -987,7 +996,8 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             var d = Distance(p.Position, point);
             if (p.Police && d < 140)
                 cost += (140 - d) / 4;
-            else if (p.Dead && !p.Hidden && d < 90)
+            // Where every minute counts he walks past the bodies, whoever finds him there.
+            else if (p.Dead && !p.Hidden && d < 90 && !MarinaRush.On)
                 cost += p.Reported ? (90 - d) / 2 : 8 + (90 - d) / 2;
         }
         foreach (var car in world.MovingCars)
@@ -1058,7 +1068,11 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         var threat =
             cops.Count > 0
                 ? cops.MinBy(c => Distance(c.Position, here)).Position
-                : Landing(world) ?? PoliceArrival(world, _street!.Value);
+                : Landing(world) ?? YachtLanding(world) ?? PoliceArrival(world, _street!.Value);
+        if (RoundTheLoop(world, intent, threat, cops.Count > 0))
+            return;
+        if (MarinaRush.On && RoundTheDeckhouse(world, intent, threat, cops.Count > 0))
+            return;
         if (EscapeByWater(world, intent, threat, cops.Count > 0))
             return;
         if (HoldTheWindow(world, intent, cops))

@@ -60,7 +60,7 @@ public static class LevelTactics
         [LevelManager.Levels.DevLvl07Miami] = new(new HashSet<Kind> { Kind.PoisonedFood }, new HashSet<Kind>()),
         // The yachts' gap in the rail and the manor's burning barrel take only the guest between him and them.
         [LevelManager.Levels.DevLvl06Yacht] = new(new HashSet<Kind>(), Throws),
-        [LevelManager.Levels.DevLvl06YachtBonus] = new(new HashSet<Kind>(), Throws),
+        [LevelManager.Levels.DevLvl06YachtBonus] = new(MarinaRush.Strike, Throws),
         [LevelManager.Levels.DevLv09Halloween] = new(new HashSet<Kind>(), Throws),
         [LevelManager.Levels.DevLv09HalloweenBonus] = new(new HashSet<Kind>(), Throws),
         // The tutorial's barbecue takes only the guest between him and the coals.
@@ -95,10 +95,12 @@ public static class LevelTactics
     /// them all (see <see cref="AbroadTactics.WitnessesBorne"/>).
     /// </summary>
     public static int WitnessesBorne =>
-        AgainstTheClock ? 2 : Math.Max(AbroadTactics.WitnessesBorne, OutdoorTactics.WitnessesBorne);
+        AgainstTheClock
+            ? MarinaRush.WitnessesBorne
+            : Math.Max(AbroadTactics.WitnessesBorne, OutdoorTactics.WitnessesBorne);
 
     /// <summary>Whether he kills beside a body lying in sight, as he does once only a few guests are left.</summary>
-    public static bool BodiesBorne => AbroadTactics.EndOfNight || OutdoorTactics.EndOfNight;
+    public static bool BodiesBorne => MarinaRush.On || AbroadTactics.EndOfNight || OutdoorTactics.EndOfNight;
 
     /// <summary>
     /// Frames he waits out police who look round the bodies before he hunts where they are not: a minute on an
@@ -106,7 +108,7 @@ public static class LevelTactics
     /// The manor at the wake is big enough that the police looking round one body leave the far rooms to him.
     /// </summary>
     public static int PolicePatience =>
-        AgainstTheClock ? 5 * 60
+        AgainstTheClock ? MarinaRush.PolicePatience
         : LevelManager.Level == LevelManager.Levels.DevLv09HalloweenBonus ? 20 * 60
         : OutdoorTactics.PolicePatience ?? 60 * 60;
 

@@ -120,6 +120,11 @@ public sealed class Navigator
     /// </summary>
     private void Squeeze()
     {
+        // Only where a level has a gap that falls between the grid's centres: elsewhere opening the cells along walls
+        // and rails only draws his walks and his stands against them, where guests knock him down at a yacht's
+        // breach and he loses his victims along the casino's walls.
+        if (!RanchTactics.Squeezes)
+            return;
         if (NpcController.GetPlayer() is not { } killer || killer.GetNpcCompsData().CharController is not { } body)
             return;
         var shape = body.ComputeShape();

@@ -15,4 +15,10 @@ public static class RanchTactics
     /// there runs to the telephone at the killer's elbow, to die in turn.
     /// </summary>
     public static int ByTheTelephone(float fromCamp) => Here && fromCamp < Beside ? 1 : 0;
+
+    /// <summary>
+    /// Whether his routes squeeze past walls off the grid's cells: the ranch's gaps between its barn, garage and
+    /// trunks are narrower than two steps of the grid and fall between its centres.
+    /// </summary>
+    public static bool Squeezes => Here;
 }
