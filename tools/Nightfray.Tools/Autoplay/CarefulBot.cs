@@ -832,13 +832,16 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
                 Switch(Mode.Leave);
             return true;
         }
+        if (VegasTactics.WaitFromArrival && !trap.Beside && Distance(here, StandFor(world, trap)) > WalkingToTrap)
+            _trapFrames = 0;
         if (!trap.Beside && WaitedInVain(world, trap, here))
         {
             (_trap, _trapFrames) = (GiveUpTrap(trap.Object, tooLong: true), 0);
             return false;
         }
-        if (!trap.Beside && !(trap.InRange && ClearOf(trap, here)))
+        if (!trap.Beside && !(trap.InRange && ClearOf(trap, here) && Answers(world, trap)))
             WalkTo(world, StandFor(world, trap), intent, p => Danger(world, p));
+        StepAsideFromTelephone(world, trap, intent);
         return true;
     }
 

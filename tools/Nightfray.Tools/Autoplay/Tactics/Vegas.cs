@@ -21,6 +21,12 @@ public static class VegasTactics
     /// corner, or the terrace's, is a certain arrest.
     /// </summary>
     public static float? PoolLead(bool underway) => Casino ? (underway ? 1.6f : 1.1f) : null;
+
+    /// <summary>
+    /// Whether his wait by a trap starts only once he stands by it. At the wedding the chandelier is chosen from the
+    /// far end of the chapel, and the walk over alone takes the whole wait.
+    /// </summary>
+    public static bool WaitFromArrival => LevelManager.Level == LevelManager.Levels.Lvl05VegasBonus;
 }
 
 public sealed partial class CarefulBot
@@ -51,6 +57,9 @@ public sealed partial class CarefulBot
     // His hand finds what lies within this of where he stands, measured to the nearest edge of the object; the first
     // object it finds answers, whatever else is in reach.
     private const float HandReach = 15;
+
+    // Farther than this from where a trap is worked he is still on his way to it.
+    private const float WalkingToTrap = 30;
 
     // The telephone's footprint, either side of its point and up from it.
     private static readonly Vector2 PhoneHalf = new(6, 3);
@@ -87,12 +96,25 @@ public sealed partial class CarefulBot
         for (var dy = -UseNear; dy <= 0; dy += 0.5f)
         {
             var at = trap.UsePoint + new Vector2(dx, dy);
-            if (Distance(at, trap.UsePoint) > UseNear || FromPhone(at) < HandReach + 1 || !Navigator.Walkable(at))
+            if (Distance(at, trap.UsePoint) > UseNear || FromPhone(at) < HandReach + 3 || !Navigator.Walkable(at))
                 continue;
             var score = -Distance(at, trap.UsePoint);
             if (score > bestScore)
                 (best, bestScore) = (at, score);
         }
         return best;
+    }
+
+    /// <summary>
+    /// The last steps to a stand beside the telephone go straight to it: a route ends a few steps short, and there the
+    /// telephone is still at his hand.
+    /// </summary>
+    private void StepAsideFromTelephone(World world, Trap trap, Intent intent)
+    {
+        if (trap.Beside || AsideFromTelephone(world, trap) is not { } aside)
+            return;
+        var off = aside - world.KillerPosition;
+        if (off.Length() is > 1 and < 10)
+            intent.Walk = Vector2.Normalize(off);
     }
 }
