@@ -112,7 +112,11 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             (_kills, _lastKillAt) = (world.Kills, _frame);
         if (_campRest > 0 && --_campRest == 0)
             _lastKillAt = _frame;
-        else if (_campRest == 0 && CampSpot(world) is not null && _frame - _lastKillAt > CampPatience)
+        else if (
+            _campRest == 0
+            && CampSpot(world) is not null
+            && _frame - _lastKillAt > (HalloweenTactics.CampPatience ?? CampPatience)
+        )
             // The guests keep together and nobody comes to die: go and find one, and come back to the telephone later.
             _campRest = OutdoorTactics.CampRest ?? CampRest;
         var camping = Camping(world);
@@ -368,7 +372,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
     /// <summary>Where he waits for callers, beside the telephone; null once the police are on the scene.</summary>
     private static Vector2? CampSpot(World world) =>
         world.Telephone is { } phone && !world.PoliceCar && !world.People.Any(p => p.Police)
-            ? phone + new Vector2(-8, -4)
+            ? HalloweenTactics.CampSpot ?? phone + new Vector2(-8, -4)
             : null;
 
     // A policeman on the scene, or his car in the street.
@@ -386,7 +390,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
     private void Camp(World world, Intent intent, Vector2 camp)
     {
         var here = world.KillerPosition;
-        if (UseTrap(world, intent, camp, CampReach))
+        if (!HalloweenTactics.CampsWithoutTraps && UseTrap(world, intent, camp, CampReach))
             return;
         _campField ??= Navigator.DistancesFrom(camp);
         // A witness may name him at any moment while a fresh body lies in sight: no crowd round him then.
@@ -409,7 +413,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             )
                 continue;
             var fromCamp = Navigator.DistanceIn(_campField, p.Position);
-            if (fromCamp > reach || Mobbed(world, p.Position, p.Npc))
+            if (fromCamp > reach || Mobbed(world, p.Position, p.Npc) || HalloweenTactics.BeyondCamp(p.Position))
                 continue;
             var eyes = Witnesses(world, p.Position, p.Npc);
             if (eyes > CampWitnesses)
@@ -476,7 +480,11 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             var bestScore = float.MinValue;
             foreach (var candidate in Navigator.Samples(Random, 60))
             {
-                if (Distance(candidate, camp) > CampReach || Distance(candidate, here) > 100)
+                if (
+                    Distance(candidate, camp) > CampReach
+                    || Distance(candidate, here) > 100
+                    || HalloweenTactics.BeyondCamp(candidate)
+                )
                     continue;
                 var calm = CalmAround(world, candidate, null);
                 var score =
@@ -1080,8 +1088,15 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
                 .Append(_spot)
                 .Where(c => float.IsNaN(c.X) || !world.Flooded(c, 12))
                 .ToList();
-            // Cornered, with no way that keeps ahead: any way at all.
-            if (!candidates.Any(c => !float.IsNaN(c.X) && !float.IsPositiveInfinity(Navigator.DistanceIn(mine, c))))
+            // Cornered, with no way that keeps ahead, or none that leads out of the house where the house is a
+            // trap: any way at all.
+            if (
+                !candidates.Any(c =>
+                    !float.IsNaN(c.X)
+                    && !float.IsPositiveInfinity(Navigator.DistanceIn(mine, c))
+                    && HalloweenTactics.Indoors(c) == 0
+                )
+            )
                 mine = Navigator.DistancesFrom(here);
             _escapeField = mine;
             foreach (var candidate in candidates)
@@ -1092,7 +1107,11 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
                 var my = Navigator.DistanceIn(mine, candidate);
                 if (float.IsPositiveInfinity(theirs) || float.IsPositiveInfinity(my))
                     continue;
-                var score = theirs - 1.5f * MathF.Max(0, my - theirs * 0.5f) - Shut(candidate);
+                var score =
+                    theirs
+                    - 1.5f * MathF.Max(0, my - theirs * 0.5f)
+                    - Shut(candidate)
+                    - HalloweenTactics.Indoors(candidate);
                 if (score > bestScore)
                     (best, bestScore) = (candidate, score);
             }
