@@ -74,7 +74,7 @@ public static class AutoplayCommand
         var hours = new Option<double>("--hours")
         {
             Description = "Game time before the campaign run stops",
-            DefaultValueFactory = _ => 4,
+            DefaultValueFactory = _ => 8,
         };
         var killer = new Option<string?>("--killer")
         {

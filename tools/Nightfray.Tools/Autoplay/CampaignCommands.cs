@@ -263,7 +263,7 @@ public static class CampaignCommands
         try
         {
             using var host = HeadlessHost.Start(new GameOptions { Seed = seed, DataDir = data });
-            using var run = new SlotRun(host, bot, seed, Console.Out) { RestartLost = true };
+            using var run = new SlotRun(host, bot, seed, Console.Out) { RestartLost = true, StoryOrder = true };
             run.Play(
                 r => r.CreditsEnded,
                 (int)(hours * 3600 * SlotRun.FramesPerSecond),

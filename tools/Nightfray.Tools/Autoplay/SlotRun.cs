@@ -85,6 +85,21 @@ public sealed class SlotRun : IDisposable
     /// <summary>The pin the board is steered to; null plays whichever pin it highlights.</summary>
     public int? TargetSlot { get; set; }
 
+    /// <summary>
+    /// Steer the board to the first story slot this run has not yet won, as a player who means to see the story
+    /// through does: the board itself highlights the last open pin, which past slot 12 is a bonus night.
+    /// </summary>
+    public bool StoryOrder { get; init; }
+
+    // The pin the board is steered to: the fixed target, or in story order the first story slot not yet won.
+    private int? PinTarget =>
+        StoryOrder
+            ? Enumerable
+                .Range(1, LastStorySlot)
+                .Cast<int?>()
+                .FirstOrDefault(n => !Attempts.Any(a => a.Slot == n && a.Won))
+            : TargetSlot;
+
     /// <summary>Restart a lost night with the end title's key, and a night that runs too long from the pause menu.</summary>
     public bool RestartLost { get; set; }
 
@@ -277,7 +292,7 @@ public sealed class SlotRun : IDisposable
             return;
         if (_setup.TapsBoard && _controls is FingerControls fingers)
         {
-            if (TouchBoard.NextTap(TargetSlot, _setup.Killer) is { } at)
+            if (TouchBoard.NextTap(PinTarget, _setup.Killer) is { } at)
             {
                 fingers.TapMenu(at);
                 _pauseUntil = Frame + 40;
@@ -298,7 +313,7 @@ public sealed class SlotRun : IDisposable
             return;
         }
         var levels = Gui.BoardScrn?.boardLevelsMenu;
-        if (levels is not null && ReferenceEquals(MenuInputManager.Instance.menu, levels) && TargetSlot is { } target)
+        if (levels is not null && ReferenceEquals(MenuInputManager.Instance.menu, levels) && PinTarget is { } target)
         {
             var highlighted = levels.HighlightedSlot();
             if (highlighted != target)
