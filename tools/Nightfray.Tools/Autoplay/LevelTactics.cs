@@ -86,7 +86,10 @@ public static class LevelTactics
 
     /// <summary>Traps opened from so close that they take the man who opens them: no player sets them off.</summary>
     public static bool Shunned(Kind kind) =>
-        kind == Kind.Hatchway || OutdoorTactics.Shunned(kind) || SawmillTactics.Shunned(kind);
+        kind == Kind.Hatchway
+        || OutdoorTactics.Shunned(kind)
+        || SawmillTactics.Shunned(kind)
+        || NeonTactics.Shunned(kind);
 
     /// <summary>
     /// How many onlookers he accepts at a kill: none on an ordinary night. The marina yacht sails in three minutes

@@ -1,4 +1,5 @@
 using Nightfray.Game.Level;
+using Kind = Nightfray.Game.Objects.UObjectBase.ObjectAiTypeE;
 
 namespace Nightfray.Tools.Autoplay;
 
@@ -11,4 +12,11 @@ public static class NeonTactics
 {
     /// <summary>Frames he waits out the police here before he hunts where they are not; null elsewhere.</summary>
     public static int? PolicePatience => LevelManager.Level == LevelManager.Levels.Lvl02Neon ? 20 * 60 : null;
+
+    /// <summary>
+    /// The roof's fan, which he leaves alone here: it is worked from the strip by the parapet, where the dancers
+    /// never stand beside him, and every wait by it runs out.
+    /// </summary>
+    public static bool Shunned(Kind kind) =>
+        LevelManager.Level == LevelManager.Levels.Lvl02Neon && kind == Kind.RoofFan;
 }
