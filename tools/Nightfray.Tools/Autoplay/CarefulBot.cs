@@ -1088,13 +1088,11 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
                 .Append(_spot)
                 .Where(c => float.IsNaN(c.X) || !world.Flooded(c, 12))
                 .ToList();
-            // Cornered, with no way that keeps ahead, or none that leads out of the house where the house is a
-            // trap: any way at all.
+            // Cornered, with no way that keeps ahead, or none that leads out of the house where a room is a trap:
+            // any way at all.
             if (
                 !candidates.Any(c =>
-                    !float.IsNaN(c.X)
-                    && !float.IsPositiveInfinity(Navigator.DistanceIn(mine, c))
-                    && HalloweenTactics.Indoors(c) == 0
+                    !float.IsNaN(c.X) && !float.IsPositiveInfinity(Navigator.DistanceIn(mine, c)) && !Trapped(c)
                 )
             )
                 mine = Navigator.DistancesFrom(here);
@@ -1111,7 +1109,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
                     theirs
                     - 1.5f * MathF.Max(0, my - theirs * 0.5f)
                     - Shut(candidate)
-                    - HalloweenTactics.Indoors(candidate);
+                    - (Trapped(candidate) ? TrappedCost : 0);
                 if (score > bestScore)
                     (best, bestScore) = (candidate, score);
             }

@@ -40,19 +40,15 @@ public static class HalloweenTactics
         (new(0, 90), new(30, 320)),
     ];
 
-    // What a place to run to inside the manor costs: every room but the hall and the kitchen has one door.
-    private const float RoomCost = 600;
-
     /// <summary>
-    /// What a place to run to from the police costs here for being inside the house, where the policeman who
-    /// looks round finds him in a room with one door and nowhere to go; out in the grounds the ring round the
-    /// house always leaves a way on, and the walls between break the policeman's sight. Nothing elsewhere.
+    /// Whether a place to run to from the police lies inside the house here, where the policeman who looks round
+    /// finds him in a room with one door and nowhere to go (every room but the hall and the kitchen has one); out
+    /// in the grounds the ring round the house always leaves a way on, and the walls between break the
+    /// policeman's sight. False elsewhere.
     /// </summary>
-    public static float Indoors(Vector2 at) =>
-        LevelManager.Level != LevelManager.Levels.DevLv09Halloween
-        || Grounds.Any(g => at.X >= g.Min.X && at.X <= g.Max.X && at.Y >= g.Min.Y && at.Y <= g.Max.Y)
-            ? 0
-            : RoomCost;
+    public static bool Indoors(Vector2 at) =>
+        LevelManager.Level == LevelManager.Levels.DevLv09Halloween
+        && !Grounds.Any(g => at.X >= g.Min.X && at.X <= g.Max.X && at.Y >= g.Min.Y && at.Y <= g.Max.Y);
 
     // With this few left they keep to the far rooms and nobody comes to the telephone any more.
     private const int FewLeft = 6;

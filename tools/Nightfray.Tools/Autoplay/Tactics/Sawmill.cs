@@ -19,4 +19,24 @@ public static class SawmillTactics
     public static bool Shunned(Kind kind) =>
         LevelManager.Level == LevelManager.Levels.Lvl04SawmillP
         && kind is Kind.FireTent or Kind.InflictDamageTimer or Kind.Trap or Kind.ToiletTrap;
+
+    /// <summary>
+    /// Whether a hut shut in on three sides is no place to run to at all here, however far it lies from the police:
+    /// the telephone stands in the bunkhouse, whose one door opens into the cookhouse, and the policeman who
+    /// follows him in has him in the corner.
+    /// </summary>
+    public static bool HutsAreTraps => LevelManager.Level == LevelManager.Levels.Lvl04SawmillP;
+}
+
+public sealed partial class CarefulBot
+{
+    // What a place to run to costs for being such a trap: more than any lead it gives on the police.
+    private const float TrappedCost = 600;
+
+    /// <summary>
+    /// A place to run to that is a trap of its own on this level: a room of the manor with one door, or a hut of
+    /// the camp shut in on three sides.
+    /// </summary>
+    private static bool Trapped(System.Numerics.Vector2 at) =>
+        HalloweenTactics.Indoors(at) || (SawmillTactics.HutsAreTraps && Shut(at) > 0);
 }
