@@ -476,7 +476,9 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         var here = world.KillerPosition;
         if (_spotAge++ > 30 || Distance(here, _spot) < 6)
         {
-            var best = here;
+            // At the casino, still on his way to the telephone with no spot near both, he walks on through the
+            // gaming floor rather than stand in its crowd.
+            var best = VegasTactics.Casino && Distance(here, camp) > CampReach ? camp : here;
             var bestScore = float.MinValue;
             foreach (var candidate in Navigator.Samples(Random, 60))
             {

@@ -117,10 +117,13 @@ public sealed partial class CarefulBot
         }
         var mine = Navigator.DistanceIn(_poolMine!, pool.Dry);
         var theirs = Navigator.DistanceIn(_poolThreat, pool.Dry) + (onFoot ? 0 : CopOutOfCar);
-        if (float.IsPositiveInfinity(mine) || mine > theirs * PoolLead)
+        if (float.IsPositiveInfinity(mine) || mine > theirs * (VegasTactics.PoolLead(_spot == pool.Dry) ?? PoolLead))
             return false;
         intent.Sprint = onFoot && Distance(threat, here) < 150;
-        WalkTo(world, pool.Dry, intent, p => Danger(world, p) + MathF.Max(0, 160 - Distance(threat, p)) / 2);
+        if (VegasTactics.Casino)
+            WalkTo(world, pool.Dry, intent, p => ChaseDanger(world, p, here, pool.Dry));
+        else
+            WalkTo(world, pool.Dry, intent, p => Danger(world, p) + MathF.Max(0, 160 - Distance(threat, p)) / 2);
         _spot = pool.Dry;
         return true;
     }
