@@ -118,7 +118,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             && _frame - _lastKillAt > (RoofTraps.CampPatience ?? HalloweenTactics.CampPatience ?? CampPatience)
         )
             // The guests keep together and nobody comes to die: go and find one, and come back to the telephone later.
-            _campRest = OutdoorTactics.CampRest ?? CampRest;
+            _campRest = OutdoorTactics.CampRest ?? SawmillTactics.CampRest ?? CampRest;
         var camping = Camping(world);
         // Named, but no police car comes and no policeman stands anywhere: after a while he stops running.
         _unansweredHunt = world.Hunted && !_policeAbout ? _unansweredHunt + 1 : 0;

@@ -21,6 +21,13 @@ public static class SawmillTactics
         && kind is Kind.FireTent or Kind.InflictDamageTimer or Kind.Trap or Kind.ToiletTrap;
 
     /// <summary>
+    /// Frames he hunts away from the bunkhouse telephone once nobody has come to it for a while: a minute, since the
+    /// saw and the log pile lie across the camp from it and a half-minute round ends before he has worked either.
+    /// Null elsewhere.
+    /// </summary>
+    public static int? CampRest => LevelManager.Level == LevelManager.Levels.Lvl04SawmillP ? 60 * 60 : null;
+
+    /// <summary>
     /// Whether a hut shut in on three sides is no place to run to at all here, however far it lies from the police:
     /// the telephone stands in the bunkhouse, whose one door opens into the cookhouse, and the policeman who
     /// follows him in has him in the corner.
