@@ -115,7 +115,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         else if (
             _campRest == 0
             && CampSpot(world) is not null
-            && _frame - _lastKillAt > (RoofTraps.CampPatience ?? HalloweenTactics.CampPatience ?? CampPatience)
+            && _frame - _lastKillAt > (TelephoneHold.Patience ?? HalloweenTactics.CampPatience ?? CampPatience)
         )
             // The guests keep together and nobody comes to die: go and find one, and come back to the telephone later.
             _campRest = OutdoorTactics.CampRest ?? SawmillTactics.CampRest ?? CampRest;
@@ -416,7 +416,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             if (fromCamp > reach || Mobbed(world, p.Position, p.Npc) || HalloweenTactics.BeyondCamp(p.Position))
                 continue;
             var eyes = Witnesses(world, p.Position, p.Npc);
-            if (eyes > (RoofTraps.CampWitnesses ?? CampWitnesses))
+            if (eyes > (TelephoneHold.Witnesses ?? CampWitnesses))
                 continue;
             var score = Distance(p.Position, here) + eyes * 30 + fromCamp * 0.5f;
             if (score < bestScore)
