@@ -89,6 +89,29 @@ public sealed class YachtWalkTests
         Assert.True(step[3].Y > 80, $"the gate did not let him aboard: {step[3]}");
     }
 
+    // The decks close a loop round the deck house, the one way aboard to shake off a chase: the galley's door
+    // lets him out onto the sun deck.
+    [Fact]
+    public void The_galley_opens_onto_the_sun_deck()
+    {
+        var galley = Legs(440, 146, "hold D 60");
+        Assert.True(galley[0].X > 464, $"the galley's door did not let him out onto the sun deck: {galley[0]}");
+    }
+
+    // The deck house and the sun deck close a dry loop, the one way aboard to shake off a chase once the stern is
+    // under: the salon's door leads into the cabin, the way across the cabin runs past the foot of the bed, and the
+    // galley's door opens onto the sun deck.
+    [Fact]
+    public void The_salon_leads_through_the_cabin_and_the_galley_opens_onto_the_sun_deck()
+    {
+        var salon = Legs(310, 216, "hold D 45");
+        Assert.True(salon[0].X > 334, $"the salon's door did not let him into the cabin: {salon[0]}");
+        var cabin = Legs(342, 204, "hold D 90");
+        Assert.True(cabin[0].X > 400, $"the bed barred the way across the cabin: {cabin[0]}");
+        var galley = Legs(440, 146, "hold D 60");
+        Assert.True(galley[0].X > 464, $"the galley's door did not let him out onto the sun deck: {galley[0]}");
+    }
+
     // The killer set down at (x, y) walks each leg in turn; where he stands after each.
     private static List<(float X, float Y)> Legs(int x, int y, params string[] legs)
     {

@@ -102,6 +102,7 @@ public sealed class CarelessBot(Navigator navigator, Random random) : WalkingBot
 
     public override void Decide(World world, Intent intent)
     {
+        Navigator.Refresh();
         var victim = world
             .People.Where(p => p.Victim)
             .OrderBy(p => Distance(p.Position, world.KillerPosition))

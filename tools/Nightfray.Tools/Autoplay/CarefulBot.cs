@@ -92,6 +92,9 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         );
         _modeFrames++;
         _frame++;
+        // A gate swung open or a wall come down: the ground behind it is walkable from now on.
+        if (Navigator.Refresh())
+            (_campField, _back) = (null, null);
         if (_lureCooldown > 0)
             _lureCooldown--;
         var here = world.KillerPosition;
@@ -371,7 +374,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
 
     /// <summary>Where he waits for callers, beside the telephone; null once the police are on the scene.</summary>
     private static Vector2? CampSpot(World world) =>
-        world.Telephone is { } phone && !world.PoliceCar && !world.People.Any(p => p.Police)
+        world.Telephone is { } phone && !YachtTactics.NoCamp && !world.PoliceCar && !world.People.Any(p => p.Police)
             ? HalloweenTactics.CampSpot ?? phone + new Vector2(-8, -4)
             : null;
 
@@ -416,7 +419,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             if (fromCamp > reach || Mobbed(world, p.Position, p.Npc) || HalloweenTactics.BeyondCamp(p.Position))
                 continue;
             var eyes = Witnesses(world, p.Position, p.Npc);
-            if (eyes > (TelephoneHold.Witnesses ?? CampWitnesses))
+            if (eyes > (TelephoneHold.Witnesses ?? CampWitnesses) + RanchTactics.ByTheTelephone(fromCamp))
                 continue;
             var score = Distance(p.Position, here) + eyes * 30 + fromCamp * 0.5f;
             if (score < bestScore)
@@ -558,6 +561,8 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
 
     private void Hunt(World world, Intent intent)
     {
+        if (OpenGate(world, intent))
+            return;
         if (Camping(world) && CampSpot(world) is { } camp)
         {
             Camp(world, intent, camp);
@@ -1055,7 +1060,9 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         var threat =
             cops.Count > 0
                 ? cops.MinBy(c => Distance(c.Position, here)).Position
-                : Landing(world) ?? PoliceArrival(world, _street!.Value);
+                : Landing(world) ?? YachtLanding(world) ?? PoliceArrival(world, _street!.Value);
+        if (RoundTheLoop(world, intent, threat, cops.Count > 0))
+            return;
         if (EscapeByWater(world, intent, threat, cops.Count > 0))
             return;
         if (HoldTheWindow(world, intent, cops))

@@ -17,10 +17,24 @@ public sealed class Navigator
     private readonly bool[] _walkable;
 
     // The cells whose centre the killer's own circle can stand on.
-    private readonly bool[] _standable;
+    private bool[] _standable;
+
+    // Cells closed for good by the bot itself, which a fresh look at the grid must not open again.
+    private readonly bool[] _closed;
+    private readonly Vector2? _start;
+    private int _scanned;
     private readonly int _columns;
     private readonly int _rows;
     private readonly Func<int, int, Vector2> _centre;
+
+    // Where he walks through each cell: its centre, or for a cell the grid shuts because a wall comes too near its
+    // centre, the point off the centre where his body still fits. A gap between two buildings narrower than two
+    // steps of the grid falls between its centres, and the grid's guests squeeze through it all the same.
+    private readonly Vector2[] _points;
+    private readonly bool[] _squeezed;
+
+    // For each squeezed cell, which of its eight neighbours a straight walk from its point reaches unhindered.
+    private readonly ushort[] _links;
     private readonly PathGrid _grid;
     private readonly List<float> _lanes = [];
 
@@ -48,23 +62,141 @@ public sealed class Navigator
         _grid = grid;
         (_columns, _rows) = (grid.Columns, grid.Rows);
         _walkable = new bool[_columns * _rows];
-        for (var r = 0; r < _rows; r++)
-        for (var c = 0; c < _columns; c++)
-            _walkable[r * _columns + c] = grid.NodeAt(c, r).Walkable;
+        _closed = new bool[_columns * _rows];
+        _points = new Vector2[_columns * _rows];
+        _squeezed = new bool[_columns * _rows];
+        _links = new ushort[_columns * _rows];
         _centre = grid.CellToWorld;
+        _start = start;
         foreach (var obj in UObjectsController.Instance.UObjectsList)
             if (Crossers.Contains(obj.ObjectAiType))
                 _lanes.Add(obj.GetRaycastPosition().Y);
+        _standable = ReadGrid();
+    }
+
+    /// <summary>
+    /// Copies the grid's walkable cells, less the lanes, the cells closed for good and the ground he cannot get to,
+    /// and gives the cells he can stand on.
+    /// </summary>
+    private bool[] ReadGrid()
+    {
+        _scanned = _grid.ScanCount;
+        for (var r = 0; r < _rows; r++)
+        for (var c = 0; c < _columns; c++)
+        {
+            var i = r * _columns + c;
+            (_walkable[i], _points[i], _squeezed[i]) = (_grid.NodeAt(c, r).Walkable, _centre(c, r), false);
+        }
+        Squeeze();
         for (var i = 0; i < _walkable.Length; i++)
-            if (_walkable[i] && InLane(Centre(i)))
+            if (_walkable[i] && (_closed[i] || InLane(Centre(i))))
                 _walkable[i] = false;
-        if (start is { } from)
+        if (_start is { } from)
             KeepReachable(from);
-        _standable = WhereTheKillerCanStand();
+        return WhereTheKillerCanStand();
+    }
+
+    /// <summary>
+    /// Reads the grid again once the level has scanned it anew, as it does when a gate swings open or something
+    /// that stood in the way is gone: the ground behind it is his to walk from then on. Gives whether it changed.
+    /// </summary>
+    public bool Refresh()
+    {
+        if (_grid.ScanCount == _scanned)
+            return false;
+        _standable = ReadGrid();
+        return true;
     }
 
     // Only a solid thing that his circle would press into bars a cell, not one it merely touches.
     private const float Touching = 0.5f;
+
+    // How far from a shut cell's centre, along each axis, a point where he fits may lie: inside the cell.
+    private const int SqueezeReach = 3;
+
+    /// <summary>
+    /// Opens the shut cells beside open ground where the killer's own circle fits somewhere off the centre, and
+    /// links each to the neighbours he can walk to from there in a straight line.
+    /// </summary>
+    private void Squeeze()
+    {
+        // The yacht has no narrow gap to squeeze through: opening the cells along its rails only draws his walks
+        // and his stand at the breach against the rail, where the guests knock him down.
+        if (!YachtTactics.Squeezes)
+            return;
+        if (NpcController.GetPlayer() is not { } killer || killer.GetNpcCompsData().CharController is not { } body)
+            return;
+        var shape = body.ComputeShape();
+        var offset = shape.Centre - Flat(killer.GetReyCastPosition());
+        var (radius, mask) = (shape.Radius - Touching, body.CollisionMask);
+        bool Fits(Vector2 at) => !Physics.CheckCircle(at + offset, radius, mask, includeTriggers: false);
+        // A narrow gap is shut all along: it opens cell by cell from the open ground at its ends.
+        var tried = (bool[])_walkable.Clone();
+        for (var grown = true; grown; )
+        {
+            grown = false;
+            for (var r = 0; r < _rows; r++)
+            for (var c = 0; c < _columns; c++)
+            {
+                var i = r * _columns + c;
+                if (tried[i] || !BesideOpen(c, r))
+                    continue;
+                tried[i] = true;
+                var centre = _points[i];
+                Vector2? fit = null;
+                for (var ring = 1; ring <= SqueezeReach && fit is null; ring++)
+                for (var dy = -ring; dy <= ring && fit is null; dy++)
+                for (var dx = -ring; dx <= ring && fit is null; dx++)
+                    if ((Math.Abs(dx) == ring || Math.Abs(dy) == ring) && Fits(centre + new Vector2(dx, dy)))
+                        fit = centre + new Vector2(dx, dy);
+                if (fit is { } point)
+                    (_walkable[i], _points[i], _squeezed[i], grown) = (true, point, true, true);
+            }
+        }
+        for (var i = 0; i < _walkable.Length; i++)
+        {
+            if (!_squeezed[i])
+                continue;
+            ushort links = 0;
+            var (c, r) = (i % _columns, i / _columns);
+            for (var dy = -1; dy <= 1; dy++)
+            for (var dx = -1; dx <= 1; dx++)
+            {
+                if ((dx == 0 && dy == 0) || !Open(c + dx, r + dy))
+                    continue;
+                var (from, to) = (_points[i], _points[(r + dy) * _columns + c + dx]);
+                var clear = true;
+                for (var t = 0.25f; t < 1 && clear; t += 0.25f)
+                    clear = Fits(Vector2.Lerp(from, to, t));
+                if (clear)
+                    links |= (ushort)(1 << Direction(dx, dy));
+            }
+            _links[i] = links;
+        }
+    }
+
+    private bool BesideOpen(int c, int r)
+    {
+        for (var dy = -1; dy <= 1; dy++)
+        for (var dx = -1; dx <= 1; dx++)
+            if (
+                (dx != 0 || dy != 0)
+                && c + dx >= 0
+                && r + dy >= 0
+                && c + dx < _columns
+                && r + dy < _rows
+                && _walkable[(r + dy) * _columns + c + dx]
+            )
+                return true;
+        return false;
+    }
+
+    private static int Direction(int dx, int dy) => (dy + 1) * 3 + dx + 1;
+
+    /// <summary>Whether a step between two neighbouring cells may be taken: a squeezed cell's only to where it links.</summary>
+    private bool Linked(int from, int to, int dx, int dy) =>
+        (!_squeezed[from] || (_links[from] & (1 << Direction(dx, dy))) != 0)
+        && (!_squeezed[to] || (_links[to] & (1 << Direction(-dx, -dy))) != 0);
 
     /// <summary>
     /// The grid keeps a cell open while nothing solid comes within its small clearance of the centre, room enough
@@ -146,7 +278,7 @@ public sealed class Navigator
     {
         for (var i = 0; i < _walkable.Length; i++)
             if (_walkable[i] && closed(Centre(i)))
-                _walkable[i] = false;
+                (_walkable[i], _closed[i]) = (false, true);
     }
 
     /// <summary>Cells to the goal as world points, the first step first; empty when there is no way.</summary>
@@ -187,6 +319,8 @@ public sealed class Navigator
                 if (!Open(nc, nr) || (dx != 0 && dy != 0 && (!Open(cc + dx, cr) || !Open(cc, cr + dy))))
                     continue;
                 var next = nr * _columns + nc;
+                if (!Linked(current, next, dx, dy))
+                    continue;
                 var step = dx != 0 && dy != 0 ? 1.414f : 1f;
                 var g = cost[current] + step + (extraCost?.Invoke(Centre(next)) ?? 0);
                 if (cost.TryGetValue(next, out var known) && known <= g)
@@ -236,6 +370,8 @@ public sealed class Navigator
                 if (dx != 0 && dy != 0 && (!Open(cc + dx, cr) || !Open(cc, cr + dy)))
                     continue;
                 var next = nr * _columns + nc;
+                if (!Linked(current, next, dx, dy))
+                    continue;
                 var g = field[current] + (dx != 0 && dy != 0 ? 1.414f : 1f) * CellSize;
                 if (g >= field[next] || (rival is not null && g >= rival[next] * lead))
                     continue;
@@ -285,7 +421,7 @@ public sealed class Navigator
 
     private bool Open(int c, int r) => c >= 0 && r >= 0 && c < _columns && r < _rows && _walkable[r * _columns + c];
 
-    private Vector2 Centre(int i) => _centre(i % _columns, i / _columns);
+    private Vector2 Centre(int i) => _points[i];
 
     private int? Cell(Vector2 p) => _grid.TryWorldToCell(p, out var c, out var r) ? r * _columns + c : null;
 

@@ -111,6 +111,9 @@ public sealed class World
     /// <summary>The reach of traps set off in the last seconds, which may still strike whoever walks in.</summary>
     public IReadOnlyList<(Vector2 Centre, float Reach)> HotZones => _hotZones;
 
+    // How far the duck's eye looks for whom to burn, and the width of a body to spare.
+    private const float DuckReach = 138;
+
     // The heights of the tracks a train runs along, too fast to dodge once it moves.
     private readonly List<float> _tracks = [];
 
@@ -273,6 +276,14 @@ public sealed class World
                 && car.Clip is { ActiveInHierarchy: true } body
             )
                 _cars.Add(Flat(body.Transform.Position));
+            // The giant duck's eye burns whoever stands within its reach of the water, him too, from its arrival
+            // until it has sailed off again.
+            if (
+                car is NpcDuckAi
+                && car.VehiclePhase != NpcVehicleBaseAi.DrivePhaseE.Reseted
+                && car.Clip is { ActiveInHierarchy: true }
+            )
+                _hotZones.Add((Flat(car.Transform.Position), DuckReach));
         }
         KillerPosition = Flat(Killer.GetReyCastPosition());
         KillerCarries = killerStatus?.CarriedBody is not null;
