@@ -118,10 +118,16 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
         else if (
             _campRest == 0
             && CampSpot(world) is not null
-            && _frame - _lastKillAt > (MarinaRush.On ? MarinaRush.CampPatience : TelephoneHold.Patience ?? CampPatience)
+            && _frame - _lastKillAt
+                > (
+                    MarinaRush.On
+                        ? MarinaRush.CampPatience
+                        : TelephoneHold.Patience ?? HalloweenTactics.CampPatience ?? CampPatience
+                )
         )
             // The guests keep together and nobody comes to die: go and find one, and come back to the telephone later.
-            _campRest = OutdoorTactics.CampRest ?? (MarinaRush.On ? MarinaRush.CampRest : CampRest);
+            _campRest =
+                OutdoorTactics.CampRest ?? SawmillTactics.CampRest ?? (MarinaRush.On ? MarinaRush.CampRest : CampRest);
         var camping = Camping(world);
         // Named, but no police car comes and no policeman stands anywhere: after a while he stops running.
         _unansweredHunt = world.Hunted && !_policeAbout ? _unansweredHunt + 1 : 0;
@@ -381,7 +387,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
     /// <summary>Where he waits for callers, beside the telephone; null once the police are on the scene.</summary>
     private static Vector2? CampSpot(World world) =>
         world.Telephone is { } phone && !YachtTactics.NoCamp && !world.PoliceCar && !world.People.Any(p => p.Police)
-            ? phone + new Vector2(-8, -4)
+            ? HalloweenTactics.CampSpot ?? phone + new Vector2(-8, -4)
             : null;
 
     // A policeman on the scene, or his car in the street.
@@ -399,7 +405,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
     private void Camp(World world, Intent intent, Vector2 camp)
     {
         var here = world.KillerPosition;
-        if (UseTrap(world, intent, camp, CampReach))
+        if (!HalloweenTactics.CampsWithoutTraps && UseTrap(world, intent, camp, CampReach))
             return;
         _campField ??= Navigator.DistancesFrom(camp);
         // A witness may name him at any moment while a fresh body lies in sight: no crowd round him then.
@@ -422,7 +428,7 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             )
                 continue;
             var fromCamp = Navigator.DistanceIn(_campField, p.Position);
-            if (fromCamp > reach || Mobbed(world, p.Position, p.Npc))
+            if (fromCamp > reach || Mobbed(world, p.Position, p.Npc) || HalloweenTactics.BeyondCamp(p.Position))
                 continue;
             var eyes = Witnesses(world, p.Position, p.Npc);
             var borne = MarinaRush.On ? MarinaRush.CampWitnesses : TelephoneHold.Witnesses ?? CampWitnesses;
@@ -492,7 +498,11 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
             var bestScore = float.MinValue;
             foreach (var candidate in Navigator.Samples(Random, 60))
             {
-                if (Distance(candidate, camp) > CampReach || Distance(candidate, here) > 100)
+                if (
+                    Distance(candidate, camp) > CampReach
+                    || Distance(candidate, here) > 100
+                    || HalloweenTactics.BeyondCamp(candidate)
+                )
                     continue;
                 var calm = CalmAround(world, candidate, null);
                 var score =
@@ -1110,8 +1120,13 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
                 .Append(_spot)
                 .Where(c => float.IsNaN(c.X) || !world.Flooded(c, 12))
                 .ToList();
-            // Cornered, with no way that keeps ahead: any way at all.
-            if (!candidates.Any(c => !float.IsNaN(c.X) && !float.IsPositiveInfinity(Navigator.DistanceIn(mine, c))))
+            // Cornered, with no way that keeps ahead, or none that leads out of the house where a room is a trap:
+            // any way at all.
+            if (
+                !candidates.Any(c =>
+                    !float.IsNaN(c.X) && !float.IsPositiveInfinity(Navigator.DistanceIn(mine, c)) && !Trapped(c)
+                )
+            )
                 mine = Navigator.DistancesFrom(here);
             _escapeField = mine;
             foreach (var candidate in candidates)
@@ -1122,7 +1137,11 @@ public sealed partial class CarefulBot(Navigator navigator, Random random) : Wal
                 var my = Navigator.DistanceIn(mine, candidate);
                 if (float.IsPositiveInfinity(theirs) || float.IsPositiveInfinity(my))
                     continue;
-                var score = theirs - 1.5f * MathF.Max(0, my - theirs * 0.5f) - Shut(candidate);
+                var score =
+                    theirs
+                    - 1.5f * MathF.Max(0, my - theirs * 0.5f)
+                    - Shut(candidate)
+                    - (Trapped(candidate) ? TrappedCost : 0);
                 if (score > bestScore)
                     (best, bestScore) = (candidate, score);
             }

@@ -85,7 +85,11 @@ public static class LevelTactics
     public static bool SparesKiller(Kind kind) => kind == Kind.PoisonedFood;
 
     /// <summary>Traps opened from so close that they take the man who opens them: no player sets them off.</summary>
-    public static bool Shunned(Kind kind) => kind == Kind.Hatchway || OutdoorTactics.Shunned(kind);
+    public static bool Shunned(Kind kind) =>
+        kind == Kind.Hatchway
+        || OutdoorTactics.Shunned(kind)
+        || SawmillTactics.Shunned(kind)
+        || NeonTactics.Shunned(kind);
 
     /// <summary>
     /// How many onlookers he accepts at a kill: none on an ordinary night. The marina yacht sails in three minutes
@@ -110,7 +114,7 @@ public static class LevelTactics
     public static int PolicePatience =>
         AgainstTheClock ? MarinaRush.PolicePatience
         : LevelManager.Level == LevelManager.Levels.DevLv09HalloweenBonus ? 20 * 60
-        : OutdoorTactics.PolicePatience ?? 60 * 60;
+        : OutdoorTactics.PolicePatience ?? NeonTactics.PolicePatience ?? 60 * 60;
 
     /// <summary>
     /// The manor at the wake keeps an old telephone on the library table that the killer cannot use, but the
@@ -241,6 +245,13 @@ public sealed partial class CarefulBot
         if (Navigator.Walkable(here + away * 12))
         {
             intent.Walk = away;
+            ForgetRoute();
+            return;
+        }
+        // Just outside the blow's own reach, in the margin kept round it, with the way straight out blocked, as at
+        // the end of a wharf: every walk off runs back through the blow, so he stays where it cannot reach.
+        if (!world.InHazard(here, 0))
+        {
             ForgetRoute();
             return;
         }

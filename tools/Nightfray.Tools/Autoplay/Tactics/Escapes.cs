@@ -16,10 +16,11 @@ namespace Nightfray.Tools.Autoplay;
 public static class EscapeRoutes
 {
     // The nights whose pool has a ladder or a pipe down into the water: the killer climbs in, the policeman can
-    // only stand at the edge, out of arm's reach, until his run is over.
+    // only stand at the edge, out of arm's reach, until his run is over. The neon roof's hot tub serves as well.
     private static readonly HashSet<LevelManager.Levels> Pools =
     [
         LevelManager.Levels.Lvl02Roof,
+        LevelManager.Levels.Lvl02Neon,
         LevelManager.Levels.Lvl05Vegas,
         LevelManager.Levels.DevLvl07Miami,
     ];
