@@ -249,8 +249,8 @@ public sealed partial class CarefulBot
             return;
         }
         // Just outside the blow's own reach, in the margin kept round it, with the way straight out blocked, as at
-        // the end of a wharf: every walk off runs back through the blow, so he stays where it cannot reach.
-        if (!world.InHazard(here, 0))
+        // the end of the camp's wharf: every walk off runs back through the blow, so he stays where it cannot reach.
+        if (SawmillTactics.StaysOutOfTheBlow && !world.InHazard(here, 0))
         {
             ForgetRoute();
             return;

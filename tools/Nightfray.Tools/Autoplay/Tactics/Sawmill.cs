@@ -28,6 +28,12 @@ public static class SawmillTactics
     public static int? CampRest => LevelManager.Level == LevelManager.Levels.Lvl04SawmillP ? 60 * 60 : null;
 
     /// <summary>
+    /// Whether he stays put just outside a blow's reach when the way straight out is blocked: at the end of the
+    /// camp's wharf, below the watch-tower, every walk off runs back through its fall.
+    /// </summary>
+    public static bool StaysOutOfTheBlow => LevelManager.Level == LevelManager.Levels.Lvl04SawmillP;
+
+    /// <summary>
     /// Whether a hut shut in on three sides is no place to run to at all here, however far it lies from the police:
     /// the telephone stands in the bunkhouse, whose one door opens into the cookhouse, and the policeman who
     /// follows him in has him in the corner.
