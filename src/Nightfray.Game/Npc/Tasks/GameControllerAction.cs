@@ -1,9 +1,13 @@
 using Nightfray.Engine.Trees;
 using Nightfray.Game.Level;
+using Nightfray.Game.Objects;
 
 namespace Nightfray.Game.Npc.Tasks;
 
-/// <summary>Asks the level once for a message, a screen flash or a service; re-entries while pending do nothing.</summary>
+/// <summary>
+/// Asks the level once for a message, a screen flash, a service or a crew's mark on it (the robbed repository's money
+/// flying, the pest controllers' smoke); re-entries while pending do nothing.
+/// </summary>
 public sealed class GameControllerAction : ConditionalTask
 {
     public enum ActionE
@@ -47,8 +51,16 @@ public sealed class GameControllerAction : ConditionalTask
             case ActionE.ShowScreenRedFlash:
                 game.ActivateRedFlash();
                 break;
+            case ActionE.MakeCashScattered:
+                ThiefFunc.CashScattered();
+                break;
+            case ActionE.ThiefsGoOut:
+                ThiefFunc.ThiefGoOut();
+                break;
+            case ActionE.PestControlGoOut:
+                PestFunc.TurnOffEmmiter();
+                break;
             default:
-                // The thieves' and pest control's emitters are not in the level yet.
                 return;
         }
         _actIsCompleted = true;
